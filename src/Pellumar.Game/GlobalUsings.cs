@@ -1,0 +1,13 @@
+global using System.Numerics;
+global using Pellumar.Engine;
+global using Pellumar.Game.Data;
+global using Pellumar.Game.Dragons;
+global using Pellumar.Game.Foundation;
+global using Pellumar.Game.MyPond;
+global using Pellumar.Game.Pond;
+global using Pellumar.Game.Screens;
+global using Pellumar.Game.Server;
+global using Pellumar.Game.Shell;
+global using Pellumar.Game.Social;
+global using Pellumar.Game.Ui;
+global using Pellumar.Rules;

@@ -1,0 +1,2 @@
+// Pending: the command line.
+return 0;
