@@ -5,9 +5,12 @@ namespace Pellumar.Rules;
 /// <summary>Numbers as they are written between game and server, whatever the machine's culture.</summary>
 public static class Wire
 {
-    public static int Int(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+    /// <exception cref="FormatException">The text is not a number, or one out of range.</exception>
+    public static int Int(string text) => TryInt(text, out int value) ? value : throw NotANumber(text);
 
-    public static uint UInt(string text) => uint.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+    /// <inheritdoc cref="Int"/>
+    public static uint UInt(string text) =>
+        uint.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out uint value) ? value : throw NotANumber(text);
 
     public static bool TryInt(string? text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
@@ -25,4 +28,6 @@ public static class Wire
             ? fields
             : throw new FormatException($"Expected {atLeast} fields joined by '{separator}' in \"{text}\"");
     }
+
+    private static FormatException NotANumber(string text) => new($"\"{text}\" is not a whole number in range");
 }
