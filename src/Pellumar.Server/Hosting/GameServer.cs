@@ -1,0 +1,84 @@
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Pellumar.Server;
+
+/// <summary>A running game server, inside the game's process or in one of its own.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    const string Root = "/QJ2";
+    const int MaxBodyBytes = 1 << 20;
+
+    readonly WebApplication _app;
+
+    GameServer(WebApplication app, Store store)
+    {
+        _app = app;
+        Store = store;
+    }
+
+    /// <summary>What a game takes as its server's address, such as http://127.0.0.1:40123/QJ2/.</summary>
+    public Uri RootUrl => new(_app.Urls.First() + Root + "/");
+
+    internal Store Store { get; }
+
+    /// <exception cref="ServerStartException">The content, the database or the address cannot be used.</exception>
+    public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
+    {
+        var content = ContentFolder.Open(options.ContentFolder);
+        var store = Store.Open(options.DataFolder);
+        var server = new GameServer(BuildHost(options), store);
+        var routes = server._app.MapGroup(Root);
+        content.Map(routes);
+        Pages.Map(routes);
+        try
+        {
+            await server._app.StartAsync();
+            return server;
+        }
+        catch (Exception e) when (e is IOException or SocketException or InvalidOperationException or FormatException or ArgumentException)
+        {
+            await server.DisposeAsync();
+            throw new ServerStartException($"Cannot listen on {options.Urls}: {e.Message.ReplaceLineEndings(" ")}", e);
+        }
+    });
+
+    /// <summary>Finishes the requests under way, then closes the database.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync().ConfigureAwait(false);
+        await _app.DisposeAsync().ConfigureAwait(false);
+        Store.Dispose();
+    }
+
+    internal static WebApplication BuildHost(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+        });
+        if (options.Certificate is { } certificate)
+        {
+            builder.WebHost.UseKestrelHttpsConfiguration();
+            builder.WebHost.ConfigureKestrel(kestrel => kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = certificate));
+        }
+
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
+        options.Logging?.Invoke(builder.Logging);
+        return builder.Build();
+    }
+
+    /// <summary>Leaves Ctrl+C and the other signals to whoever started the server.</summary>
+    sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

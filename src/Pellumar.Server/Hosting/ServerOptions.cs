@@ -1,0 +1,32 @@
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Pellumar.Server;
+
+public sealed record ServerOptions
+{
+    /// <summary>Where the database lives. It is made when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The folder that holds "cache/VersionLookup.json" and the files it lists.</summary>
+    public string ContentFolder { get; init; } = DefaultContentFolder;
+
+    /// <summary>Addresses to listen on, joined by ";". Port 0 takes any free port.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>Needed for an https address.</summary>
+    public X509Certificate2? Certificate { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Decides partners, hatchlings, treasures and quests. Only the store's thread draws from it.</summary>
+    public Random Random { get; init; } = new(RandomNumberGenerator.GetInt32(int.MaxValue));
+
+    /// <summary>Says where the log goes; there is none by default.</summary>
+    public Action<ILoggingBuilder>? Logging { get; init; }
+
+    /// <summary>Hears every error report that a game sends, on one of the server's threads.</summary>
+    public Action<ErrorReport>? OnErrorReport { get; init; }
+
+    public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content", "cdn");
+}

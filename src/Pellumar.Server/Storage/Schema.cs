@@ -1,0 +1,103 @@
+using Microsoft.Data.Sqlite;
+
+namespace Pellumar.Server;
+
+/// <summary>The database's tables, as the list of steps that lead to them. Append only: a step's place is its version.</summary>
+static class Schema
+{
+    const int ApplicationId = 0x50454C32;
+
+    static readonly string[] Steps =
+    [
+        """
+        CREATE TABLE accounts (
+            uid TEXT NOT NULL PRIMARY KEY,
+            nickname_key TEXT,
+            social_id TEXT,
+            games_id TEXT,
+            dragon_points INTEGER NOT NULL,
+            record BLOB NOT NULL);
+        CREATE UNIQUE INDEX accounts_by_nickname ON accounts (nickname_key) WHERE nickname_key IS NOT NULL;
+        CREATE INDEX accounts_by_social_id ON accounts (social_id) WHERE social_id IS NOT NULL;
+        CREATE INDEX accounts_by_games_id ON accounts (games_id) WHERE games_id IS NOT NULL;
+        CREATE INDEX accounts_by_points ON accounts (dragon_points) WHERE games_id IS NOT NULL;
+
+        CREATE TABLE devices (
+            id TEXT NOT NULL PRIMARY KEY,
+            secret_hash BLOB NOT NULL,
+            uid TEXT NOT NULL,
+            run TEXT NOT NULL,
+            last_seq INTEGER NOT NULL,
+            last_reply TEXT,
+            start_seq INTEGER NOT NULL,
+            start_time INTEGER NOT NULL,
+            start_news INTEGER NOT NULL);
+
+        CREATE TABLE ponds (uid TEXT NOT NULL PRIMARY KEY, layout TEXT NOT NULL);
+
+        CREATE TABLE friends (
+            uid TEXT NOT NULL,
+            friend_uid TEXT NOT NULL,
+            type INTEGER NOT NULL,
+            PRIMARY KEY (uid, friend_uid)) WITHOUT ROWID;
+
+        CREATE TABLE identities (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            name TEXT NOT NULL,
+            name_key TEXT NOT NULL UNIQUE,
+            passphrase_hash TEXT NOT NULL);
+
+        CREATE TABLE sign_ins (
+            device_id TEXT NOT NULL,
+            service TEXT NOT NULL,
+            identity_id INTEGER NOT NULL,
+            PRIMARY KEY (device_id, service)) WITHOUT ROWID;
+
+        CREATE TABLE support_messages (
+            id INTEGER PRIMARY KEY,
+            uid TEXT NOT NULL,
+            from_staff INTEGER NOT NULL,
+            text TEXT NOT NULL,
+            created INTEGER NOT NULL);
+        CREATE INDEX support_messages_by_uid ON support_messages (uid);
+
+        CREATE TABLE error_reports (
+            id INTEGER PRIMARY KEY,
+            device_id TEXT NOT NULL,
+            created INTEGER NOT NULL,
+            silent INTEGER NOT NULL,
+            text TEXT NOT NULL,
+            traffic TEXT NOT NULL);
+        """,
+    ];
+
+    /// <summary>Looks at an existing file without writing to it.</summary>
+    /// <returns>What is wrong with it, or null.</returns>
+    public static string? Inspect(string path)
+    {
+        using var sql = new Sql(path, SqliteOpenMode.ReadOnly);
+        if (sql.Number("SELECT count(*) FROM sqlite_schema") > 0 && sql.Number("PRAGMA application_id") != ApplicationId)
+        {
+            return "is not a Pellumar database";
+        }
+
+        if (sql.Number("PRAGMA user_version") > Steps.Length)
+        {
+            return "was written by a newer version of the server";
+        }
+
+        return sql.Text("PRAGMA quick_check(1)") == "ok" ? null : "is damaged";
+    }
+
+    public static void Upgrade(Sql sql)
+    {
+        sql.Run("BEGIN IMMEDIATE");
+        for (int version = sql.Number("PRAGMA user_version"); version < Steps.Length; version++)
+        {
+            sql.Run(Steps[version]);
+            sql.Run($"PRAGMA application_id = {ApplicationId}; PRAGMA user_version = {version + 1}");
+        }
+
+        sql.Run("COMMIT");
+    }
+}

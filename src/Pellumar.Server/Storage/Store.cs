@@ -1,0 +1,170 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
+namespace Pellumar.Server;
+
+/// <summary>
+/// The database. One thread runs every piece of work in turn, so nothing needs a lock. Work that arrives together
+/// shares one commit, and no caller hears its result before that commit is on the disk.
+/// </summary>
+sealed class Store : IDisposable
+{
+    public const string FileName = "pellumar.db";
+    const int MaxWaiting = 1024;
+    const int MaxPerCommit = 64;
+
+    readonly Sql _sql;
+    readonly Thread _thread;
+    readonly BlockingCollection<Job> _waiting = new(MaxWaiting);
+
+    Store(Sql sql)
+    {
+        _sql = sql;
+        _thread = new Thread(Work) { Name = "Store", IsBackground = true };
+        _thread.Start();
+    }
+
+    public static Store Open(string folder)
+    {
+        string path = Path.GetFullPath(Path.Combine(folder, FileName));
+        Sql? sql = null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (File.Exists(path) && Schema.Inspect(path) is { } fault)
+            {
+                throw new ServerStartException($"{path} {fault}. It has been left as it is.");
+            }
+
+            sql = new Sql(path, SqliteOpenMode.ReadWriteCreate);
+            sql.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY");
+            Schema.Upgrade(sql);
+            return new Store(sql);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            sql?.Dispose();
+            throw new ServerStartException($"{path} is damaged or cannot be opened ({e.Message}). It has been left as it is.", e);
+        }
+    }
+
+    /// <summary>Runs the work as a whole or, if it throws, not at all.</summary>
+    /// <exception cref="StoreUnavailableException">The disk failed or too much is waiting; nothing was changed.</exception>
+    public Task<T> RunAsync<T>(Func<Transaction, T> work)
+    {
+        var job = new Job<T>(work);
+        lock (_waiting)
+        {
+            if (_waiting.IsAddingCompleted || !_waiting.TryAdd(job))
+            {
+                job.Fail(new StoreUnavailableException("Too many requests are waiting."));
+            }
+        }
+
+        return job.Task;
+    }
+
+    public Task RunAsync(Action<Transaction> work) => RunAsync(transaction =>
+    {
+        work(transaction);
+        return true;
+    });
+
+    public void Dispose()
+    {
+        lock (_waiting)
+        {
+            _waiting.CompleteAdding();
+        }
+
+        _thread.Join();
+        _sql.Dispose();
+    }
+
+    void Work()
+    {
+        var batch = new List<Job>();
+        foreach (var first in _waiting.GetConsumingEnumerable())
+        {
+            batch.Add(first);
+            try
+            {
+                _sql.Run("BEGIN IMMEDIATE");
+                Attempt(first);
+                while (batch.Count < MaxPerCommit && _waiting.TryTake(out var next))
+                {
+                    batch.Add(next);
+                    Attempt(next);
+                }
+
+                _sql.Run("COMMIT");
+                batch.ForEach(job => job.Complete());
+            }
+            catch (SqliteException e)
+            {
+                RollBack();
+                batch.ForEach(job => job.Fail(new StoreUnavailableException(e.Message, e)));
+            }
+
+            batch.Clear();
+        }
+    }
+
+    void Attempt(Job job)
+    {
+        _sql.Run("SAVEPOINT job");
+        try
+        {
+            var transaction = new Transaction(_sql);
+            job.Run(transaction);
+            transaction.SaveAccounts();
+        }
+        catch (Exception e) when (e is not SqliteException)
+        {
+            _sql.Run("ROLLBACK TO job");
+            job.Fail(e);
+        }
+
+        _sql.Run("RELEASE job");
+    }
+
+    void RollBack()
+    {
+        try
+        {
+            if (_sql.InTransaction)
+            {
+                _sql.Run("ROLLBACK");
+            }
+        }
+        catch (SqliteException)
+        {
+            // The next batch fails to begin, and rolls back again.
+        }
+    }
+
+    abstract class Job
+    {
+        public abstract void Run(Transaction transaction);
+
+        public abstract void Complete();
+
+        public abstract void Fail(Exception failure);
+    }
+
+    sealed class Job<T>(Func<Transaction, T> work) : Job
+    {
+        readonly TaskCompletionSource<T> _outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        T _result = default!;
+
+        public Task<T> Task => _outcome.Task;
+
+        public override void Run(Transaction transaction) => _result = work(transaction);
+
+        public override void Complete() => _outcome.TrySetResult(_result);
+
+        public override void Fail(Exception failure) => _outcome.TrySetException(failure);
+    }
+}
+
+sealed class StoreUnavailableException(string message, Exception? cause = null) : Exception(message, cause);
