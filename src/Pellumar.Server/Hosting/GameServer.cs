@@ -27,7 +27,7 @@ public sealed class GameServer : IAsyncDisposable
     /// <exception cref="ServerStartException">The content, the database or the address cannot be used.</exception>
     public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
-        var content = ContentFolder.Open(options.ContentFolder);
+        var content = ServedContent.Open(options.ContentFolder);
         var store = Store.Open(options.DataFolder);
         var server = new GameServer(BuildHost(options), store);
         var routes = server._app.MapGroup(Root);

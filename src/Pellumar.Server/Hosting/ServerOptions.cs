@@ -8,7 +8,7 @@ public sealed record ServerOptions
     /// <summary>Where the database lives. It is made when missing.</summary>
     public required string DataFolder { get; init; }
 
-    /// <summary>The folder that holds "cache/VersionLookup.json" and the files it lists.</summary>
+    /// <summary>The built content: the folder that holds "CDN" and "served".</summary>
     public string ContentFolder { get; init; } = DefaultContentFolder;
 
     /// <summary>Addresses to listen on, joined by ";". Port 0 takes any free port.</summary>
@@ -28,5 +28,5 @@ public sealed record ServerOptions
     /// <summary>Hears every error report that a game sends, on one of the server's threads.</summary>
     public Action<ErrorReport>? OnErrorReport { get; init; }
 
-    public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content", "cdn");
+    public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "Content");
 }

@@ -3,19 +3,23 @@ using System.Text.Json.Nodes;
 
 namespace Pellumar.Server;
 
-/// <summary>The files that the content table lists. A request only ever picks an entry; it never names a file on disk.</summary>
-sealed class ContentFolder
+/// <summary>
+/// The files that the content table lists, and the pictures for the news and the announcements. All are listed at the start:
+/// a request only ever picks an entry, and never names a file on disk.
+/// </summary>
+sealed class ServedContent
 {
     const string TablePath = "cache/VersionLookup.json";
 
     readonly string _folder;
     readonly Dictionary<string, string> _filesByPath = [];
     readonly Dictionary<string, string> _filesByName = [];
+    readonly Dictionary<string, string> _pictures = [];
 
-    ContentFolder(string folder)
+    ServedContent(string folder)
     {
         _folder = folder;
-        string tableFile = _filesByPath[TablePath] = Path.Combine(folder, TablePath);
+        string tableFile = _filesByPath[TablePath] = Path.Combine(folder, "CDN", TablePath);
         var table = JsonNode.Parse(File.ReadAllBytes(tableFile));
         MinClientVersion = Version.Parse((string?)table?["minClientVersion"]?["Android"] ?? "");
         var versions = table?["clientVersions"]?.AsObject() ?? [];
@@ -25,20 +29,30 @@ sealed class ContentFolder
             AddFiles(entry?["allPlatforms"], current);
             AddFiles(entry?["androidPlatform"], current);
         }
+
+        var served = new DirectoryInfo(Path.Combine(folder, "served"));
+        foreach (var file in served.Exists ? served.GetFiles("*", SearchOption.AllDirectories) : [])
+        {
+            _pictures[Path.GetRelativePath(served.FullName, file.FullName).Replace('\\', '/')] = file.FullName;
+        }
     }
 
     public Version MinClientVersion { get; }
 
-    public static ContentFolder Open(string folder) => Reading(folder, () => new ContentFolder(Path.GetFullPath(folder)));
+    public static ServedContent Open(string folder) => Reading(folder, () => new ServedContent(Path.GetFullPath(folder)));
 
-    /// <summary>The place on disk of the file that the table lists under this name, or null.</summary>
-    public string? Find(string name) => _filesByName.GetValueOrDefault(name);
+    /// <summary>The place on disk of a picture such as "news/welcome.jpg", or null.</summary>
+    public string? FindPicture(string path) => _pictures.GetValueOrDefault(path);
 
-    public T Load<T>(string name, Func<string, T> parse) =>
-        Reading(_folder, () => parse(File.ReadAllText(Find(name) ?? throw new FileNotFoundException($"{name} is not in the table."))));
+    /// <param name="parse">Is handed a function that reads a listed file by its name.</param>
+    public T Load<T>(Func<Func<string, string>, T> parse) => Reading(_folder, () => parse(name =>
+        File.ReadAllText(_filesByName.GetValueOrDefault(name) ?? throw new FileNotFoundException($"{name} is not in the table."))));
 
-    public void Map(IEndpointRouteBuilder routes) =>
-        routes.MapGet("CDN/{**path}", http => SendAsync(http, _filesByPath.GetValueOrDefault(http.GetRouteValue("path") as string ?? "")));
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        routes.MapGet("CDN/{**path}", http => SendAsync(http, _filesByPath.GetValueOrDefault($"{http.GetRouteValue("path")}")));
+        routes.MapGet("news/{name}", http => SendAsync(http, FindPicture($"news/{http.GetRouteValue("name")}")));
+    }
 
     public static Task SendAsync(HttpContext http, string? file)
     {
@@ -65,7 +79,7 @@ sealed class ContentFolder
         foreach (var (name, entry) in files?.AsObject() ?? [])
         {
             string path = (string?)entry?["path"] ?? throw new FormatException($"{name} has no path.");
-            string file = _filesByPath[path] = Path.Combine(_folder, path);
+            string file = _filesByPath[path] = Path.Combine(_folder, "CDN", path);
             if (current)
             {
                 _filesByName[name] = file;
