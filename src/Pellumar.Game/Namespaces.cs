@@ -1,7 +1,6 @@
 // Pending: goes once every folder holds a type.
 namespace Pellumar.Game.Data { internal static class DataFolder; }
 namespace Pellumar.Game.Dragons { internal static class DragonsFolder; }
-namespace Pellumar.Game.Foundation { internal static class FoundationFolder; }
 namespace Pellumar.Game.MyPond { internal static class MyPondFolder; }
 namespace Pellumar.Game.Pond { internal static class PondFolder; }
 namespace Pellumar.Game.Screens { internal static class ScreensFolder; }
