@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Pellumar.Engine;
 
 /// <summary>What a <see cref="Drawable"/> draws with.</summary>
-public sealed class DrawContext
+public sealed partial class DrawContext
 {
     public SKCanvas Canvas { get; internal set; } = null!;
 

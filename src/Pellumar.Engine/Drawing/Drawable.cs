@@ -16,5 +16,8 @@ public abstract class Drawable : Component
 
     public virtual Rect WorldBounds => LocalBounds.Transform(Node.LocalToWorld);
 
+    /// <summary>The world z that it sorts at.</summary>
+    internal virtual float Depth => Node.WorldPosition.Z;
+
     protected internal abstract void Draw(DrawContext context);
 }

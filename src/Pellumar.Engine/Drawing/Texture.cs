@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Pellumar.Engine;
 
 /// <summary>A picture. One made from encoded bytes is decoded the first time it is drawn.</summary>
-public sealed class Texture
+public sealed partial class Texture
 {
     readonly Func<SKImage>? _load;
     SKImage? _image;

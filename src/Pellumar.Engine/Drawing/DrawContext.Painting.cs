@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Pellumar.Engine;
+
+public sealed partial class DrawContext
+{
+    static readonly SKPaint SharedPaint = new();
+    static readonly Material Plain = new();
+
+    /// <summary>The graphics card's context; none on the CPU raster.</summary>
+    internal GRRecordingContext? Device => Canvas.Context;
+
+    internal bool IsAccelerated => Device is not null;
+
+    /// <summary>
+    /// The one shared paint, good until the next call, set to show a picture or a material over uvs 0 to 1.
+    /// The tint is used as it is: multiply <see cref="Alpha"/> in first.
+    /// </summary>
+    public SKPaint Paint(Texture? picture, Material? material, Color tint)
+    {
+        (material ?? Plain).Apply(SharedPaint, picture);
+        SkiaCalls.SetTint(SharedPaint, tint.ToSkia());
+        SharedPaint.BlendMode = material?.Blend switch
+        {
+            Blend.Additive => SKBlendMode.Plus,
+            Blend.Screen => SKBlendMode.Screen,
+            Blend.Multiply => SKBlendMode.Multiply,
+            _ => SKBlendMode.SrcOver,
+        };
+        return SharedPaint;
+    }
+
+    /// <summary>Fills a rectangle of the space last entered, y up, with a picture, a material or both.</summary>
+    public void DrawQuad(Rect area, Texture? picture, Material? material, Color tint)
+    {
+        int saved = Canvas.Save();
+        Canvas.Concat(SKMatrix.CreateScaleTranslation(area.Width, -area.Height, area.X, area.Y + area.Height));
+        Canvas.DrawRect(0f, 0f, 1f, 1f, Paint(picture, material, tint));
+        Canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Draws in the space last entered. Colours may be empty; if not, they tint the paint.</summary>
+    public void DrawTriangles(
+        ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<SKColor> colours, ReadOnlySpan<ushort> indices, SKPaint paint) =>
+        SkiaCalls.DrawTriangles(Canvas, points, uvs, colours, indices, paint);
+}

@@ -1,0 +1,69 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+
+namespace Pellumar.Engine;
+
+/// <summary>
+/// A compiled SkSL program. Its <c>main</c> takes a uv, 0 to 1 from the top left, and returns a premultiplied colour.
+/// Its uniforms are textures (sampled by uv too) and floats or vectors; a float named <c>_Time</c> is kept at game time.
+/// </summary>
+public sealed partial class Shader
+{
+    const string Folder = "shaders/";
+    const string Extension = ".sksl";
+
+    static readonly Dictionary<string, Shader> Compiled = [];
+
+    /// <exception cref="ArgumentException">The source doesn't compile.</exception>
+    public Shader(string name, string source)
+    {
+        Name = name;
+        Effect = SKRuntimeEffect.CreateShader(source, out string errors) ?? throw new ArgumentException($"Shader {name}: {errors}");
+        Textures = [.. Effect.Children];
+
+        foreach (Match declaration in NumericUniform().Matches(source))
+        {
+            int length = declaration.Groups["length"].Success ? declaration.Groups["length"].Value[0] - '0' : 1;
+            foreach (Capture uniform in declaration.Groups["name"].Captures)
+            {
+                Uniforms[uniform.Value] = (FloatCount, length);
+                FloatCount += length;
+            }
+        }
+        if (FloatCount * sizeof(float) != Effect.UniformSize)
+            throw new ArgumentException($"Shader {name}: uniforms must be shaders, floats or vectors, each declared on its own line.");
+    }
+
+    public string Name { get; }
+
+    /// <summary>The names of all the shaders that are embedded in the program.</summary>
+    public static IEnumerable<string> Names => Embedded().Select(resource => resource.Name).Distinct();
+
+    internal SKRuntimeEffect Effect { get; }
+    internal string[] Textures { get; }
+    internal Dictionary<string, (int Start, int Length)> Uniforms { get; } = [];
+    internal int FloatCount { get; }
+
+    /// <summary>The shader embedded as "shaders/NAME.sksl", compiled on first use.</summary>
+    public static Shader Find(string name)
+    {
+        if (Compiled.TryGetValue(name, out var shader))
+            return shader;
+
+        var owner = Embedded().FirstOrDefault(resource => resource.Name == name).Assembly
+            ?? throw new ArgumentException($"There is no shader named {name}.");
+        using var reader = new StreamReader(owner.GetManifestResourceStream(Folder + name + Extension)!);
+        return Compiled[name] = new Shader(name, reader.ReadToEnd());
+    }
+
+    static IEnumerable<(Assembly Assembly, string Name)> Embedded() =>
+        from assembly in AppDomain.CurrentDomain.GetAssemblies()
+        where !assembly.IsDynamic
+        from resource in assembly.GetManifestResourceNames()
+        where resource.StartsWith(Folder, StringComparison.Ordinal) && resource.EndsWith(Extension, StringComparison.Ordinal)
+        select (assembly, resource[Folder.Length..^Extension.Length]);
+
+    [GeneratedRegex(@"^\s*uniform\s+(?:float|half)(?<length>[234])?\s+(?:(?<name>\w+)\s*[,;][ \t]*)+", RegexOptions.Multiline)]
+    private static partial Regex NumericUniform();
+}

@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Pellumar.Engine;
+
+public sealed partial class Texture
+{
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    SKShader? _uvShader;
+    bool _uvShaderRepeats;
+    bool _isRedrawn;
+
+    public static Texture White { get; } = FromFunction("White", 2, 2, _ => Color.White);
+
+    /// <summary>A white spot that fades out toward its rim.</summary>
+    public static Texture SoftDot { get; } = FromFunction(
+        "SoftDot", 64, 64, uv => Color.White.WithAlpha(MathF.Pow(Maths.SmoothStep(0.5f, 0f, Vector2.Distance(uv, new Vector2(0.5f))), 1.5f)));
+
+    /// <summary>Shows the picture between (0, 0) and (1, 1).</summary>
+    internal SKShader UvShader
+    {
+        get
+        {
+            if (_uvShader is not null && _uvShaderRepeats == Repeats)
+                return _uvShader;
+
+            _uvShader?.Dispose();
+            _uvShaderRepeats = Repeats;
+            var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+
+            // Mipmaps of a picture that changes every frame would cost more than the picture.
+            var sampling = _isRedrawn ? new SKSamplingOptions(SKFilterMode.Linear) : Smooth;
+            return _uvShader = Image.ToShader(edge, edge, sampling, SKMatrix.CreateScale(1f / Image.Width, 1f / Image.Height));
+        }
+    }
+
+    /// <summary>A small picture given by its colour at each uv, 0 to 1 from the top left. It is worked out when first drawn.</summary>
+    public static Texture FromFunction(string name, int width, int height, Func<Vector2, Color> colourAt) => new(name, width, height, () =>
+    {
+        var pixels = new SKColor[width * height];
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] = colourAt(new Vector2((i % width + 0.5f) / width, (i / width + 0.5f) / height)).ToSkia();
+        using var bitmap = new SKBitmap(width, height) { Pixels = pixels };
+        return SKImage.FromBitmap(bitmap);
+    });
+
+    public byte[] EncodeJpeg(int quality = 90)
+    {
+        using var data = Image.Encode(SKEncodedImageFormat.Jpeg, quality);
+        return data.ToArray();
+    }
+
+    /// <summary>Swaps in an off-screen target's latest picture.</summary>
+    internal void Replace(SKImage? image)
+    {
+        _uvShader?.Dispose();
+        _uvShader = null;
+        _image?.Dispose();
+        _image = image;
+        _isRedrawn = true;
+    }
+}

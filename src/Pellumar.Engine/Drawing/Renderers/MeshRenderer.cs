@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Pellumar.Engine;
+
+/// <summary>Shows a mesh in its node's space, through a material.</summary>
+public class MeshRenderer : Renderer
+{
+    SKColor[] _colours = [];
+
+    public MeshRenderer(Mesh? mesh = null, Material? material = null) => (Mesh, Material) = (mesh, material);
+
+    public Mesh? Mesh { get; set; }
+
+    public override Rect LocalBounds => Mesh?.Bounds ?? default;
+
+    protected internal override void Draw(DrawContext context)
+    {
+        var tint = Tint(context);
+        if (Mesh is null || tint.A <= 0f)
+            return;
+
+        var colours = Mesh.Colors ?? [];
+        if (_colours.Length != colours.Length)
+            _colours = new SKColor[colours.Length];
+        for (int i = 0; i < colours.Length; i++)
+            _colours[i] = colours[i].ToSkia();
+
+        context.DrawTriangles(EnterVertices(context, Mesh), Mesh.Uvs, _colours, Mesh.Triangles, context.Paint(null, Material, tint));
+    }
+
+    /// <summary>Enters the space that the returned vertices are in.</summary>
+    private protected virtual Vector2[] EnterVertices(DrawContext context, Mesh mesh)
+    {
+        context.Enter(Node);
+        return mesh.Vertices;
+    }
+}

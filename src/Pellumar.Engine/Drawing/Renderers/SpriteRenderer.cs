@@ -1,0 +1,31 @@
+namespace Pellumar.Engine;
+
+/// <summary>Shows a sprite at its node, tinted by its colour.</summary>
+public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
+{
+    public Sprite? Sprite { get; set; } = sprite;
+
+    public override Rect LocalBounds => Sprite?.Bounds ?? default;
+
+    protected internal override void Draw(DrawContext context)
+    {
+        var tint = Tint(context);
+        if (Sprite is null || tint.A <= 0f)
+            return;
+        context.Enter(Node);
+        context.DrawQuad(Sprite.Bounds, Sprite.Texture, Material, tint);
+    }
+
+    internal bool BatchesWith(SpriteRenderer other) => Sprite?.Texture == other.Sprite?.Texture && Material == other.Material;
+
+    internal void AddToBatch(DrawContext context)
+    {
+        var bounds = LocalBounds;
+        var world = Node.LocalToWorld;
+        QuadBatch.Add(
+            Vector2.Transform(new Vector2(bounds.X, bounds.Max.Y), world),
+            new Vector2(world.M11, world.M12) * bounds.Width,
+            new Vector2(world.M21, world.M22) * -bounds.Height,
+            Tint(context));
+    }
+}
