@@ -14,4 +14,12 @@ public sealed record LaunchSettings(string ProfileFolder, string ServerUrl)
     public string StoreFile => Path.Combine(ProfileFolder, "device.json");
 
     public bool ServerIsLocal => Uri.TryCreate(ServerUrl, UriKind.Absolute, out var url) && url.IsLoopback;
+
+    /// <summary>The player named the server. The one inside the game listens on another port at each start.</summary>
+    public bool JoinsServer { get; init; }
+
+    /// <summary>Plain http never leaves this machine.</summary>
+    public static bool IsSafeAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var url)
+        && (url.Scheme == Uri.UriSchemeHttps || (url.Scheme == Uri.UriSchemeHttp && url.IsLoopback));
 }

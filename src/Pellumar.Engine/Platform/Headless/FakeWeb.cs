@@ -10,9 +10,9 @@ public sealed class FakeWeb : IWeb
     /// <summary>Sees each call once, before the frame after the one that sent it.</summary>
     public Action<WebCall>? Answer { get; set; }
 
-    public WebCall Send(string url, byte[]? form = null)
+    public WebCall Send(string url, byte[]? form = null, string? bearer = null)
     {
-        Calls.Add(new WebCall(url, form));
+        Calls.Add(new WebCall(url, form, bearer));
         _unseen++;
         return Calls[^1];
     }

@@ -22,9 +22,9 @@ public sealed class HttpWeb(HttpMessageHandler? handler = null) : IWeb, IDisposa
         Proxy = new ProxyExceptLoopback(HttpClient.DefaultProxy),
     };
 
-    public WebCall Send(string url, byte[]? form = null)
+    public WebCall Send(string url, byte[]? form = null, string? bearer = null)
     {
-        var transfer = new Transfer(new WebCall(url, form));
+        var transfer = new Transfer(new WebCall(url, form, bearer));
         transfer.Work = Task.Run(() => Run(transfer));
         _transfers.Add(transfer);
         return transfer.Call;
@@ -63,6 +63,8 @@ public sealed class HttpWeb(HttpMessageHandler? handler = null) : IWeb, IDisposa
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, transfer.Call.Url);
             if (form is not null)
                 request.Content = new ByteArrayContent(form) { Headers = { ContentType = new("application/x-www-form-urlencoded") } };
+            if (transfer.Call.Bearer is { } bearer)
+                request.Headers.Authorization = new("Bearer", bearer);
 
             using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, transfer.Abort.Token);
             byte[] bytes = await ReadBody(response, transfer);

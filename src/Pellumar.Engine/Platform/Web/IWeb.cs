@@ -4,7 +4,8 @@ namespace Pellumar.Engine;
 public interface IWeb
 {
     /// <summary>Starts a POST of <paramref name="form"/>, which is already URL-encoded, or a GET when there is none.</summary>
-    WebCall Send(string url, byte[]? form = null);
+    /// <param name="bearer">A secret for the Authorization header.</param>
+    WebCall Send(string url, byte[]? form = null, string? bearer = null);
 
     /// <summary>The host calls this before each frame. Calls change only here, so they hold still while a frame reads them.</summary>
     void Poll();

@@ -3,7 +3,7 @@ using System.Text;
 namespace Pellumar.Engine;
 
 /// <summary>One HTTP request, polled from the frame. Disposing of it gives it up.</summary>
-public sealed class WebCall(string url, byte[]? form) : IDisposable
+public sealed class WebCall(string url, byte[]? form, string? bearer = null) : IDisposable
 {
     readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     string? _text;
@@ -13,6 +13,7 @@ public sealed class WebCall(string url, byte[]? form) : IDisposable
     /// <summary>The URL-encoded body of a POST; null for a GET.</summary>
     public byte[]? Form => form;
 
+    public string? Bearer => bearer;
     public bool IsDone { get; private set; }
     public bool IsAborted { get; private set; }
     public long BytesReceived { get; set; }
