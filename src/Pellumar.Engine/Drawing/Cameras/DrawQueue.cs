@@ -11,7 +11,7 @@ internal sealed class DrawQueue
     readonly List<Entry> _entries = [];
 
     /// <summary>Adds what is live on and below a node, on the given layers and in view. Canvases draw themselves.</summary>
-    public void Gather(Node node, Layers layers, Rect? view)
+    public void Gather(Node node, Layers layers, Rect view)
     {
         if (!node.IsActiveInHierarchy || node.Get<IDrawingRoot>() is not null)
             return;
@@ -20,7 +20,7 @@ internal sealed class DrawQueue
         {
             foreach (var component in node.ComponentList)
             {
-                if (component is Drawable { IsLive: true } drawable and not DepthGroup && (view?.Overlaps(drawable.WorldBounds) ?? true))
+                if (component is Drawable { IsLive: true } drawable && view.Overlaps(drawable.WorldBounds))
                     _entries.Add(new Entry(drawable, drawable.SortingOrder, drawable.Depth, _entries.Count));
             }
         }

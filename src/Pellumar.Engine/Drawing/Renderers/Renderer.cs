@@ -5,14 +5,11 @@ public abstract class Renderer : Drawable
 {
     public Material? Material { get; set; }
 
-    /// <summary>For things that code fades along with the group they sit in: the group's alpha caps theirs, and doesn't multiply it.</summary>
-    public bool FadesItself { get; set; }
-
     /// <summary>Whether a camera has it in view. It needs no drawing.</summary>
     public bool IsVisible => IsLive && Camera.AnySees(this);
 
     /// <summary>The colour to draw with, the alpha groups above included.</summary>
-    protected internal Color Tint(DrawContext context) => Color.WithAlpha(FadesItself ? MathF.Min(Color.A, context.Alpha) : Color.A * context.Alpha);
+    protected internal Color Tint(DrawContext context) => Color.WithAlpha(Color.A * context.Alpha);
 
     /// <summary>For renderers whose geometry is kept in world space.</summary>
     protected Rect ToLocal(Rect world) => Matrix3x2.Invert(Node.LocalToWorld, out var inverse) ? world.Transform(inverse) : default;
