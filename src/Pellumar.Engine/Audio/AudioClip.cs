@@ -5,8 +5,6 @@ namespace Pellumar.Engine;
 /// <summary>A stereo sound at the mixer's rate. It stays packed in memory and is unpacked block by block as it plays.</summary>
 public sealed class AudioClip
 {
-    public const string FileExtension = ".sound";
-
     const int HeaderBytes = 8;
 
     readonly byte[] _file;

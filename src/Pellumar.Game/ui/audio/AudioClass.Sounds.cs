@@ -2,8 +2,6 @@ namespace Pellumar.Game.Ui;
 
 public static partial class AudioClass
 {
-    const string AudioFolder = "Audio";
-
     static readonly Dictionary<string, AudioClip> _audioClips = [];
     static readonly Dictionary<string, SoundClass> _snd = [];
     static readonly List<SoundChannel> _soundChannels = [];
@@ -26,7 +24,7 @@ public static partial class AudioClass
 
     public static AudioClip? LoadSoundClip(string name)
     {
-        var clip = Stage.Current.FindService<SoundLibrary>()?.Load(name);
+        var clip = SoundLibrary.Current.Find(name);
         if (clip is not null)
             _audioClips.TryAdd(name, clip);
         return clip;
@@ -34,8 +32,8 @@ public static partial class AudioClass
 
     public static void LoadAllSoundClips()
     {
-        foreach (string name in Stage.Current.FindService<SoundLibrary>()?.Names ?? [])
-            LoadSoundClip(name);
+        foreach (var clip in SoundLibrary.Current.Clips)
+            _audioClips.TryAdd(clip.Name, clip);
     }
 
     /// <summary>Does nothing while the pool exists.</summary>

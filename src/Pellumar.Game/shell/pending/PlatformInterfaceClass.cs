@@ -1,0 +1,7 @@
+namespace Pellumar.Game.Shell;
+
+// Pending: the whole class.
+public static partial class PlatformInterfaceClass
+{
+    public static string DeviceString => Stage.Service<DeviceInfo>().Model;
+}
