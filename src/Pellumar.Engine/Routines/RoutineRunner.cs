@@ -29,15 +29,21 @@ internal sealed class RoutineRunner(Stage stage)
         }
     }
 
-    public void Step(bool endOfFrame)
+    /// <summary>Returns whether any routine ran.</summary>
+    public bool Step(bool endOfFrame)
     {
+        bool ran = false;
         for (int i = 0, count = _routines.Count; i < count; i++)
         {
             var routine = _routines[i];
             if (routine.IsRunning && routine.IsDue(stage.Clock, endOfFrame))
+            {
                 routine.Step(stage);
+                ran = true;
+            }
         }
 
         _routines.RemoveAll(static routine => !routine.IsRunning);
+        return ran;
     }
 }

@@ -4,7 +4,7 @@ namespace Pellumar.Engine;
 /// A node's rectangle, tied to its parent's by anchors (0 to 1 across the parent). The anchored position
 /// and the node's local position are kept in step, so either can be animated.
 /// </summary>
-public sealed class AnchoredRect
+public sealed partial class AnchoredRect
 {
     static readonly Vector2 Middle = new(0.5f);
 
@@ -30,7 +30,7 @@ public sealed class AnchoredRect
     public Vector2 AnchoredPosition { get => _anchoredPosition; set => Change(ref _anchoredPosition, value); }
 
     /// <summary>How much larger the rectangle is than the span between its anchors.</summary>
-    public Vector2 SizeDelta { get => _sizeDelta; set => Change(ref _sizeDelta, value); }
+    public Vector2 SizeDelta { get => _sizeDelta; set => Ask(value, value); }
 
     /// <summary>The bottom left corner, measured from the lower anchor.</summary>
     public Vector2 OffsetMin { get => _anchoredPosition - _sizeDelta * _pivot; set => SetOffsets(value, OffsetMax); }
@@ -44,8 +44,8 @@ public sealed class AnchoredRect
     public Rect World => Local.Transform(_node.LocalToWorld);
 
     public Vector2 Size { get => Local.Size; set => SizeDelta = value - AnchorSpan; }
-    public float Width { get => Local.Width; set => SizeDelta = _sizeDelta with { X = value - AnchorSpan.X }; }
-    public float Height { get => Local.Height; set => SizeDelta = _sizeDelta with { Y = value - AnchorSpan.Y }; }
+    public float Width { get => Local.Width; set => Ask(_sizeDelta with { X = value - AnchorSpan.X }, AskedSize with { X = value }); }
+    public float Height { get => Local.Height; set => Ask(_sizeDelta with { Y = value - AnchorSpan.Y }, AskedSize with { Y = value }); }
 
     Rect ParentRect => _node.Parent is { HasRect: true } parent ? parent.Rect.Local : default;
     Vector2 AnchorSpan => ParentRect.Size * (_anchorMax - _anchorMin);
@@ -53,7 +53,7 @@ public sealed class AnchoredRect
 
     public void SetOffsets(Vector2 min, Vector2 max)
     {
-        _sizeDelta = max - min;
+        AskedSize = _sizeDelta = max - min;
         _anchoredPosition = min + _sizeDelta * _pivot;
         Reflow();
     }

@@ -54,6 +54,9 @@ public abstract class Component
         Node.Forget(this);
     });
 
+    /// <summary>As soon as it is put on a node, which may still be detached.</summary>
+    protected internal virtual void OnAttached() { }
+
     /// <summary>The first time the node is active in the hierarchy, inside the call that made it so.</summary>
     protected virtual void OnCreated() { }
 

@@ -15,6 +15,7 @@ public sealed partial class Node
             throw new InvalidOperationException($"{component.GetType().Name} is already on {component.Node}.");
         component.Node = this;
         _components.Add(component);
+        component.OnAttached();
         component.Create();
         component.Refresh();
         return component;
@@ -35,6 +36,17 @@ public sealed partial class Node
         foreach (var component in _components)
         {
             if (component is T match)
+                return match;
+        }
+        return null;
+    }
+
+    /// <summary>The first match whose own switch is on.</summary>
+    public T? GetEnabled<T>() where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component.Enabled && component is T match)
                 return match;
         }
         return null;

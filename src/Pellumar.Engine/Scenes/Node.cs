@@ -107,6 +107,7 @@ public sealed partial class Node(string name = "")
         (Parent, _rootOf) = (parent, rootOf);
         Siblings?.Add(this);
         InvalidateWorld();
+        _rect?.LeaveSlot();
         _rect?.Reflow();
         if (keepWorldPlacement)
             (WorldPosition, WorldRotation, WorldScale) = placement;

@@ -20,10 +20,13 @@ public sealed partial class Stage
         CallAll(Hook.LateFrame);
         StartNewcomers();
         LayOut();
-        Routines.Step(endOfFrame: true);
 
+        // What comes or goes this late must not be drawn out of place for a frame.
+        bool changed = Routines.Step(endOfFrame: true) || _atFrameEnd.Count > 0;
         while (_atFrameEnd.TryDequeue(out var action))
             action();
+        if (changed)
+            LayOut();
         _scheduled.RemoveAll(static component => !(component.IsScheduled = component.IsLive));
     }
 

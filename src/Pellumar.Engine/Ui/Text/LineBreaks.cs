@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Pellumar.Engine;
+
+/// <summary>How good a place is for a line to end, from worst to best.</summary>
+internal enum LineBreak { Never, InsideWord, Syllable, Word }
+
+internal static class LineBreaks
+{
+    const string NeverStartsALine = "、。，．・：；？！ー～…‥）」』】〕〉》］｝”’々ぁぃぅぇぉっゃゅょァィゥェォッャュョ%％,.:;?!)]";
+    const string NeverEndsALine = "（「『【〔〈《［｛“‘([";
+    const string ThaiLeadingVowels = "เแโใไ";
+    const string ThaiSyllableEnds = "ะำๆฯ";
+    const string ThaiFollowers = "ะาำๅๆฯ";
+
+    /// <summary>Rates the place just before a character.</summary>
+    public static LineBreak Before(string text, int index)
+    {
+        char before = text[index - 1], after = text[index];
+        if (after == ' ' || before == '\u200D' || char.IsLowSurrogate(after) || ClingsToPrevious(char.GetUnicodeCategory(after)))
+            return LineBreak.Never;
+        if (before is ' ' or '\u200B' or '\u3000' || (before is '-' or '–' or '—' && char.IsLetter(after)))
+            return LineBreak.Word;
+        if (IsIdeographic(before) || IsIdeographic(after))
+            return NeverStartsALine.Contains(after) || NeverEndsALine.Contains(before) ? LineBreak.InsideWord : LineBreak.Word;
+
+        // Thai has no spaces between words. Without a dictionary, its vowels still show where some syllables meet.
+        if (ThaiLeadingVowels.Contains(before) || ThaiFollowers.Contains(after))
+            return LineBreak.Never;
+        return ThaiLeadingVowels.Contains(after) || ThaiSyllableEnds.Contains(before) ? LineBreak.Syllable : LineBreak.InsideWord;
+    }
+
+    public static bool ClingsToPrevious(UnicodeCategory category) =>
+        category is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark
+            or UnicodeCategory.Format;
+
+    // Korean is left out: it breaks at its spaces.
+    static bool IsIdeographic(char c) => c is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF')
+        or (>= '\uFF00' and <= '\uFF9F');
+}

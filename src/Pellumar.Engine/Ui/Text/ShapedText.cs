@@ -1,0 +1,134 @@
+using System.Text;
+
+namespace Pellumar.Engine;
+
+/// <summary>Characters of one style and face within one paragraph, and their glyphs.</summary>
+internal readonly record struct TextRun(int Start, int End, int FirstGlyph, int GlyphEnd, FontFace Face, TextStyle Style);
+
+/// <summary>The characters of one line, without the line break or the spaces at which it wrapped.</summary>
+/// <param name="Size">The largest type size on it.</param>
+internal readonly record struct TextLine(int Start, int End, float Width, float Size);
+
+/// <summary>A text turned into glyphs once, ready to be wrapped to any width.</summary>
+internal sealed class ShapedText
+{
+    // A line ends at a syllable only when the last space lies further back than this share of its width.
+    const float WordBreakReach = 0.7f;
+
+    readonly float _size;
+
+    // The distance from the text's start to each character, as if it were one long line.
+    readonly double[] _distance;
+    readonly float[] _sizes;
+
+    public ShapedText(string text, TextStyle style, bool rich)
+    {
+        var spans = new List<StyleSpan>();
+        Text = rich && text.Contains('<') ? Markup.Parse(text, style, spans) : text;
+        spans.Add(new StyleSpan(Text.Length, style));
+        (_size, _distance, _sizes) = (style.Size, new double[Text.Length + 1], new float[Text.Length]);
+
+        int start = 0;
+        foreach (var span in spans)
+        {
+            _sizes.AsSpan(start..span.End).Fill(span.Style.Size);
+            ShapeSpan(start, span);
+            start = span.End;
+        }
+
+        foreach (var glyph in Glyphs)
+            _distance[glyph.Cluster + 1] += glyph.Advance;
+        for (int i = 0; i < Text.Length; i++)
+            _distance[i + 1] += _distance[i];
+    }
+
+    /// <summary>Without markup.</summary>
+    public string Text { get; }
+
+    public List<TextRun> Runs { get; } = [];
+    public List<Glyph> Glyphs { get; } = [];
+    public bool HasMissingGlyph => Glyphs.Exists(static glyph => glyph.Id == 0);
+
+    public float Width(int start, int end) => (float)(_distance[end] - _distance[start]);
+
+    /// <summary>Fills <paramref name="lines"/>, and returns false when a word had to be cut.</summary>
+    public bool Wrap(float width, List<TextLine> lines)
+    {
+        lines.Clear();
+        bool whole = true;
+        for (int start = 0; start <= Text.Length;)
+        {
+            int paragraphEnd = Text.IndexOf('\n', start) is >= 0 and var found ? found : Text.Length;
+            do
+            {
+                int next = FindBreak(start, paragraphEnd, width, ref whole);
+                int end = next == paragraphEnd ? next : start + Text.AsSpan(start..next).TrimEnd(' ').Length;
+                lines.Add(new TextLine(start, end, Width(start, end), LargestSize(start, end)));
+                start = next;
+            }
+            while (start < paragraphEnd);
+            start++;
+        }
+        return whole;
+    }
+
+    float LargestSize(int start, int end)
+    {
+        float largest = start == end ? _size : 0f;
+        foreach (float size in _sizes.AsSpan(start..end))
+            largest = MathF.Max(largest, size);
+        return largest;
+    }
+
+    int FindBreak(int start, int end, float width, ref bool whole)
+    {
+        int word = 0, syllable = 0, anywhere = 0;
+        for (int i = start + 1; i < end; i++)
+        {
+            var kind = LineBreaks.Before(Text, i);
+            word = kind == LineBreak.Word ? i : word;
+            syllable = kind >= LineBreak.Syllable ? i : syllable;
+            anywhere = kind >= LineBreak.InsideWord ? i : anywhere;
+            if (anywhere == 0 || Text[i] == ' ' || Width(start, i + 1) <= width + 0.01f)
+                continue;
+
+            whole &= syllable > 0;
+            return word > 0 && Width(start, word) >= width * WordBreakReach ? word : syllable > 0 ? syllable : anywhere;
+        }
+        return end;
+    }
+
+    void ShapeSpan(int start, StyleSpan span)
+    {
+        FontFace? face = null;
+        for (int i = start, length; i < span.End; i += length)
+        {
+            Rune.DecodeFromUtf16(Text.AsSpan(i..span.End), out var character, out length);
+            var next = FaceFor(character, face, span.Style.Bold);
+            if (next == face)
+                continue;
+            AddRun(start, i, face, span.Style);
+            (start, face) = (i, next);
+        }
+        AddRun(start, span.End, face, span.Style);
+    }
+
+    /// <summary>Null for line breaks and other characters that draw nothing.</summary>
+    static FontFace? FaceFor(Rune character, FontFace? current, bool bold)
+    {
+        if (Rune.IsControl(character))
+            return null;
+        if (current is not null && LineBreaks.ClingsToPrevious(Rune.GetUnicodeCategory(character)))
+            return current;
+        return Fonts.For(character, bold) ?? Fonts.Primary(bold);
+    }
+
+    void AddRun(int start, int end, FontFace? face, TextStyle style)
+    {
+        if (face is null || start == end)
+            return;
+        int first = Glyphs.Count;
+        face.Shape(Text.AsSpan(start..end), start, style.Size, Glyphs);
+        Runs.Add(new TextRun(start, end, first, Glyphs.Count, face, style));
+    }
+}
