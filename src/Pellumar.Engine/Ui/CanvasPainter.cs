@@ -8,21 +8,14 @@ internal sealed class CanvasPainter
 
     static readonly Rect WholeStage = Rect.Around(Vector2.Zero, new Vector2(Stage.Width, Stage.Height));
 
-    readonly record struct Waiting(Drawable Drawable, float Alpha, float Z, int Index) : IComparable<Waiting>
-    {
-        public int CompareTo(Waiting other) =>
-            (Drawable.SortingOrder, -Z, Index).CompareTo((other.Drawable.SortingOrder, -other.Z, other.Index));
-    }
-
-    readonly List<Waiting> _run = [];
+    readonly DrawQueue _run = new();
     DrawContext _context = null!;
 
     public void Paint(Canvas canvas, DrawContext context)
     {
         _context = context;
-        _run.Clear();
         Visit(canvas.Node, AlphaGroup.AlphaAt(canvas.Node.Parent), WholeStage);
-        FlushRun();
+        _run.Flush(_context);
         context.Alpha = 1f;
     }
 
@@ -45,10 +38,10 @@ internal sealed class CanvasPainter
             VisitChildren(node, alpha, visible);
         else if (node.Rect.World is var area && area.Overlaps(visible))
         {
-            FlushRun();
+            _run.Flush(_context);
             int saved = mask.Begin(_context);
             VisitChildren(node, alpha, Rect.FromCorners(Vector2.Max(area.Min, visible.Min), Vector2.Min(area.Max, visible.Max)));
-            FlushRun();
+            _run.Flush(_context);
             mask.End(_context, saved);
         }
     }
@@ -67,29 +60,13 @@ internal sealed class CanvasPainter
         if (!drawable.WorldBounds.Inflate(CullMargin).Overlaps(visible))
             return;
 
-        if (drawable is Graphic)
-        {
-            FlushRun();
-            Draw(drawable, alpha);
-            return;
-        }
-
-        // Screens fade their koi by hand as well, so the group only caps the drawable's own alpha.
-        float own = Maths.Clamp01(drawable.Alpha);
-        _run.Add(new Waiting(drawable, own > alpha ? alpha / own : 1f, drawable.Node.WorldPosition.Z, _run.Count));
-    }
-
-    void FlushRun()
-    {
-        _run.Sort();
-        foreach (var waiting in _run)
-            Draw(waiting.Drawable, waiting.Alpha);
-        _run.Clear();
-    }
-
-    void Draw(Drawable drawable, float alpha)
-    {
+        bool drawsAtOnce = drawable is Graphic;
+        if (drawsAtOnce || alpha != _context.Alpha)
+            _run.Flush(_context);
         _context.Alpha = alpha;
-        drawable.Draw(_context);
+        if (drawsAtOnce)
+            drawable.Draw(_context);
+        else
+            _run.Add(drawable);
     }
 }

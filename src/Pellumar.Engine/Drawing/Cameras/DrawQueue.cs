@@ -13,7 +13,7 @@ internal sealed class DrawQueue
     /// <summary>Adds what is live on and below a node, on the given layers and in view. Canvases draw themselves.</summary>
     public void Gather(Node node, Layers layers, Rect view)
     {
-        if (!node.IsActiveInHierarchy || node.Get<IDrawingRoot>() is not null)
+        if (!node.IsActiveInHierarchy || node.Get<Canvas>() is not null)
             return;
 
         if ((node.Layer & layers) != 0)
@@ -21,12 +21,14 @@ internal sealed class DrawQueue
             foreach (var component in node.ComponentList)
             {
                 if (component is Drawable { IsLive: true } drawable && view.Overlaps(drawable.WorldBounds))
-                    _entries.Add(new Entry(drawable, drawable.SortingOrder, drawable.Depth, _entries.Count));
+                    Add(drawable);
             }
         }
         foreach (var child in node.ChildList)
             Gather(child, layers, view);
     }
+
+    public void Add(Drawable drawable) => _entries.Add(new Entry(drawable, drawable.SortingOrder, drawable.Depth, _entries.Count));
 
     public void Flush(DrawContext context)
     {
