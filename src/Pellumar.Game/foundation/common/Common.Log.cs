@@ -70,7 +70,7 @@ public static partial class Common
     /// <summary>Shows an error over everything else, and logs it.</summary>
     public static void LogError(string inMsg, Color? inColor = null)
     {
-        // Pending: the overlay.
+        ErrorOverlay.Append($"{inMsg}\n{Environment.StackTrace}", inColor ?? new Color(1f, 0f, 0f));
         Log.Error(inMsg);
     }
 

@@ -7,6 +7,7 @@ public static class OfflineLoc
 
     public static void Initialise()
     {
+        Fonts.Language = Loc.Language;
         _offlineTranslations = TextsOf(Loc.Language);
         _offlineTranslations["IDS_GAMESTART_CONNECT_SERVER"] = _offlineTranslations["IDS_CONNECTION_RETRY"];
         Loc.StoreOfflineTranslations(_offlineTranslations);
