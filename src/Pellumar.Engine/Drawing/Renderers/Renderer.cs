@@ -8,8 +8,8 @@ public abstract class Renderer : Drawable
     /// <summary>Whether a camera has it in view. It needs no drawing.</summary>
     public bool IsVisible => IsLive && Camera.AnySees(this);
 
-    /// <summary>The colour to draw with, the alpha groups above included.</summary>
-    protected internal Color Tint(DrawContext context) => Color.WithAlpha(Color.A * context.Alpha);
+    /// <summary>The colour to draw with. Screens fade their koi by hand as well, so the alpha groups above only cap its alpha.</summary>
+    protected internal Color Tint(DrawContext context) => Color.WithAlpha(MathF.Min(Color.A, context.Alpha));
 
     /// <summary>For renderers whose geometry is kept in world space.</summary>
     protected Rect ToLocal(Rect world) => Matrix3x2.Invert(Node.LocalToWorld, out var inverse) ? world.Transform(inverse) : default;
