@@ -4,4 +4,6 @@ namespace Pellumar.Game.Shell;
 public static partial class PlatformInterfaceClass
 {
     public static string DeviceString => Stage.Service<DeviceInfo>().Model;
+
+    public static string Uid => "n";
 }

@@ -1,0 +1,42 @@
+namespace Pellumar.Game.Data;
+
+// The server pays the same rewards to its own copy and says nothing, so each must be given exactly once.
+public sealed partial class GameDataClass
+{
+    /// <summary>Collector's patterns that dragon points have opened and that the player has not been told of.</summary>
+    public List<int> CollectorsPatternIndexRecentlyUnlocked { get; } = [];
+
+    /// <inheritdoc cref="PondData.FindReward"/>
+    public JsonView? GetRewardsData(string inRewardType) =>
+        DataDocuments.Pond.RewardKey(inRewardType) is { } key ? GameClass.Obj.PondData["rewards"][key] : null;
+
+    public void GiveRewards(string inRewardType) => GiveRewardsJson(GetRewardsData(inRewardType));
+
+    public void GiveRewardsJson(JsonView? inReward)
+    {
+        if (inReward is null)
+        {
+            return;
+        }
+
+        PremiumCurrency += Earned(inReward["pearls"], "PearlEarn");
+
+        int pointsBefore = DragonPoints;
+        DragonPoints += inReward["d_points"].AsInt;
+        CollectorsPatternIndexRecentlyUnlocked.AddRange(
+            Collections.CollectorsPatternsReached(DataDocuments.Pond, pointsBefore, DragonPoints).Where(pattern => Mask(FishCollection, pattern) == 0));
+
+        Awakens += Earned(inReward["awakens"], "AwakenEarn");
+        EssenceCurrency += Earned(inReward["essence"], "EssenceEarn");
+    }
+
+    private static int Earned(JsonView amount, string analyticsCurrency)
+    {
+        if (amount.Exists)
+        {
+            AnalyticsLogClass.LogEarnInGameCurrency(analyticsCurrency, amount.AsInt);
+        }
+
+        return amount.AsInt;
+    }
+}

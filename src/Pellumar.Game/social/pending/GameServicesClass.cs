@@ -1,0 +1,19 @@
+namespace Pellumar.Game.Social;
+
+// Pending: the whole class.
+public static class GameServicesClass
+{
+    public static bool Authenticated => false;
+
+    public static void UnlockAchievement(string inId)
+    {
+    }
+
+    public static void UpdateAchievementProgress(string inId, float inProgress)
+    {
+    }
+
+    public static void UpdateLeaderboardScore(string inId, float inScore)
+    {
+    }
+}
