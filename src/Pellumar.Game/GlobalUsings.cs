@@ -11,3 +11,4 @@ global using Pellumar.Game.Shell;
 global using Pellumar.Game.Social;
 global using Pellumar.Game.Ui;
 global using Pellumar.Rules;
+global using static Pellumar.Game.Ui.Widgets;

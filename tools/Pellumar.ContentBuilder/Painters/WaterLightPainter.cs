@@ -9,6 +9,7 @@ sealed class WaterLightPainter : Painter
     [
         Picture.Shaded("builtin", "water-light", 768, 768, uv => new Color(Caustic(uv), Noise.Fractal(uv * 3, 2, 5, 3), Star(uv)))
             with { Repeats = true, Density = 1 },
+        Picture.Shaded("builtin", "soft-light", 192, 192, uv => Color.White.WithAlpha(Pool(uv))) with { Density = 1 },
     ];
 
     static float Caustic(Vector2 uv)
@@ -18,6 +19,8 @@ sealed class WaterLightPainter : Painter
         float gap = second - nearest;
         return 0.75f * MathF.Exp(-22f * gap) + 0.25f * MathF.Exp(-5f * gap);
     }
+
+    static float Pool(Vector2 uv) => MathF.Pow(Maths.SmoothStep(0.5f, 0f, Vector2.Distance(uv, new Vector2(0.5f))), 1.5f);
 
     static float Star(Vector2 uv)
     {

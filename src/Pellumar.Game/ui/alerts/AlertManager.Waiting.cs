@@ -9,6 +9,14 @@ public static partial class AlertManager
     static AlertWithDistractorClass? _waitingForServerAlert;
     static Routine? _waitingForServerAlternatingMessage;
 
+    static AlertManager() => GameStatics.OnReset(() =>
+    {
+        OnAlertWithButtonShown = null;
+        _alertTimeoutRoutines.Clear();
+        _waitingForServerAlert = null;
+        _waitingForServerAlternatingMessage = null;
+    });
+
     public static bool IsWaitingForServer => _waitingForServerAlert.Exists();
 
     /// <summary>Shows or updates the one waiting alert. Without a callback it never times out.</summary>

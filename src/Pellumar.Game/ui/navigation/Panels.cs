@@ -21,6 +21,6 @@ public static class Panels
     {
         string kind = panel is PopupBaseClass ? "Popup" : "Screen";
         string name = panel.GetType().Name.Replace(kind, "").Replace("Class", "");
-        return new Node($"{kind}_{name}") { Active = false }.Fill().With(panel);
+        return new Node($"{kind}_{name}") { Active = false }.Stretched().With(panel);
     }
 }

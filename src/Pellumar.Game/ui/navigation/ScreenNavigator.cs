@@ -159,7 +159,7 @@ public sealed partial class ScreenNavigator : Component
         AlertClass.Type.ALERT_INFO,
         inOkHandler);
 
-    static void QuitGameAlertCloseHandler() => QUITAPP;
+    static void QuitGameAlertCloseHandler() => Stage.Service<AppLifecycle>().Quit();
 
     IEnumerable<PopupBaseClass> LivePopups() => ScreenLookup.Values.OfType<PopupBaseClass>().Where(popup => popup.IsLive);
 

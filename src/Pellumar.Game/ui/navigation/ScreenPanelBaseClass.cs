@@ -19,6 +19,9 @@ public abstract partial class ScreenPanelBaseClass : Component
 
     public HeaderCurrencyBaseClass? CurrencyBox => _currencyBox;
 
+    /// <summary>True for a screen whose world stays in view behind a popup.</summary>
+    public virtual bool ShowsWorld => false;
+
     /// <summary>Sideways offset, in widths of the panel.</summary>
     public float Position
     {

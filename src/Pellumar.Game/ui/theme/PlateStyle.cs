@@ -29,6 +29,13 @@ public sealed record PlateStyle(Color Top, Color Bottom)
         Shadow = 22f,
     };
 
+    public static readonly PlateStyle RealmDialog = Dialog with
+    {
+        Top = Color.Hex(0x30266f, 0.97f),
+        Bottom = Color.Hex(0x130e38, 0.97f),
+        Rim = Theme.Lilac.WithAlpha(0.34f),
+    };
+
     public static readonly PlateStyle Paper = new(Theme.Ivory, Color.Hex(0xe7e0ca)) { Radius = 16f, Shadow = 6f };
 
     /// <summary>A hollow, for gauge tracks, text fields and picture wells.</summary>

@@ -35,15 +35,15 @@ public static class Theme
     public static readonly Color Sky = Color.Hex(0x9fd8ff);
     public static readonly Color Lilac = Color.Hex(0xcdb8ff);
 
-    public static readonly TextStyle Title = new(26f, Ivory, Bold: true);
-    public static readonly TextStyle Heading = new(21f, Ivory, Bold: true);
-    public static readonly TextStyle Strong = new(16f, Ivory, Bold: true);
-    public static readonly TextStyle Body = new(16f, Ivory);
-    public static readonly TextStyle Secondary = new(16f, Mist);
-    public static readonly TextStyle Caption = new(14f, Mist);
+    public static readonly TypeStyle Title = new(26f, Ivory, Bold: true);
+    public static readonly TypeStyle Heading = new(21f, Ivory, Bold: true);
+    public static readonly TypeStyle Strong = new(16f, Ivory, Bold: true);
+    public static readonly TypeStyle Body = new(16f, Ivory);
+    public static readonly TypeStyle Secondary = new(16f, Mist);
+    public static readonly TypeStyle Caption = new(14f, Mist);
 }
 
-public readonly record struct TextStyle(float Size, Color Color, bool Bold = false)
+public readonly record struct TypeStyle(float Size, Color Color, bool Bold = false)
 {
-    public TextStyle In(Color color) => this with { Color = color };
+    public TypeStyle In(Color color) => this with { Color = color };
 }
