@@ -24,7 +24,7 @@ public abstract partial class PopupBaseClass
     protected Node PopupHeader(string title = "", bool close = true, Node? counter = null)
     {
         var heading = Text(out _title, Theme.Title, title);
-        var closer = close ? GlyphButton(out _backButton, "close", Theme.Touch) : null;
+        var closer = close ? GlyphButton<RipplingButtonClass>(out _backButton, "close", Theme.Touch) : null;
         var bar = HeaderBar(closer, heading, counter);
         if (counter is null)
             closer?.Pinned(Alignment.Right, 8f);

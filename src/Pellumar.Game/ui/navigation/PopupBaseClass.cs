@@ -100,14 +100,14 @@ public abstract partial class PopupBaseClass : ScreenPanelBaseClass
             return;
 
         ResetPositionsAndAlphas();
-        if (Navigator.activeScreen is ScreenPondClass && PondClass.Obj.CanUnpausePond)
-            PondClass.Obj.Paused = false;
+        if (Navigator.activeScreen is ScreenPondClass && PondClass.CanUnpausePond)
+            PondClass.Paused = false;
     }
 
     /// <summary>Runs before the popup is stacked, so the top panel is still the one it is shown over.</summary>
     protected virtual void PopupWillPauseGame()
     {
         if (Navigator.activeScreen is ScreenPondClass && Navigator.NumActivePopups > 0)
-            PondClass.Obj.Paused = true;
+            PondClass.Paused = true;
     }
 }

@@ -7,7 +7,7 @@ public abstract partial class ScreenPanelBaseClass
 
     /// <summary>The top bar of a page: back button, title and, at the right, a counter or a button.</summary>
     protected Node Header(Node? right = null) =>
-        HeaderBar(GlyphButton(out _backButton, "back"), Text(out _headerProperties, Theme.Title), right);
+        HeaderBar(GlyphButton<RipplingButtonClass>(out _backButton, "back"), Text(out _headerProperties, Theme.Title), right);
 
     private protected static Node HeaderBar(Node? left, Node title, Node? right)
     {

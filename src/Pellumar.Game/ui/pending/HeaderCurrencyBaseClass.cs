@@ -1,0 +1,7 @@
+namespace Pellumar.Game.Ui;
+
+// Pending: the whole class.
+public class HeaderCurrencyBaseClass : Component
+{
+    public void Initialise() { }
+}

@@ -1,0 +1,7 @@
+namespace Pellumar.Game.Ui;
+
+// Pending: the whole class.
+public class HeaderDragonPointsClass : Component
+{
+    public void Initialise() { }
+}
