@@ -1,3 +1,5 @@
+using Pellumar.Engine;
+
 namespace Pellumar.ContentBuilder;
 
 /// <summary>A tile that water shaders scroll against itself: red holds caustic lines, green slow clouds, blue sparse stars.</summary>
