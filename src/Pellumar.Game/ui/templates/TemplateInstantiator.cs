@@ -1,0 +1,34 @@
+namespace Pellumar.Game.Ui;
+
+/// <summary>
+/// Makes the game's display objects. Each feature adds its own operations in a partial file beside its templates,
+/// as in <c>public Node MakeKoi() => Stage.Spawn(KoiTemplate.Build());</c>. What is made is a live root of the
+/// active scene and belongs to the caller.
+/// </summary>
+public sealed partial class TemplateInstantiator : Component
+{
+    public const string PrefabsBundle = "qj2_prefabs";
+
+    /// <summary>The last factory that was created.</summary>
+    public static TemplateInstantiator Obj { get; private set; } = null!;
+
+    public Node MakePreyRedPuffer() => FromBundle("PreyRedPuffer");
+    public Node MakePreyWorm() => FromBundle("PreyWorm");
+    public Node MakePreyWorm2() => FromBundle("PreyWorm2");
+    public Node MakePreyWorm3() => FromBundle("PreyWorm3");
+    public Node MakePreyTeleport() => FromBundle("PreyTeleport");
+    public Node MakePreyDart2() => FromBundle("PreyDart2");
+    public Node MakePreyDart3() => FromBundle("PreyDart3");
+    public Node MakePreyGoldie() => FromBundle("PreyGoldie");
+    public Node MakePreyJelly2() => FromBundle("PreyJelly2");
+    public Node MakePreyFroggy() => FromBundle("PreyFroggy");
+    public Node MakePreySnowflake() => FromBundle("PreySnowflake");
+    public Node MakePreyHalo() => FromBundle("PreyHalo");
+    public Node MakePreyScarab() => FromBundle("PreyScarab");
+
+    protected override void OnCreated() => Obj = this;
+
+    // No caller could go on without its object, so a missing template is an error that names it.
+    static Node FromBundle(string name) => Stage.Spawn(
+        AssetBundleManager.LoadAsset<Node>(PrefabsBundle, name) ?? throw new InvalidOperationException($"{PrefabsBundle} has no template {name}."));
+}
