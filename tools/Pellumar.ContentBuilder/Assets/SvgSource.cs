@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Xml;
-using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -9,8 +8,6 @@ namespace Pellumar.ContentBuilder;
 /// <summary>SVG text. Only its root element is read until it is drawn.</summary>
 sealed class SvgSource
 {
-    const int MaxDepth = 64;
-
     readonly string _markup;
 
     public SvgSource(string markup)
@@ -43,41 +40,13 @@ sealed class SvgSource
     public void Draw(SKCanvas canvas)
     {
         using var svg = new SKSvg();
-        canvas.DrawPicture(svg.FromSvg(WithUsesExpanded(_markup)) ?? throw new FormatException("The SVG draws nothing."));
-    }
+        svg.FromSvg(_markup);
+        var model = svg.Model ?? throw new FormatException("The SVG draws nothing.");
 
-    // The renderer drops the filters and the opacity of shapes that a "use" reaches from inside a filtered group.
-    static string WithUsesExpanded(string markup)
-    {
-        var root = XElement.Parse(markup);
-        var byId = root.Descendants().Where(element => element.Attribute("id") is not null).ToLookup(element => $"#{element.Attribute("id")!.Value}");
-        foreach (var drawn in root.Elements().Where(element => element.Name.LocalName != "defs").ToList())
-            Expand(drawn, depth: 0);
-        return root.ToString(SaveOptions.DisableFormatting);
-
-        void Expand(XElement element, int depth)
-        {
-            if (depth > MaxDepth)
-                throw new FormatException("A shape uses itself.");
-
-            var link = element.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName == "href");
-            if (element.Name.LocalName == "use" && byId[link?.Value ?? ""].FirstOrDefault() is { Name.LocalName: not ("symbol" or "svg") } used)
-            {
-                var copy = new XElement(used);
-                copy.DescendantsAndSelf().Attributes("id").Remove();
-                string place = $"translate({(string?)element.Attribute("x") ?? "0"} {(string?)element.Attribute("y") ?? "0"})";
-                element.SetAttributeValue("transform", $"{(string?)element.Attribute("transform")} {place}".Trim());
-                element.Attributes().Where(attribute => attribute.Name.LocalName is "href" or "x" or "y").Remove();
-                element.Name = element.Name.Namespace + "g";
-                element.Add(copy);
-            }
-
-            // A clip path may hold a "use" but not a group.
-            if (element.Name.LocalName == "g")
-            {
-                foreach (var child in element.Elements().ToList())
-                    Expand(child, depth + 1);
-            }
-        }
+        // The picture of an feImage cannot be told from a filter's source.
+        if (!_markup.Contains("<feImage"))
+            SvgFilterInputs.UseDrawnLayers(model);
+        using var picture = new SkiaModel(svg.Settings).ToSKPicture(model);
+        canvas.DrawPicture(picture);
     }
 }
