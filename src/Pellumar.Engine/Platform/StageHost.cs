@@ -6,6 +6,7 @@ public class StageHost : IDisposable
     readonly IWeb _web;
     readonly ISystemServices _system;
     double _nextSave;
+    Rect? _textField;
 
     public StageHost(LaunchSettings settings, DeviceInfo device, TimeProvider clock, int seed, IWeb web, ISystemServices system)
     {
@@ -21,7 +22,6 @@ public class StageHost : IDisposable
         _system = system;
         Stage.Provide(device);
         Stage.Provide<IClipboard>(system);
-        Stage.Provide<ITextInput>(system);
         Stage.Provide<ILinks>(system);
         Stage.Provide<IReachability>(system);
         Stage.Provide<IFileDialogs>(system);
@@ -40,6 +40,7 @@ public class StageHost : IDisposable
         _system.Poll();
         Notifications.Poll();
         Stage.Step(seconds);
+        FollowTextField();
 
         if (Stage.Clock.Unscaled >= _nextSave)
             _nextSave = Stage.Clock.Unscaled + (Store.Save() ? 1 : 30);
@@ -51,5 +52,16 @@ public class StageHost : IDisposable
         Store.Save();
         (_web as IDisposable)?.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    void FollowTextField()
+    {
+        if (Stage.Input.TextInputArea == _textField)
+            return;
+        _textField = Stage.Input.TextInputArea;
+        if (_textField is { } field)
+            _system.Start(field);
+        else
+            _system.Stop();
     }
 }

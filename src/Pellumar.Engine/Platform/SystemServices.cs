@@ -5,10 +5,10 @@ public interface IClipboard
     string Text { get; set; }
 }
 
-/// <summary>The system's text entry. Typed and composed text reaches the stage only between a start and a stop.</summary>
+/// <summary>The system's text entry. The host runs it while a field has the focus.</summary>
 public interface ITextInput
 {
-    /// <param name="field">Where the field is on the stage (origin in the middle, y up), so that the IME's list opens beside it.</param>
+    /// <param name="field">Where the field is, in stage pixels, so that the IME's list opens beside it.</param>
     void Start(Rect field);
 
     void Stop();
@@ -41,7 +41,7 @@ public interface IWindowAttention
     void RequestAttention();
 }
 
-/// <summary>Everything that a host asks of the operating system. Each piece is also a stage service of its own.</summary>
+/// <summary>Everything that a host asks of the operating system. The game gets the pieces it needs as stage services.</summary>
 public interface ISystemServices : IClipboard, ITextInput, ILinks, IReachability, IFileDialogs, IWindowAttention
 {
     /// <summary>The host calls this before each frame, for answers that arrived meanwhile.</summary>

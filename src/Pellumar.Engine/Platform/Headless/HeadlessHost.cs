@@ -80,7 +80,12 @@ public class HeadlessHost : StageHost
     }
 
     static LaunchSettings SettingsFor(HeadlessOptions options) =>
-        new(options.ProfileFolder ?? Directory.CreateTempSubdirectory("pellumar-").FullName, options.ServerUrl);
+        new(options.ProfileFolder ?? Directory.CreateTempSubdirectory("pellumar-").FullName, options.ServerUrl) { JoinsServer = options.JoinsServer };
 
-    void Note(LogLevel level, string message) => Logged.Add((level, message));
+    void Note(LogLevel level, string message)
+    {
+        // An embedded server logs from its own threads.
+        lock (Logged)
+            Logged.Add((level, message));
+    }
 }

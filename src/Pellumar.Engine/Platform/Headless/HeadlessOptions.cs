@@ -7,6 +7,7 @@ public sealed record HeadlessOptions
     public int Seed { get; init; } = 1;
     public VirtualClock Clock { get; init; } = new(DefaultStart);
     public string ServerUrl { get; init; } = "http://127.0.0.1/";
+    public bool JoinsServer { get; init; }
     public DeviceInfo Device { get; init; } = new();
 
     /// <summary>With none, the host makes a temporary one and deletes it afterwards.</summary>

@@ -1,0 +1,52 @@
+using System.CommandLine;
+
+namespace Pellumar.Desktop;
+
+/// <summary>The options that the game and the workbench have in common.</summary>
+public static class LaunchOptions
+{
+    public static readonly Option<string?> Profile = new("--profile")
+    {
+        HelpName = "DIR",
+        Description = "The folder that holds this player's game.",
+    };
+
+    public static readonly Option<Uri?> Server = new("--server")
+    {
+        HelpName = "URL",
+        Description = "Join this server instead of running one inside the game.",
+        CustomParser = result => ParseServer(result.Tokens[0].Value, result.AddError),
+    };
+
+    public static readonly Option<string?> Locale = new("--locale")
+    {
+        HelpName = "TAG",
+        Description = "The language to play in, such as de, ja or zh-Hant.",
+    };
+
+    /// <summary>Runs a command. A bad option or a <see cref="StartFailure"/> becomes one line and a non-zero exit code.</summary>
+    public static int Run(Command command, string[] args)
+    {
+        var parsed = command.Parse(args);
+        try
+        {
+            if (parsed.Errors is [var error, ..])
+                throw new StartFailure($"{error.Message} Try --help.");
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+        }
+        catch (StartFailure failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 2;
+        }
+    }
+
+    static Uri? ParseServer(string text, Action<string> refuse)
+    {
+        if (!Uri.TryCreate(text.TrimEnd('/') + "/", UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https"))
+            refuse($"'{text}' is not a server address such as https://pond.example.org.");
+        else if (!LaunchSettings.IsSafeAddress(url.AbsoluteUri))
+            refuse("A server on another machine needs https, since plain http would show the key to your account.");
+        return url;
+    }
+}

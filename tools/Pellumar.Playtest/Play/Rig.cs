@@ -1,0 +1,53 @@
+using Pellumar.Server;
+using SkiaSharp;
+
+namespace Pellumar.Playtest;
+
+/// <summary>All that stands around a <see cref="Player"/>'s stage: profile, clock, server, wire and window.</summary>
+sealed class Rig : IDisposable
+{
+    readonly ScratchFolder? _scratch;
+    readonly Profile _profile;
+
+    public Rig(PlayOptions options)
+    {
+        _profile = new Profile(options.ProfileFolder ?? (_scratch = new ScratchFolder()).Path);
+        var clock = new VirtualClock(options.Start);
+        if (options is { IsBare: false, Server: null })
+            Server = new EmbeddedServer(new ServerOptions { DataFolder = _profile.ServerFolder, Clock = clock, Random = new Random(options.Seed) });
+        if (options.ShowsWindow)
+            Window = new GameWindow(new SKSizeI((int)Stage.Width, (int)Stage.Height));
+
+        Connection = new Connection { IsDown = options.ServerIsOff };
+        Web = new HttpWeb(Connection);
+        HostOptions = new HeadlessOptions
+        {
+            Clock = clock,
+            Seed = options.Seed,
+            ProfileFolder = _profile.Folder,
+            ServerUrl = (options.Server ?? Server?.Running.RootUrl)?.AbsoluteUri ?? "http://127.0.0.1:1/",
+            JoinsServer = options.Server is not null,
+            Web = Web,
+            Device = new DeviceInfo
+            {
+                Locale = DeviceLocale.Parse(options.Locale),
+                PixelWidth = (int)(Stage.Width * options.PictureScale),
+                PixelHeight = (int)(Stage.Height * options.PictureScale),
+            },
+        };
+    }
+
+    public HeadlessOptions HostOptions { get; }
+    public Connection Connection { get; }
+    public HttpWeb Web { get; }
+    public EmbeddedServer? Server { get; }
+    public GameWindow? Window { get; }
+
+    public void Dispose()
+    {
+        Window?.Dispose();
+        Server?.Dispose();
+        _profile.Dispose();
+        _scratch?.Dispose();
+    }
+}
