@@ -11,6 +11,9 @@ public class MeshRenderer : Renderer
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>Takes the place of the material's main texture.</summary>
+    public Texture? Texture { get; set; }
+
     public override Rect LocalBounds => Mesh?.Bounds ?? default;
 
     protected internal override void Draw(DrawContext context)
@@ -25,7 +28,7 @@ public class MeshRenderer : Renderer
         for (int i = 0; i < colours.Length; i++)
             _colours[i] = colours[i].ToSkia();
 
-        context.DrawTriangles(EnterVertices(context, Mesh), Mesh.Uvs, _colours, Mesh.Triangles, context.Paint(null, Material, tint));
+        context.DrawTriangles(EnterVertices(context, Mesh), Mesh.Uvs, _colours, Mesh.Triangles, context.Paint(Texture, Material, tint));
     }
 
     /// <summary>Enters the space that the returned vertices are in.</summary>

@@ -3,6 +3,14 @@ namespace Pellumar.Game.Pond;
 // Pending: the whole class.
 public sealed partial class PondClass : Component
 {
+    public static event EventHandler? PondPauseEvent;
+    public static event EventHandler? PondUnpauseEvent;
+    public static event EventHandler? PondResetEvent;
+
+    internal static void RaisePause() => PondPauseEvent?.Invoke(null, EventArgs.Empty);
+    internal static void RaiseUnpause() => PondUnpauseEvent?.Invoke(null, EventArgs.Empty);
+    internal static void RaiseReset() => PondResetEvent?.Invoke(null, EventArgs.Empty);
+
     public static bool Paused { get; set; }
     public static bool CanUnpausePond => true;
 }
