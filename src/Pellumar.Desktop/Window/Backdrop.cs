@@ -64,7 +64,7 @@ sealed class Backdrop : IDisposable
     void Paint(GRContext context, StageArea area)
     {
         _effect ??= SKRuntimeEffect.CreateShader(Water, out string errors) ?? throw new InvalidOperationException(errors);
-        using var uniforms = new SKRuntimeEffectUniforms(_effect) { ["size"] = area.Window, ["stage"] = area.Pixels.Size };
+        using var uniforms = new SKRuntimeEffectUniforms(_effect) { ["size"] = (SKSize)area.Window, ["stage"] = area.Pixels.Size };
         using var shader = _effect.ToShader(uniforms);
         using var paint = new SKPaint { Shader = shader };
         using var surface = SKSurface.Create(context, budgeted: false, new SKImageInfo(area.Window.Width, area.Window.Height));

@@ -71,6 +71,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         var area = Area;
         var canvas = _surface.Begin(area.Window);
+
+        // A frame that failed halfway may have left a clip behind.
+        canvas.RestoreToCount(1);
         canvas.Clear(Backdrop.DeepWater);
         if (stage is not null && !area.FillsWindow)
             _backdrop.Draw(canvas, _surface.Context, area);

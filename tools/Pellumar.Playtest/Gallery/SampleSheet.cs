@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Pellumar.Playtest;
 
 sealed class SampleSheet : ArtSheet
@@ -9,9 +7,5 @@ sealed class SampleSheet : ArtSheet
         new SampleDemo().Build();
         Player.Wait(2);
         Shot("scene");
-
-        using var icon = WindowIcon.Draw();
-        using var png = icon.Encode(SKEncodedImageFormat.Png, 100);
-        Save("icon.png", png.AsSpan());
     }
 }
