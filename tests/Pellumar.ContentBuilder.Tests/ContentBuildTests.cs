@@ -48,14 +48,17 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
-    public void ShapesInsideAFilteredGroupKeepTheirOwnOpacity()
+    public void ShapesInsideAFilteredGroupKeepTheirOwnOpacityAndAFloodItsColour()
     {
         Source("bundles/qjpond/faint.svg", Svg("""
-            <filter id="still"><feOffset/></filter>
-            <g filter="url(#still)"><rect width="10" height="10" opacity=".5"/></g>
+            <filter id="dye"><feFlood flood-color="red"/><feComposite in2="SourceGraphic" operator="in"/></filter>
+            <g filter="url(#dye)"><rect width="10" height="10" opacity=".5"/></g>
             """));
         Build();
-        Assert.InRange(Pixel("qjpond.2x", "faint").Alpha, 120, 135);
+
+        var pixel = Pixel("qjpond.2x", "faint");
+        Assert.InRange(pixel.Alpha, 120, 135);
+        Assert.InRange(pixel.Red, 250, 255);
     }
 
     [Theory]

@@ -6,15 +6,14 @@ namespace Pellumar.Desktop;
 
 static class WindowIcon
 {
-    const int Size = 128;
-
     public static unsafe void Set(SDL_Window* window)
     {
-        using var bitmap = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var pixels = bitmap.PeekPixels();
-        ContentFolder.BuiltIn.Texture("window-icon")!.Image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        if (ContentFolder.BuiltIn.Texture("window-icon") is not { } icon)
+            return;
 
-        var surface = SDL_CreateSurfaceFrom(Size, Size, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        using var bitmap = new SKBitmap(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        icon.Image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
     }

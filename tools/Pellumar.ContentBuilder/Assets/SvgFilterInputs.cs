@@ -22,7 +22,7 @@ static class SvgFilterInputs
     static SKImageFilter Rewired(SKImageFilter filter)
     {
         // A filter without an input reads the layer.
-        if (filter is PictureImageFilter)
+        if (filter is PictureImageFilter { Picture: { } source } && !IsFlood(source))
             return SKImageFilter.CreateOffset(0f, 0f);
 
         // A score of filter kinds each keep their inputs under names of their own.
@@ -37,4 +37,7 @@ static class SvgFilterInputs
         }
         return copy;
     }
+
+    static bool IsFlood(SKPicture picture) =>
+        picture.Commands is [DrawPathCanvasCommand { Path: { } path }] && path.Bounds.Equals(picture.CullRect);
 }
