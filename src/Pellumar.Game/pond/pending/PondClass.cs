@@ -13,4 +13,9 @@ public sealed partial class PondClass : Component
 
     public static bool Paused { get; set; }
     public static bool CanUnpausePond => true;
+    public enum eHolder { Symbol, Rock, Plant, Flower, Treasure, Prey, MiddlePlant, OtherFish, PlayerFish, Stickies, TopPlant, Environment }
+    public static PondClass Obj { get; set; } = null!;
+    public Node Environment => Node;
+    public static Node? GetHolder(eHolder inHolder) => Obj.Node;
+    public static int GetCurrentTime() => Common.getTimer();
 }

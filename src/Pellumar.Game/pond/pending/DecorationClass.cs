@@ -1,0 +1,4 @@
+namespace Pellumar.Game.Pond;
+
+// Pending: the whole class.
+public class DecorationClass : EasyBehaviour;

@@ -1,0 +1,7 @@
+namespace Pellumar.Game.Pond;
+
+// Pending: the whole class.
+public class PreyBaseClass : MovingObject
+{
+    public bool Edible => true;
+}
