@@ -88,6 +88,6 @@ public partial class FishControlClass
     void Advance(float seconds, int tick, bool eyesClosed)
     {
         SetXY(_p.x + _v.x * seconds, _p.y + _v.y * seconds);
-        _animation.UpdateAnimation(seconds, tick, _speed, SteerAngle, eyesClosed);
+        _animation.UpdateAnimation(tick, _speed, SteerAngle, eyesClosed);
     }
 }

@@ -70,5 +70,5 @@ public partial class FishControlClass : MovingObject
         (inX, inY) = (headToTail.X, headToTail.Y);
     }
 
-    void PoseAtRest() => _animation.UpdateAnimation(0f, PondClass.GetCurrentTime(), 0f, SteerAngle, false);
+    void PoseAtRest() => _animation.UpdateAnimation(PondClass.GetCurrentTime(), 0f, SteerAngle, false);
 }

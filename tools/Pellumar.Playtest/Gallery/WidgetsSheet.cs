@@ -1,0 +1,97 @@
+namespace Pellumar.Playtest;
+
+/// <summary>Every themed widget in each of its states, and the alerts.</summary>
+sealed class WidgetsSheet : ArtSheet
+{
+    protected override void Show()
+    {
+        Sheet("buttons", OnCanvas(Buttons()), 0.5);
+        Sheet("panels", OnCanvas(Panels(Scenery.Water, PlateStyle.Panel)), 0.5);
+        Sheet("realm", OnCanvas(Panels(Scenery.Realm, PlateStyle.RealmPanel)), 0.5);
+        foreach (var type in Enum.GetValues<AlertClass.Type>())
+        {
+            string name = type.ToString()["ALERT_".Length..].ToLowerInvariant();
+            ButtonSpecifier[] buttons = type == AlertClass.Type.ALERT_WARNING
+                ? [new("No"), new("Hatch for 12", IconImage: IconSprite("pearl"))]
+                : [new("Ok")];
+            var alert = AlertClass.Make("The egg is not ready yet. Would you like to hatch it now?", $"An {name} alert", type, buttons);
+            Sheet("alert-" + name, OnCanvas(Panels(Scenery.Water, PlateStyle.Panel), alert.Node), 0.5);
+        }
+
+        var waiting = AlertWithDistractorClass.Make("Connecting");
+        waiting.Message = "Waiting for server...";
+        Sheet("alert-waiting", OnCanvas(Page(), waiting.Node), 0.5);
+    }
+
+    static Node OnCanvas(params ReadOnlySpan<Node> layers) => new Node().With(new Canvas()).With(layers);
+
+    static Node Buttons()
+    {
+        var tabs = new ToggleGroup();
+        var page = Page(
+            Text("Buttons", Theme.Title).Sized(0f, Theme.HeaderHeight),
+            Column([.. Enum.GetValues<ControlState>().Select(ButtonsIn)]),
+            Row(Tab(out var first, "All", tabs), Tab(out _, "Common", tabs), Tab(out _, "Rare", tabs)),
+            Card(
+                Row(Text("Music", Theme.Strong), Spacer(), CustomToggleButton.Make(out var on)),
+                Divider(),
+                Row(Text("Sound", Theme.Strong), Spacer(), CustomToggleButton.Make(out _))),
+            Row(Field(out _, "Search").Flexible(), Field(out var name).Flexible()),
+            Row(
+                GlyphButton<Button>(out _, "gift").With(RedDot(out var count)),
+                GlyphButton<Button>(out _, "help").With(RedDot(out _)),
+                PrimaryButton<Button>(out _, "New slot", Icon("pearl", 28f), Text("50", Theme.Heading.In(Theme.Ink)))));
+        (first.IsOn, on.IsOn, name.Text, count.Text) = (true, true, "Hana", "12");
+        return page.With(tabs);
+    }
+
+    static Node ButtonsIn(ControlState state)
+    {
+        var row = Row(
+            PrimaryButton<Button>(out _, state.ToString()).Flexible(),
+            QuietButton<Button>(out _, "Keep").Flexible(),
+            DangerButton<Button>(out _, "Release").Flexible(),
+            GlyphButton<Button>(out _, "back"));
+        row.GetAllInChildren<ButtonSkin>().ForEach(skin => skin.ShownState = state);
+        return row;
+    }
+
+    static Node Panels(Scenery scenery, PlateStyle panel)
+    {
+        var page = Page(
+            scenery,
+            Text("Panels", Theme.Title).Sized(0f, Theme.HeaderHeight),
+            KoiRow("Hana", "1~0~2", PlateStyle.Selected),
+            KoiRow("Kumo", "4~3~1", panel),
+            Row(
+                    LevelGaugeClass.Make(out var level, 76f),
+                    Column(Gauge.MakeBar(out var teal), Gauge.MakeBar(out var gold, PlateStyle.GoldGauge)).Flexible())
+                .Padded(Theme.Padding).On(panel),
+            Column(Text("Dark text lies on paper.", Theme.Body.In(Theme.Ink))).Padded(Theme.Padding).On(PlateStyle.Paper));
+        level.genetics = GeneticsClass.MakeFake();
+        (teal.Value, gold.Value) = (0.4f, 0.75f);
+        return page;
+    }
+
+    static Node KoiRow(string name, string look, PlateStyle style)
+    {
+        var picture = KoiPicture.Make(out var koi);
+        koi.TryInitialise(look);
+        return Row(
+                picture,
+                Column(
+                    Theme.SmallGap,
+                    Row(Text(name, Theme.Heading), Spacer(), Text("Level 4", Theme.Secondary)),
+                    Stat("Speed", 4, 8),
+                    Stat("Agility", 6, 10),
+                    Stat("Rarity", 7, 7)).Flexible())
+            .Padded(new Padding(Theme.Padding, Theme.Gap)).On(style);
+    }
+
+    static Node Stat(string name, int value, int cap)
+    {
+        var row = Row(Text(name, Theme.Caption).Aligned(Alignment.Left).Sized(56f, 0f), StatBarClass.Make(out var bar).Flexible());
+        (bar.Maximum, bar.Value) = (cap, value);
+        return row;
+    }
+}
