@@ -14,8 +14,7 @@ abstract class Benchmark
     /// <summary>The game in a 570 x 760 window, started with a prepared account; with none, a bare stage. It draws only while measured.</summary>
     protected static Player Open(string? account = null)
     {
-        var player = Player.Start(new PlayOptions { Account = account, IsBare = account is null, ShowsWindow = true });
-        player.IsWatched = false;
+        var player = Player.Start(new PlayOptions { Account = account, IsBare = account is null, Window = WindowUse.Timed });
         if (account is not null)
             player.UntilStarted();
         return player;

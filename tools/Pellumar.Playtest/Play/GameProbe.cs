@@ -20,7 +20,4 @@ static class GameProbe
         if (!player.RunUntil(() => HasStarted, 120))
             throw new StepFailure($"The game did not start. On screen: {player.VisibleText()}");
     }
-
-    // Pending: GameDataClass.
-    public static string Record(this Player player) => throw new StepFailure("The game holds no record yet.");
 }

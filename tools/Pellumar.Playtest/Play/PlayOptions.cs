@@ -1,5 +1,16 @@
 namespace Pellumar.Playtest;
 
+enum WindowUse
+{
+    None,
+
+    /// <summary>Every frame is shown, at normal speed and with sound.</summary>
+    Watched,
+
+    /// <summary>The window is drawn in only while frames are being timed.</summary>
+    Timed,
+}
+
 /// <summary>How a <see cref="Player"/> starts.</summary>
 sealed record PlayOptions
 {
@@ -19,7 +30,7 @@ sealed record PlayOptions
     public int Seed { get; init; } = 1;
     public DateTimeOffset Start { get; init; } = HeadlessOptions.DefaultStart;
     public bool ServerIsOff { get; init; }
-    public bool ShowsWindow { get; init; }
+    public WindowUse Window { get; init; }
     public string? AudioFile { get; init; }
 
     /// <summary>Pixels to a stage unit in pictures.</summary>

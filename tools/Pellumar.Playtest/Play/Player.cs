@@ -19,14 +19,13 @@ sealed class Player : HeadlessHost
     Player(PlayOptions options, Rig rig, ErrorWatch errors) : base(rig.HostOptions)
     {
         (Options, _rig, Errors) = (options, rig, errors);
-        IsWatched = Window is not null;
         TakeShot = file => SavePicture(file, options.PictureScale);
         Log.Written += NoteError;
         Stage.Failed += error => errors.Report(error.ToString());
 
         if (options.AudioFile is { } file)
             _recorder = new AudioRecorder(Stage.Provide(new AudioMixer()), file);
-        else if (IsWatched)
+        else if (options.Window == WindowUse.Watched)
             _speakers = AudioDevice.Open(Stage);
     }
 
@@ -37,9 +36,6 @@ sealed class Player : HeadlessHost
 
     /// <summary>Null on a bare stage, and when playing against another server.</summary>
     public Pellumar.Server.GameServer? Server => _rig.Server?.Running;
-
-    /// <summary>Whether each frame is shown in the window, at normal speed.</summary>
-    public bool IsWatched { get; set; }
 
     /// <summary>What the "shot" step does with its name.</summary>
     public Action<string> TakeShot { get; set; }
@@ -63,7 +59,7 @@ sealed class Player : HeadlessHost
         Window?.Pump(this);
         base.Step(seconds);
         _recorder?.Record(seconds);
-        if (IsWatched)
+        if (Options.Window == WindowUse.Watched)
             ShowFrame();
         Errors.Check();
     }
@@ -81,7 +77,10 @@ sealed class Player : HeadlessHost
     public void Quit()
     {
         App.Quit();
-        RunUntil(() => App.HasQuit, AppLifecycle.LongestQuit + 1);
+        RunUntil(() => App.HasQuit || !App.IsQuitting, AppLifecycle.LongestQuit + 1);
+
+        // The game may have called it off to warn of unsaved play; asking again overrules that.
+        App.Quit();
         WaitForServer();
         Errors.Check();
     }

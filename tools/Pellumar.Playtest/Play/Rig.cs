@@ -15,7 +15,7 @@ sealed class Rig : IDisposable
         var clock = new VirtualClock(options.Start);
         if (options is { IsBare: false, Server: null })
             Server = new EmbeddedServer(new ServerOptions { DataFolder = _profile.ServerFolder, Clock = clock, Random = new Random(options.Seed) });
-        if (options.ShowsWindow)
+        if (options.Window != WindowUse.None)
             Window = new GameWindow(new SKSizeI((int)Stage.Width, (int)Stage.Height));
 
         Connection = new Connection { IsDown = options.ServerIsOff };

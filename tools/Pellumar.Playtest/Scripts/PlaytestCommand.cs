@@ -40,7 +40,7 @@ sealed class PlaytestCommand : WorkbenchCommand
             Server = given.GetValue(LaunchOptions.Server),
             Locale = given.GetValue(LaunchOptions.Locale) ?? "en-US",
             Seed = given.GetValue(Seed),
-            ShowsWindow = given.GetValue(_window),
+            Window = given.GetValue(_window) ? WindowUse.Watched : WindowUse.None,
             AudioFile = given.GetValue(_audio),
         };
 
