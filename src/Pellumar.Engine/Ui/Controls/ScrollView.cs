@@ -6,7 +6,6 @@ namespace Pellumar.Engine;
 /// </summary>
 public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, IDragHandler, IWheelHandler
 {
-    const float WheelStep = 90f;
     const float WheelRate = 16f;
     const float SpringRate = 14f;
     const float VelocityRate = 20f;
@@ -19,12 +18,19 @@ public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, ID
 
     public event Action? DragBegan;
     public event Action? DragEnded;
+    public event Action<float>? WheelTurned;
 
     public Node Content => content;
     public Axis Axis => axis;
 
     /// <summary>While off, the player cannot scroll; code still can.</summary>
     public bool Scrollable { get; set; } = true;
+
+    /// <summary>Switch it off when other code brings the content back from beyond its ends.</summary>
+    public bool SpringsBack { get; set; } = true;
+
+    /// <summary>How far one notch of the wheel scrolls.</summary>
+    public float WheelStep { get; set; } = 90f;
 
     /// <summary>The share of its speed that a flick keeps after a second.</summary>
     public float Deceleration { get; set; } = 0.1f;
@@ -117,6 +123,7 @@ public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, ID
             return false;
         Velocity = 0f;
         _wheelLeft = Math.Clamp(Offset + _wheelLeft - notches * WheelStep, 0f, Range) - Offset;
+        WheelTurned?.Invoke(notches);
         return true;
     }
 
@@ -163,7 +170,7 @@ public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, ID
         Velocity *= MathF.Pow(Deceleration, seconds);
 
         float within = Math.Clamp(offset, 0f, Range);
-        if (offset != within)
+        if (offset != within && SpringsBack)
         {
             Velocity *= 1f - Closing(OvershootBraking);
             offset = MathF.Abs(offset - within) < 0.25f ? within : Maths.Lerp(offset, within, Closing(SpringRate));

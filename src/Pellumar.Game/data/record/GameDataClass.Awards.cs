@@ -28,7 +28,7 @@ public sealed partial class GameDataClass
             JsonView achievement = Achievements[index];
             GiveRewards(achievement["rewards"].Text);
             AnalyticsLogClass.LogAchievement(achievement["displayName"].Text);
-            // Pending: TemplateInstantiator.Obj.MakeInfoPanel().Add<InfoPanelNewAchievementClass>().Initialise(index, achievement).
+            InfoPanelControllerClass.MakeInfoPanel<InfoPanelNewAchievementClass>()?.Initialise(index, achievement);
             UpdateAchievementToSocialPlatform(achievement, 1f);
         }
     }

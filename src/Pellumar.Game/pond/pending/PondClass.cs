@@ -18,4 +18,7 @@ public sealed partial class PondClass : Component
     public Node Environment => Node;
     public static Node? GetHolder(eHolder inHolder) => Obj.Node;
     public static int GetCurrentTime() => Common.getTimer();
+    public PlayerFishClass? Fish { get; set; }
+    public void SetFishDestination(EasyBehaviour inTarget) { }
+    public void LevelUpInfoPanelTouched() { }
 }

@@ -21,4 +21,9 @@ public sealed partial class GameClass
     }
 
     public void AnalyticsTrackFTUE(string inAction, float inValue) => AnalyticsLogClass.LogCustomFTUE("ftue_" + inAction, inValue);
+
+    public ServerInterfaceClass ServerPhp { get; set; } = null!;
+    public bool InternetReachable => true;
+
+    public void AskForPlayerFeedback() { }
 }

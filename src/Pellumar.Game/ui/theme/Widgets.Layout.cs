@@ -52,7 +52,7 @@ public static partial class Widgets
         var window = new Node("View").Stretched(new Padding(-Theme.Gap, -Theme.SmallGap))
             .With(new Mask { Softness = new Vector2(0f, Theme.Gap) })
             .With(new ScrollView(column), out view);
-        return new Node("Scrolling").Flexible().With(window);
+        return new Node("Scrolling").Flexible().With(window, FadingScrollBar(view));
     }
 
     /// <summary>Draws a plate behind the node's children.</summary>

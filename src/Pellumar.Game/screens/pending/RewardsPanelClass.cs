@@ -1,0 +1,4 @@
+namespace Pellumar.Game.Screens;
+
+// Pending: the whole class.
+public sealed class RewardsPanelClass : Component;

@@ -1,0 +1,9 @@
+namespace Pellumar.Game.Social;
+
+// Pending: the whole class.
+public sealed class PopupAccountLoginClass : PopupBaseClass
+{
+    public static void ShowInSaveMode() { }
+
+    protected override Node Build() => Dialog(PopupHeader(""));
+}

@@ -1,7 +1,0 @@
-namespace Pellumar.Game.Ui;
-
-// Pending: the whole class.
-public class HeaderDragonPointsClass : Component
-{
-    public void Initialise() { }
-}
