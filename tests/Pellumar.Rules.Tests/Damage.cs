@@ -4,7 +4,7 @@ namespace Pellumar.Rules.Tests;
 
 internal static class Damage
 {
-    private static readonly Gen<string> Splinter = Gen.OneOfConst("", "~", "^", "-", "x", "9", "99999999999", " ");
+    private static readonly Gen<string> Splinter = Gen.OneOf("", "~", "^", "-", "x", "9", "99999999999", " ");
 
     /// <summary>The text with a stretch cut out and something that a reader trips over put in its place.</summary>
     public static Gen<string> Of(Gen<string> texts) =>

@@ -54,7 +54,7 @@ public class EncodingTests
     public void An_inbox_reads_back_what_it_wrote()
     {
         Gen<string> id = Gen.String[Gen.Char.AlphaNumeric, 0, 8];
-        Gen<Gift> money = Gen.Select(id, id, Gen.OneOfConst(Gift.Pearls, Gift.Essence), Gen.Int.Positive, Gen.Int.Positive,
+        Gen<Gift> money = Gen.Select(id, id, Gen.OneOf(Gift.Pearls, Gift.Essence), Gen.Int.Positive, Gen.Int.Positive,
             (uid, social, kind, amount, time) => new Gift(uid, social, kind, Wire.Text(amount), time));
         Gen<Gift> koi = Gen.Select(id, id, KoiDataTests.AnyKoi, Gen.Int.Positive, Gift.OfKoi);
         Gen.OneOf(money, koi).List[0, 6].Sample(gifts => Assert.Equal(gifts, Gift.ParseInbox(Gift.WriteInbox(gifts))));
