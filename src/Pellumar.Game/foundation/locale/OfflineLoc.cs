@@ -32,6 +32,7 @@ public static class OfflineLoc
             ["IDS_LOADING_MESSAGE"] = "Peuplement de l'étang...",
             ["IDS_NEW_VERSION_IOS"] = "Merci de télécharger la version la plus récente depuis AppStore.",
             ["IDS_NEW_VERSION_ANDROID_GOOGLE_PLAY"] = "Merci de télécharger la version la plus récente depuis Google Play Store.",
+            ["IDS_NEW_VERSION_DESKTOP"] = "Merci de télécharger la version la plus récente du jeu.",
         },
         "it" => new()
         {
@@ -44,6 +45,7 @@ public static class OfflineLoc
             ["IDS_LOADING_MESSAGE"] = "Popolamento del laghetto...",
             ["IDS_NEW_VERSION_IOS"] = "Scarica l'ultima versione da AppStore.",
             ["IDS_NEW_VERSION_ANDROID_GOOGLE_PLAY"] = "Scarica l'ultima versione da Google Play Store.",
+            ["IDS_NEW_VERSION_DESKTOP"] = "Scarica l'ultima versione del gioco.",
         },
         "de" => new()
         {
@@ -56,6 +58,7 @@ public static class OfflineLoc
             ["IDS_LOADING_MESSAGE"] = "Den Teich bevölkern\u00A0…",
             ["IDS_NEW_VERSION_IOS"] = "Bitte die letzte Version des AppStores herunterladen.",
             ["IDS_NEW_VERSION_ANDROID_GOOGLE_PLAY"] = "Bitte die letzte Version des Google-Play-Stores herunterladen.",
+            ["IDS_NEW_VERSION_DESKTOP"] = "Bitte die neueste Version des Spiels herunterladen.",
         },
         "es" => new()
         {
@@ -68,6 +71,7 @@ public static class OfflineLoc
             ["IDS_LOADING_MESSAGE"] = "Poblando el estanque...",
             ["IDS_NEW_VERSION_IOS"] = "Descarga la última versión de la AppStore.",
             ["IDS_NEW_VERSION_ANDROID_GOOGLE_PLAY"] = "Descarga la última versión de la Google Play Store.",
+            ["IDS_NEW_VERSION_DESKTOP"] = "Descarga la última versión del juego.",
         },
         "zh-Hans" => new()
         {
@@ -80,6 +84,7 @@ public static class OfflineLoc
             ["IDS_LOADING_MESSAGE"] = "正在向池塘增加新成员……",
             ["IDS_NEW_VERSION_IOS"] = "请在应用商店下载最新版本。",
             ["IDS_NEW_VERSION_ANDROID_GOOGLE_PLAY"] = "请在谷歌Play商店下载最新版本。",
+            ["IDS_NEW_VERSION_DESKTOP"] = "请下载游戏的最新版本。",
         },
         "zh-Hant" => new()
         {
@@ -92,6 +97,7 @@ public static class OfflineLoc
             ["IDS_LOADING_MESSAGE"] = "移動至池塘中…",
             ["IDS_NEW_VERSION_IOS"] = "請於App Store下載最新的版本。",
             ["IDS_NEW_VERSION_ANDROID_GOOGLE_PLAY"] = "請於Google Play商店下載最新的版本。",
+            ["IDS_NEW_VERSION_DESKTOP"] = "請下載遊戲的最新版本。",
         },
         "ja" => new()
         {
@@ -104,6 +110,7 @@ public static class OfflineLoc
             ["IDS_LOADING_MESSAGE"] = "池の生物を生成中…",
             ["IDS_NEW_VERSION_IOS"] = "App Storeより最新版をダウンロードしてください。",
             ["IDS_NEW_VERSION_ANDROID_GOOGLE_PLAY"] = "Google Playストアより最新版をダウンロードしてください。",
+            ["IDS_NEW_VERSION_DESKTOP"] = "ゲームの最新版をダウンロードしてください。",
         },
         "ko" => new()
         {
@@ -116,6 +123,7 @@ public static class OfflineLoc
             ["IDS_LOADING_MESSAGE"] = "연못을 채우는 중...",
             ["IDS_NEW_VERSION_IOS"] = "App Store에서 최신 버전을 다운로드하세요.",
             ["IDS_NEW_VERSION_ANDROID_GOOGLE_PLAY"] = "Google Play스토어 최신 버전을 다운로드하세요.",
+            ["IDS_NEW_VERSION_DESKTOP"] = "게임의 최신 버전을 다운로드하세요.",
         },
         "th" => new()
         {
@@ -128,6 +136,7 @@ public static class OfflineLoc
             ["IDS_LOADING_MESSAGE"] = "เพิ่มจำนวนปลาในสระ",
             ["IDS_NEW_VERSION_IOS"] = "กรุณาดาวน์โหลดรุ่นใหม่ล่าสุดจากแอปสโตร์",
             ["IDS_NEW_VERSION_ANDROID_GOOGLE_PLAY"] = "กรุณาดาวน์โหลดรุ่นใหม่ล่าสุดจากกูเกิลเพลย์สโตร์",
+            ["IDS_NEW_VERSION_DESKTOP"] = "กรุณาดาวน์โหลดเกมรุ่นใหม่ล่าสุด",
         },
         "pt-BR" => new()
         {
@@ -140,6 +149,7 @@ public static class OfflineLoc
             ["IDS_LOADING_MESSAGE"] = "Populando a lagoa...",
             ["IDS_NEW_VERSION_IOS"] = "Descarregue a última versão da AppStore.",
             ["IDS_NEW_VERSION_ANDROID_GOOGLE_PLAY"] = "Descarregue a última versão da Google Play Store.",
+            ["IDS_NEW_VERSION_DESKTOP"] = "Baixe a versão mais recente do jogo.",
         },
         _ => new()
         {
@@ -152,6 +162,7 @@ public static class OfflineLoc
             ["IDS_LOADING_MESSAGE"] = "Populating the pond...",
             ["IDS_NEW_VERSION_IOS"] = "Please download the newest version from the AppStore.",
             ["IDS_NEW_VERSION_ANDROID_GOOGLE_PLAY"] = "Please download the newest version from the Google Play Store.",
+            ["IDS_NEW_VERSION_DESKTOP"] = "Please download the newest version of the game.",
         },
     };
 }

@@ -13,10 +13,9 @@ public static class LinkSettings
 
     public static string Address(Link link, params string[] ids)
     {
-        var launch = Stage.Service<LaunchSettings>();
-        string address = ReadOverrides(launch)[link.ToString()].Text;
+        string address = ReadOverrides()[link.ToString()].Text;
         if (address == "")
-            address = launch.ServerUrl + DefaultPage(link);
+            address = ServerInterfaceClass.RootURL + DefaultPage(link);
 
         for (int i = 0; i < ids.Length; i++)
             address = address.Replace($"{{{i}}}", Uri.EscapeDataString(ids[i]));
@@ -31,11 +30,11 @@ public static class LinkSettings
         _ => "pages/about",
     };
 
-    static JsonView ReadOverrides(LaunchSettings launch)
+    static JsonView ReadOverrides()
     {
         try
         {
-            return JsonView.Parse(File.ReadAllText(Path.Combine(launch.ProfileFolder, FileName)));
+            return JsonView.Parse(File.ReadAllText(Path.Combine(Stage.Service<LaunchSettings>().ProfileFolder, FileName)));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

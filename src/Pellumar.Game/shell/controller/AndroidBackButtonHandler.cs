@@ -1,0 +1,49 @@
+using State = Pellumar.Game.Social.CallableInterstitial.InterstitialState;
+
+namespace Pellumar.Game.Shell;
+
+/// <summary>Gives Escape one meaning: it answers the top alert, closes the top popup or announcement, or goes back a screen.</summary>
+public sealed class AndroidBackButtonHandler : Component
+{
+    static AndroidBackButtonHandler() => GameStatics.OnReset(() => (IsWaitingForServer, IsInputEnabled) = (false, true));
+
+    public static bool IsWaitingForServer { get; set; }
+    public static bool IsInputEnabled { get; set; } = true;
+
+    static Node? TopOfAlertCanvas =>
+        ScreenLoadingClass.Obj is not null && ScreenLoadingClass.LoadingScreenCanvas.Node.Children is [.., var top]
+            ? top
+            : GameController.Obj?.AlertCanvas.Node.Children.LastOrDefault();
+
+    public static void AndroidBackButtonPressed()
+    {
+        if (IsWaitingForServer || !IsInputEnabled)
+            return;
+
+        var navigator = GameController.Obj?.screenNavigator;
+        if (TopOfAlertCanvas?.Get<AlertClass>() is { } alert)
+            Answer(alert);
+        else if (navigator?.activeScreen is PopupBaseClass popup)
+            popup.CloseButton?.TriggerWithoutRippleEffect();
+        else if (CallableInterstitial.Obj is { State: State.HasFadedInFully } announcement)
+            announcement.CloseButtonTriggeredHandler();
+        else if (CallableInterstitial.Obj?.State is not (State.IsFadingIn or State.IsFadingOut) && ScreenLoadingClass.Obj is null)
+            navigator?.ProcessAndroidBackButtonPress();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.KeyPressed(Key.Escape))
+            AndroidBackButtonPressed();
+    }
+
+    static void Answer(AlertClass alert)
+    {
+        for (int i = 0; i < alert.NumButtons; i++)
+        {
+            if (alert.NumButtons == 1 || alert.GetButton(i).BackButtonDefault)
+                alert.GetButton(i).Click();
+        }
+        alert.Destroy();
+    }
+}

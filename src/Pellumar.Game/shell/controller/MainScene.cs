@@ -1,0 +1,37 @@
+namespace Pellumar.Game.Shell;
+
+/// <summary>
+/// Composes the scene "main". Screens and popups are found by their types and laid out when first fetched;
+/// a world or another fixture of the scene takes one line here.
+/// </summary>
+public static class MainScene
+{
+    public static Scene Build()
+    {
+        var scene = new Scene(QJGameInitialiser.MAIN_SCENE_NAME);
+        scene.Add(new Node("Templates").With(new TemplateInstantiator()));
+        scene.Add(new Node("Main Camera").With(new Camera { IsMain = true, Background = Theme.WaterDeep }));
+
+        var screens = AddCanvas(scene, "ScreenCanvas", CanvasOrder.Screens);
+        var popups = AddCanvas(scene, "PopupCanvas", CanvasOrder.Popups);
+        var nonFishPopups = AddCanvas(scene, "NonFishPopupCanvas", CanvasOrder.NonFishPopups);
+        Panels.AddAll(screens.Node, popups.Node);
+
+        var controller = new GameController
+        {
+            ScreenCanvas = screens,
+            PopupCanvas = popups,
+            NonFishPopupCanvas = nonFishPopups,
+            AlertCanvas = AddCanvas(scene, "AlertCanvas", CanvasOrder.Alerts),
+            screenNavigator = screens.Node.Add(new ScreenNavigator(screens.Node, popups.Node, nonFishPopups.Node)),
+            Pond = scene.Add(new Node("Pond")).Add<PondClass>(),
+            MainPondColourController = scene.Add(new Node("MainPondColours")).Add<PondColourController>(),
+            MyPondColourController = scene.Add(new Node("MyPondColours")).Add<PondColourController>(),
+            QuestDisplayGroup = scene.Add(new Node("Quests")).Add<ChallengesDisplayGroup>(),
+        };
+        scene.Add(new Node("GameController").With(controller));
+        return scene;
+    }
+
+    internal static Canvas AddCanvas(Scene scene, string name, int order) => scene.Add(new Node(name)).Add(new Canvas { SortOrder = order });
+}

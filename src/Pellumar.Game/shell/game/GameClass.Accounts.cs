@@ -1,0 +1,130 @@
+using Kind = Pellumar.Game.Ui.AlertClass.Type;
+
+namespace Pellumar.Game.Shell;
+
+// Finding and restoring another account, and claiming decorations earned in the first game of the series.
+public sealed partial class GameClass
+{
+    static readonly (string Flag, int Tid)[] EarlierGameDecorations = [("newAllBaseFish", 46), ("newAllBaseDragons", 47), ("newAllDragons", 48)];
+
+    CheckPellumarOneDataCompleteCallback? _checkPellumarOneCompleteCallback;
+
+    public delegate void CheckPellumarOneDataCompleteCallback(CheckPellumarOneDataResult inResult);
+
+    public enum ResultStatus { OK, OK_NO_ACCOUNT_MATCHING_IDS, OK_NO_RESULT }
+
+    public readonly record struct CheckPellumarOneDataResult(ResultStatus Status, int? TidPlayerTriedToClaim, List<int> ClaimableTids);
+
+    public static void ShowNoConnectionAlert() => AlertManager.ShowAlertOk(
+        Loc.T("There is no connection to the Server at the moment. Please try again when you have a connection.", "IDS_SUPPORT_NO_CONNECTION_MESSAGE"),
+        null, Kind.ALERT_INFO);
+
+    public void GetGamesFromLoggedInSocialIDs() =>
+        AwaitAnswer(ServerPhp.GetGamesMatchingSocialIDs(), null, 8f, ShowNoConnectionAlert, (_, answer) =>
+        {
+            if (answer.data.getSingleValue("result") == "ok")
+                SetGameListAndShowRestoreGamePopup(answer.data.getSingleValue("list") ?? "");
+            else
+                AlertManager.HideWaitingForServerAlert();
+        });
+
+    /// <summary>Shows the list at once to a player who is waiting for it, and asks any other first.</summary>
+    public void SetGameListAndShowRestoreGamePopup(string inGameListString)
+    {
+        PopupRestoreGameClass.UpdateDataList(inGameListString);
+        if (!AlertManager.IsWaitingForServer)
+        {
+            TryShowRestoreAlert();
+            return;
+        }
+
+        AlertManager.HideWaitingForServerAlert();
+        ShowRestoreGamePopup();
+    }
+
+    public void ShowRestoreGamePopup() => GameController.GetPopup<PopupRestoreGameClass>().Show();
+
+    public void TryShowRestoreAlert()
+    {
+        PopupAccountLoginClass.OnFadeOutCompleteHandler -= TryShowRestoreAlert;
+        if (!PopupRestoreGameClass.HasData)
+            return;
+        if (GameController.GetPopup<PopupAccountLoginClass>().Node.Active)
+        {
+            PopupAccountLoginClass.OnFadeOutCompleteHandler += TryShowRestoreAlert;
+            return;
+        }
+        if (GameController.GetPopup<PopupRestoreGameClass>().Node.Active)
+            return;
+
+        if (PondClass.Obj.Node.IsActiveInHierarchy)
+            PondClass.Paused = true;
+        AlertManager.ShowAlertYesNo(Loc.T("Would you like to restore your game?", "IDS_ASK_GAME_RESTORE"),
+            Loc.T("Game Found", "IDS_ALERT_GAME_FOUND"), Kind.ALERT_INFO, ShowRestoreGamePopup, UnPausePondIfActive);
+    }
+
+    public void UnPausePondIfActive()
+    {
+        if (PondClass.CanUnpausePond && PondClass.Obj.Node.IsActiveInHierarchy)
+            PondClass.Paused = false;
+    }
+
+    /// <summary>Switches this device to another account, by the same road as a refresh.</summary>
+    public void RestoreAccount(string inUid)
+    {
+        PrepareForGameReset();
+        BeginReload();
+        AwaitAnswer(ServerPhp.RestoreGameOverExistingID(inUid), Loc.T("Restoring Game...", "IDS_WFS_RESTORING_GAME"), 20f, () =>
+        {
+            _refreshing = false;
+            RequestGameRefresh();
+        }, GetGameStartData_CompleteHandler);
+    }
+
+    /// <summary>Asks whether progress in the earlier game has earned this decoration. One question at a time.</summary>
+    public void CheckPellumarOneData(int inTid, CheckPellumarOneDataCompleteCallback inCallback)
+    {
+        if (_checkPellumarOneCompleteCallback is not null)
+        {
+            HandleError("Overriding previous _checkPellumarOneCompleteCallback", true);
+            return;
+        }
+
+        _checkPellumarOneCompleteCallback = inCallback;
+        AwaitAnswer(ServerPhp.CheckPellumarOneData(inTid), null, 10f, () =>
+        {
+            _checkPellumarOneCompleteCallback = null;
+            ShowNoConnectionAlert();
+        }, (_, answer) =>
+        {
+            _checkPellumarOneCompleteCallback = null;
+            AlertManager.HideWaitingForServerAlert();
+            inCallback(ReadEarlierGameAnswer(answer.data));
+        });
+    }
+
+    // Shows the waiting alert. An answer that comes after the time-out is ignored.
+    static void AwaitAnswer(QueuedServerMessageClass request, string? text, float seconds, Action timedOut, EventHandler<ServerResponseEventArgs> answered)
+    {
+        request.ServerResponseForQueuedMessage += answered;
+        AlertManager.HideWaitingForServerAlert();
+        AlertManager.ShowWaitingForServerAlert(text, () =>
+        {
+            request.ServerResponseForQueuedMessage -= answered;
+            timedOut();
+        }, seconds);
+    }
+
+    CheckPellumarOneDataResult ReadEarlierGameAnswer(URLVariables answer)
+    {
+        string? result = answer.getSingleValue("result");
+        if (result != "ok")
+            return new(result == "ok_noAccountsMatchingIds" ? ResultStatus.OK_NO_ACCOUNT_MATCHING_IDS : ResultStatus.OK_NO_RESULT, null, []);
+
+        int tid = answer.getSingleIntValue("tid") ?? -1;
+        List<int> claimable = [.. EarlierGameDecorations.Where(each => answer.tryGetSingleBoolValue(each.Flag, out bool earned) && earned).Select(each => each.Tid)];
+        if (claimable.Contains(tid))
+            GameData.DecorationsOwned?.TryAdd(tid, 1);
+        return new(ResultStatus.OK, tid >= 0 ? tid : null, claimable);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Pellumar.Game.Shell;
+
+// Sets up the ads facade and answers whether an ad may be shown yet.
+public sealed partial class GameClass
+{
+    const int NotCountedYet = int.MaxValue;
+
+    int _currentInterstitialIntervalIndex;
+    int _timeInSecondsLastInterstitialShown;
+
+    public int DaysBeforeBannerAds => PondData["daysBeforeBannerAds"].AsInt;
+    public int DaysBeforeInterstitialAds => PondData["daysBeforeInterstitialAds"].AsInt;
+    public int DaysBeforeRewardedAds => PondData["daysBeforeRewarded"].AsInt;
+    public int MaxRewardedAdsPerDay => PondData["maxRewardedAdsPerDay"].AsInt;
+    public int NumberOfRewardedAdsShownToday { get; set; } = NotCountedYet;
+
+    public bool HaveEnoughLoginDaysPassedForBannerAds => GameData.NumberOfDaysWithAtLeastOneLogin >= DaysBeforeBannerAds;
+    public bool HaveEnoughLoginDaysPassedForInterstitialAds => GameData.NumberOfDaysWithAtLeastOneLogin >= DaysBeforeInterstitialAds;
+    public bool HaveEnoughLoginDaysPassedForRewardedAds => GameData.NumberOfDaysWithAtLeastOneLogin >= DaysBeforeRewardedAds;
+    public bool HaveMaximumDailyRewardedAdsBeenShown => NumberOfRewardedAdsShownToday >= MaxRewardedAdsPerDay;
+
+    int GameSeconds => (Common.getTimer() - GetGameStartTime) / 1000;
+
+    /// <returns>False when the facade exists already.</returns>
+    public bool InitAdsManager()
+    {
+        if (AdsManager.Obj is not null)
+            return false;
+
+        // The game has no account with an ad network: these ids only name the placements.
+        var parameters = new Dictionary<string, object>
+        {
+            ["rewardedVideoInterval"] = ItemData["rewardedVideoInterval"] is { Exists: true } interval ? interval.AsFloat : 180f,
+            ["AdMobAppId"] = "pellumar2",
+            ["AppMuted"] = !AudioClass.SoundOn && !AudioClass.MusicOn,
+            ["ForChild"] = ScreenSettingsClass.ChildSafeAds,
+            ["UseInterstitialPredictiveFactor"] = Maths.Clamp01(ItemData["UseInterstitialPredictiveFactor"].AsFloat),
+            ["AdMobBannerUnitId"] = "banner",
+            ["AdMobInterstitialUnitId"] = "interstitial",
+            ["AdMobInterstitialPredictiveId"] = "interstitial-predictive",
+            ["AdMobRewardVideoUnitId"] = "rewarded-video",
+            ["VunglePlacementId"] = "rewarded-placement",
+        };
+        if (ItemData["MaxAdContentRating"] is { Exists: true } rating)
+            parameters["MaxAdContentRating"] = rating.Text;
+
+        _ = new AdsManager(GameData.PlayerProfile.Uid + "|freePearls", parameters);
+        return true;
+    }
+
+    /// <summary>Each wait is longer than the one before, and the last one repeats.</summary>
+    public bool TimeToShowInterstitial()
+    {
+        var intervals = ItemData["InterstitialTimeIntervals"];
+        return intervals.Count > 0
+            && _timeInSecondsLastInterstitialShown + intervals[Math.Min(_currentInterstitialIntervalIndex, intervals.Count - 1)].AsInt < GameSeconds;
+    }
+
+    public void TryIncrementInterstitialIntervalIndex()
+    {
+        if (!TimeToShowInterstitial())
+            return;
+        _timeInSecondsLastInterstitialShown = GameSeconds;
+        _currentInterstitialIntervalIndex++;
+    }
+
+    void ArmAdsOnce()
+    {
+        if (AdsManager.Obj is not { } ads || NumberOfRewardedAdsShownToday != NotCountedYet)
+            return;
+        if (!FlagPayingPlayer)
+            ads.LoadBannerAndInterstitial();
+        ads.OnVideoRewarded += (sender, e) => GameController.GetPopup<PopupVideoAdWatchedClass>().HandleRewardVideoRewarded(sender, e);
+        NumberOfRewardedAdsShownToday = GameData.TodaysRewardedAdViewCount;
+    }
+}

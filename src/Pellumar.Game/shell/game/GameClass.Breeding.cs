@@ -1,0 +1,151 @@
+namespace Pellumar.Game.Shell;
+
+// The server's part in courting, mating and hatching, and what a new koi does to the collection.
+public sealed partial class GameClass
+{
+    /// <summary>Tells the server that the partner offered to this koi is gone.</summary>
+    public void SpurnPartnerFor(int inTriggerFid)
+    {
+        if (inTriggerFid == 0 && PondClass.Obj is { Fid0NeverSpurnedOrMated: true } pond)
+        {
+            TrackSinceFirstDay("fid0_spurn_or_mate");
+            pond.Fid0NeverSpurnedOrMated = false;
+        }
+
+        if (GameData.DataLoaded)
+            (GameData.GetFish(inTriggerFid)?.Session ?? GameData.CurrentSession).AddAction(Wire.Join('|', "SPURN", inTriggerFid));
+    }
+
+    public void ProcessMateAction(string mateAction, PondClass? PondScreen)
+    {
+        if (mateAction.Split('|') is not [var count, var created, var egid, var triggerKoi, var partner, ..])
+            throw new InvalidDataException("GameClass::ProcessMateAction(): Error: We have a malformed MATE action: " + mateAction);
+        if (Wire.Int(count) != 1)
+            throw new InvalidDataException("GameClass::ProcessMateAction(): Error: We got more than 1 egg in MATE action: " + mateAction);
+
+        var egg = new EggDataClass(Wire.Int(egid), triggerKoi, partner, Wire.Int(created));
+        if (GameData.EggList is not { } eggs)
+            return;
+        GameData.NewEgg = egg;
+        if (PondScreen?.SpawnEggs(egg) == true)
+            return;
+
+        if (eggs.Count < Settings.MAX_EGG_SLOTS)
+            GameData.AddEggToList(egg);
+        else
+            HandleError("ProcessMateAction() no egg spawn, and egg won't fit in list!!", true);
+        GameData.NewEgg = null;
+        PondScreen?.Egg = null;
+    }
+
+    public void ProcessEggHatchAction(string eggHatchAction)
+    {
+        if (eggHatchAction.Split('|') is not [_, var koiText, ..])
+            return;
+        if (koiText == "")
+        {
+            HandleError("ProcessEggHatchAction - Error - no fish data", false);
+            return;
+        }
+        if (GeneticsClass.MakeFromString(koiText) is not { } koi)
+        {
+            HandleError("The server sent us data that resulted in null Genetics! Data=" + eggHatchAction, false);
+            return;
+        }
+
+        int collectionEvent = AddNewFishToSlots(koi);
+        if (!GameData.DataLoaded)
+            return;
+
+        // With no egg in the pond no hatchling will appear to announce it, and its reward would never be given.
+        if (PondClass.Obj?.Egg is not { } egg)
+        {
+            DisplayFishCollectionEvent(collectionEvent, koi);
+            return;
+        }
+
+        if (collectionEvent != GameDataClass.COLLECTION_NONE)
+            egg.CollectionEventType = collectionEvent;
+        if (PondClass.Obj.Node.IsActiveInHierarchy && egg.Mode == EggClass.EggMode.HATCH_TO_FISH)
+            egg.PendingHatchling = koi;
+    }
+
+    /// <returns>What the koi did to the collection: one of the record's COLLECTION_ values.</returns>
+    public int AddNewFishToSlots(GeneticsClass inGenetics)
+    {
+        if (!GameData.DataLoaded)
+            return GameDataClass.COLLECTION_NONE;
+        if (!GameData.AddFishToSlots(inGenetics))
+        {
+            HandleError("the server thinks we have room for this fish in SLOTS but we don't!", false);
+            return GameDataClass.COLLECTION_NONE;
+        }
+
+        int collectionEvent = GameData.RegisterFishInCollection(inGenetics);
+        if (GameController.Obj.screenNavigator is { activeScreen: ScreenFishSlotsClass slots, IsTransitioning: false })
+            slots.RefreshAfterNewFishAdded();
+        return collectionEvent;
+    }
+
+    /// <summary>Gives the reward for a completed half of a pattern, or shows the notice for a lesser event.</summary>
+    public void DisplayFishCollectionEvent(int inType, int inPattern, int inSpotColour, int inBaseColour)
+    {
+        if (CompletesAHalf(inType))
+        {
+            bool rare = inType == GameDataClass.COLLECTION_PATTERN_RARE_COMPLETE;
+            GameData.GiveRewards($"pattern{(rare ? "Rare" : "Common")}{Common.ZeroPad(inPattern, 2)}");
+            int half = inPattern * 2 + (rare ? 1 : 0);
+            if (!GameData.CollectionsRecentlyCompleted.Contains(half))
+                GameData.CollectionsRecentlyCompleted.Add(half);
+        }
+        else if (inType != GameDataClass.COLLECTION_NONE && InfoPanelControllerClass.Obj is not null)
+        {
+            TemplateInstantiator.Obj.MakeInfoPanel<InfoPanelCollectionAlertClass>().Initialise(inType, inPattern, inSpotColour, inBaseColour);
+        }
+    }
+
+    static bool CompletesAHalf(int collectionEvent) =>
+        collectionEvent is GameDataClass.COLLECTION_PATTERN_COMMON_COMPLETE or GameDataClass.COLLECTION_PATTERN_RARE_COMPLETE;
+
+    void DisplayFishCollectionEvent(int collectionEvent, GeneticsClass koi) =>
+        DisplayFishCollectionEvent(collectionEvent, koi.SkinPatternIndex, koi.ColourSpotIndex, koi.ColourBaseIndex);
+
+    void WelcomeNewKoi(GeneticsClass koi)
+    {
+        int collectionEvent = AddNewFishToSlots(koi);
+        DisplayFishCollectionEvent(collectionEvent, koi);
+        if (!CompletesAHalf(collectionEvent))
+            return;
+
+        var popup = GameController.GetPopup<PopupRewardsClass>();
+        popup.CreateAndSetFishCollectionCompleteContext(koi);
+        popup.Show();
+    }
+
+    void ApplyPartnerOffer(string text)
+    {
+        if (text.Split('|') is not [var partner, var fidText, ..])
+            return;
+        int fid = Wire.Int(fidText);
+        if (!PondTakesPartner(partner, fid))
+            SpurnPartnerFor(fid);
+    }
+
+    static bool PondTakesPartner(string partner, int fid)
+    {
+        var pond = PondClass.Obj;
+        if (partner == "EggSlotsFull")
+        {
+            pond?.DoNotAddPartnerFishBecauseEggSlotsAreFull();
+            return false;
+        }
+
+        if (pond?.Fish?.Genetics is not { } koi || koi.Fid != fid)
+            return false;
+        if (partner == "PossibleMissingSpurn")
+            return pond.PartnerFish is not null;
+
+        bool aboutToAscend = koi.HasCraftedPortal && koi.PortalLevel == PondClass.NumPortalsToAscend;
+        return !aboutToAscend && pond.TryAddPartnerFish(partner, fid);
+    }
+}

@@ -1,0 +1,137 @@
+namespace Pellumar.Game.Shell;
+
+// The gate that waits for everything, and the start of play. A refresh and a restore pass through here again.
+public sealed partial class GameClass
+{
+    const int FramesBeforeLoadingScreenGoes = 3;
+
+    bool _gameControllerAwakeRoutineCompleted;
+    bool _mainSceneLoadedWithClientAndServerABs;
+    PondClass? _screenPond;
+
+    public event EventHandler? StartGameEvent;
+
+    public bool IsPondCreated => _screenPond is not null;
+
+    bool EverythingHasArrived =>
+        AllNonLocServerDataLoaded && Loc.Loaded && _gameControllerAwakeRoutineCompleted && _mainSceneLoadedWithClientAndServerABs
+        && ScreenLoadingClass.Obj is null or { ReadyToCloseLoadingScene: true };
+
+    public void CheckForDataAndAssetsLoadComplete()
+    {
+        if (!EverythingHasArrived)
+            return;
+        if (CurrentCStep != LoadingStep)
+        {
+            HandleError($"Calling GameClass::CheckForDataAndAssetsLoadComplete when _currentCStep is: {CurrentCStep}, stack trace: "
+                + Environment.StackTrace, true);
+            return;
+        }
+        if (!TryFillRecord())
+            return;
+
+        _loadingScreenDataLoadAlert?.Destroy();
+        _loadingScreenDataLoadAlert = null;
+        _retryActions.Clear();
+        _refreshing = false;
+        CurrentCStep = LoadingStep + 1;
+        Guard("GameClass::PrepareToStartGame", () =>
+        {
+            GeneticsClass.LoadGeneticColorData(PondData);
+            CommunicationsStartTicking(FlagPayingPlayer ? IntOr(PondData["highQualityInterval"], 30000) : IntOr(PondData["normalQualityInterval"], 90000));
+            FollowGameServices();
+            PrepareToStartGame();
+        });
+    }
+
+    public void PrepareToStartGame()
+    {
+        _liveReportErrorCount = 0;
+        if (_cacheExpiryInDays >= 0)
+            TVGCache.ClearExpiredFilesInTVGCache(_cacheExpiryInDays);
+        PreyManagerClass.InitialisePreyPools(PondClass.Obj);
+        GameController.Obj.DecorationManager.InitialisePools();
+        InitAdsManager();
+        GameController.Obj.screenNavigator.RewriteStack(typeof(ScreenMainMenuClass));
+        if (GameData.FishList is [{ Fid: 1, XP: 0 }] && !AlertManager.IsWaitingForServer)
+            AnalyticsLogClass.LogTutorial(true);
+        StartGame();
+    }
+
+    public void StartGame()
+    {
+        var controller = GameController.Obj;
+        CallableInterstitial.Obj?.MoveInterstitialToMainScene();
+        bool clearsLoadingScreen = ScreenLoadingClass.Obj is not null;
+        if (clearsLoadingScreen)
+            controller.StartRoutine(controller.WaitAndClearLoadingScreen(FramesBeforeLoadingScreenGoes));
+        else
+            PondClass.Paused = false;
+        AlertManager.HideWaitingForServerAlert();
+        Stage.Current.ActiveScene = controller.Node.Scene!;
+
+        if (IsNewUser)
+        {
+            AudioClass.SoundOn = AudioClass.MusicOn = !Deactivated;
+        }
+        else
+        {
+            FollowAudioFlags();
+            AdsManager.Obj?.Mute(!FlagSound && !FlagMusic);
+        }
+
+        StartGameEvent?.Invoke(this, EventArgs.Empty);
+        PondClass.Obj.StartGame();
+        _screenPond = PondClass.Obj;
+        ArmAdsOnce();
+
+        if (!clearsLoadingScreen)
+            return;
+        if (GameData.HasNewDailyRewards)
+            GameController.GetPopup<PopupDailyRewardsClass>().ShowImmediate();
+        else
+            CallableInterstitial.TryShowCallableInterstitial(true);
+    }
+
+    public void ClearLoadingScreen()
+    {
+        if (ScreenLoadingClass.Obj is not { Node.Scene: { } scene } screen)
+            return;
+        LoadingScreenEvent = null;
+        screen.YouAreAboutToDie();
+        Stage.Current.Unload(scene);
+    }
+
+    bool TryFillRecord()
+    {
+        if (!GameData.HasPendingData)
+            return GiveUpLoading("Calling GameClass::CheckForDataAndAssetsLoadComplete when HasPendingData is false");
+        try
+        {
+            BuildDecorationTable();
+            GameData.LoadPendingData();
+            InitialiseSocialPlatform();
+        }
+        catch (Exception error)
+        {
+            return GiveUpLoading(Describe("GameClass::LoadPendingData", error));
+        }
+
+        // A report from inside the load has reset the game, and the load has gone on filling the cleared record.
+        if (!_completedLoadGameStartData)
+            PrepareForGameReset();
+        return _completedLoadGameStartData;
+    }
+
+    // The same data would fail the same way on every frame, so the player is offered a retry that fetches all of it anew.
+    bool GiveUpLoading(string report)
+    {
+        HandleError(report, true);
+        PrepareForGameReset();
+        _completedDocuments.Clear();
+        AlertManager.HideWaitingForServerAlert();
+        if (_resetAlert is null)
+            RetryInitialServerConnect();
+        return false;
+    }
+}

@@ -1,0 +1,112 @@
+using DeliveryType = Pellumar.Game.Server.ServerInterfaceClass.DeliveryType;
+
+namespace Pellumar.Game.Shell;
+
+// Play is recorded in sessions. A tick closes the running one, sends all that are finished and opens the next.
+public sealed partial class GameClass
+{
+    const float ShortestTickInterval = 20f;
+    const float SecondsBetweenPauseTicks = 10f;
+
+    float _communicationsTickInterval = float.PositiveInfinity;
+    float _communicationsTickLast;
+    bool _communicationsTickEnabled;
+    int _lastClientStart;
+    float _lastExitOrPauseTriggered;
+
+    public void CommunicationsStartTicking(int millisecondsBetweenTicks)
+    {
+        _communicationsTickInterval = millisecondsBetweenTicks / 1000f;
+        _communicationsTickLast = Time.Now;
+        _communicationsTickEnabled = true;
+    }
+
+    /// <summary>Closes the running session. The next scheduled tick resumes ticking.</summary>
+    public void CommunicationsPauseTicking()
+    {
+        if (!_communicationsTickEnabled)
+            return;
+        _communicationsTickEnabled = false;
+        if (GameData.CurrentPondFish is { } koi)
+            koi.StopSession();
+        else
+            GameData.CloseLatestSession();
+    }
+
+    public void CommunicationsResumeTicking()
+    {
+        if (_communicationsTickEnabled || !GameData.DataLoaded)
+            return;
+        _communicationsTickEnabled = true;
+        if (PondClass.Obj is not null)
+            GameData.CurrentPondFish?.StartNewSession();
+    }
+
+    /// <summary>One tick, now. Null when nothing was sent.</summary>
+    public QueuedServerMessageClass? CommunicationsTickHandler()
+    {
+        if (!GameData.DataLoaded || PondClass.Obj is { Fish: null })
+            return null;
+        var message = SendSessions();
+        CommunicationsResumeTicking();
+        return message;
+    }
+
+    /// <summary>The tick on minimising: at most one in ten seconds, and posted at once.</summary>
+    public void CommunicationsTickCheck()
+    {
+        if (Time.Now < _lastExitOrPauseTriggered + SecondsBetweenPauseTicks)
+            return;
+        _lastExitOrPauseTriggered = Time.Now;
+        CommunicationsTickHandler();
+        ServerPhp.ForceFlushNextMessage();
+    }
+
+    /// <summary>Queues all play so far, whatever the pond is doing, and leaves ticking paused.</summary>
+    internal QueuedServerMessageClass? SendSessions()
+    {
+        _communicationsTickLast = Time.Now;
+        CommunicationsPauseTicking();
+
+        // An action recorded while ticking was paused has opened a session of its own.
+        if (GameData.DataLoaded)
+            GameData.CloseLatestSession();
+        if (GameData.SessionQueue is not { Count: > 0 } sessions || !sessions.TrueForAll(CheckSessionTimes))
+            return null;
+
+        var delivery = sessions.Exists(session => session.deliveryType == DeliveryType.Guaranteed) ? DeliveryType.Guaranteed : DeliveryType.Normal;
+        string json = PondSessionClass.toJSON(sessions);
+        int firstStart = sessions[0].StartTimeInMilliseconds;
+        GameData.SentSessionQueue?.AddRange(sessions);
+        sessions.Clear();
+
+        var message = ServerPhp.CommunicationsTick(json, delivery, firstStart);
+        message.ServerResponseForQueuedMessage += CommunicationsTick_CompleteHandler;
+        return message;
+    }
+
+    void TickIfDue()
+    {
+        if (Time.Now < _communicationsTickLast + _communicationsTickInterval)
+            return;
+        CommunicationsTickHandler();
+
+        // A tick that was skipped is not made up for; the next comes at its usual time.
+        _communicationsTickInterval = MathF.Max(_communicationsTickInterval, ShortestTickInterval);
+        _communicationsTickLast += MathF.Floor((Time.Now - _communicationsTickLast) / _communicationsTickInterval) * _communicationsTickInterval;
+    }
+
+    bool CheckSessionTimes(PondSessionClass session)
+    {
+        if (session.clientStart >= _lastClientStart && session.EndTimeInMilliseconds >= session.StartTimeInMilliseconds)
+        {
+            _lastClientStart = session.clientStart;
+            return true;
+        }
+
+        HandleError($"[CommunicationsTickHandler] Session time error.session.clientStart: {session.clientStart}, _lastClientStart: {_lastClientStart}"
+            + $", session.StartTimeInMilliseconds: {session.StartTimeInMilliseconds}, _lastSessionEnd: {session.LastSessionEnd}"
+            + $", session.EndTimeInMilliseconds: {session.EndTimeInMilliseconds}, session.StartTimeInMilliseconds: {session.StartTimeInMilliseconds}", false);
+        return false;
+    }
+}
