@@ -12,7 +12,7 @@ public sealed class AppLifecycle
     /// <summary>True on minimising, false on coming back. Frames and HTTP go on meanwhile, but nothing is drawn.</summary>
     public event Action<bool>? PauseChanged;
 
-    /// <summary>Raised once. A listener with work to finish calls <see cref="DeferQuit"/>.</summary>
+    /// <summary>Raised once for each try. A listener with work to finish calls <see cref="DeferQuit"/>.</summary>
     public event Action? Quitting;
 
     public bool IsPaused { get; private set; }
@@ -44,6 +44,9 @@ public sealed class AppLifecycle
         _quitAskedAt = Time.Real;
         Quitting?.Invoke();
     }
+
+    /// <summary>Calls off a quit that is still deferred, so that the player can be asked.</summary>
+    public void CancelQuit() => IsQuitting = false;
 
     /// <summary>Keeps frames and HTTP running through a quit until the result is disposed of.</summary>
     public IDisposable DeferQuit()

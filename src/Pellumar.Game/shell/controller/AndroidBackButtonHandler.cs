@@ -41,8 +41,8 @@ public sealed class AndroidBackButtonHandler : Component
     {
         for (int i = 0; i < alert.NumButtons; i++)
         {
-            if (alert.NumButtons == 1 || alert.GetButton(i).BackButtonDefault)
-                alert.GetButton(i).Click();
+            if (alert.GetButton(i) is { } button && (alert.NumButtons == 1 || button.BackButtonDefault))
+                button.Invoke();
         }
         alert.Destroy();
     }

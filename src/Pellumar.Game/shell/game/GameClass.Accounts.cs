@@ -124,7 +124,7 @@ public sealed partial class GameClass
         int tid = answer.getSingleIntValue("tid") ?? -1;
         List<int> claimable = [.. EarlierGameDecorations.Where(each => answer.tryGetSingleBoolValue(each.Flag, out bool earned) && earned).Select(each => each.Tid)];
         if (claimable.Contains(tid))
-            GameData.DecorationsOwned?.TryAdd(tid, 1);
+            GameData.DecorationsOwned.TryAdd(tid, 1);
         return new(ResultStatus.OK, tid >= 0 ? tid : null, claimable);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class GameClass
         }
 
         if (GameData.DataLoaded)
-            (GameData.GetFish(inTriggerFid)?.Session ?? GameData.CurrentSession).AddAction(Wire.Join('|', "SPURN", inTriggerFid));
+            GameData.SessionFor(GameData.GetFish(inTriggerFid)).AddAction(Wire.Join('|', "SPURN", inTriggerFid));
     }
 
     public void ProcessMateAction(string mateAction, PondClass? PondScreen)
@@ -24,13 +24,13 @@ public sealed partial class GameClass
             throw new InvalidDataException("GameClass::ProcessMateAction(): Error: We got more than 1 egg in MATE action: " + mateAction);
 
         var egg = new EggDataClass(Wire.Int(egid), triggerKoi, partner, Wire.Int(created));
-        if (GameData.EggList is not { } eggs)
+        if (!GameData.DataLoaded)
             return;
         GameData.NewEgg = egg;
         if (PondScreen?.SpawnEggs(egg) == true)
             return;
 
-        if (eggs.Count < Settings.MAX_EGG_SLOTS)
+        if (GameData.EggList.Count < Settings.MAX_EGG_SLOTS)
             GameData.AddEggToList(egg);
         else
             HandleError("ProcessMateAction() no egg spawn, and egg won't fit in list!!", true);
@@ -82,7 +82,7 @@ public sealed partial class GameClass
         }
 
         int collectionEvent = GameData.RegisterFishInCollection(inGenetics);
-        if (GameController.Obj.screenNavigator is { activeScreen: ScreenFishSlotsClass slots, IsTransitioning: false })
+        if (GameController.Obj.screenNavigator is { activeScreen: ScreenFishSlotsClass slots, IsInTransition: false })
             slots.RefreshAfterNewFishAdded();
         return collectionEvent;
     }
@@ -94,13 +94,13 @@ public sealed partial class GameClass
         {
             bool rare = inType == GameDataClass.COLLECTION_PATTERN_RARE_COMPLETE;
             GameData.GiveRewards($"pattern{(rare ? "Rare" : "Common")}{Common.ZeroPad(inPattern, 2)}");
-            int half = inPattern * 2 + (rare ? 1 : 0);
+            int half = GameDataClass.HalfKey(inPattern, rare);
             if (!GameData.CollectionsRecentlyCompleted.Contains(half))
                 GameData.CollectionsRecentlyCompleted.Add(half);
         }
-        else if (inType != GameDataClass.COLLECTION_NONE && InfoPanelControllerClass.Obj is not null)
+        else if (inType != GameDataClass.COLLECTION_NONE)
         {
-            TemplateInstantiator.Obj.MakeInfoPanel<InfoPanelCollectionAlertClass>().Initialise(inType, inPattern, inSpotColour, inBaseColour);
+            InfoPanelControllerClass.MakeInfoPanel<InfoPanelCollectionAlertClass>()?.Initialise(inType, inPattern, inSpotColour, inBaseColour);
         }
     }
 
@@ -145,7 +145,7 @@ public sealed partial class GameClass
         if (partner == "PossibleMissingSpurn")
             return pond.PartnerFish is not null;
 
-        bool aboutToAscend = koi.HasCraftedPortal && koi.PortalLevel == PondClass.NumPortalsToAscend;
+        bool aboutToAscend = koi.Gems.PortalCrafted && koi.PortalLevel == PondClass.NumPortalsToAscend;
         return !aboutToAscend && pond.TryAddPartnerFish(partner, fid);
     }
 }

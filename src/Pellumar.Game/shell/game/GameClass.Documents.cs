@@ -20,7 +20,7 @@ public sealed partial class GameClass
 
     public int NumEssencesToUnlockMyPond => IntOr(PondData["myPondUnlockEssence"], int.MaxValue);
     public int FirstFreeDecoTid => IntOr(ItemData["FirstFreeDecorationId"], -1);
-    public bool OwnsFirstFreeDeco => GameData.DecorationsOwned?.ContainsKey(FirstFreeDecoTid) ?? false;
+    public bool OwnsFirstFreeDeco => GameData.DecorationsOwned.ContainsKey(FirstFreeDecoTid);
     public bool IsVaelPondAccessible => OwnsFirstFreeDeco || IsVaelPondReadyToUnlock;
     public bool IsVaelPondReadyToUnlock => !OwnsFirstFreeDeco && GameData.EssenceCurrency >= NumEssencesToUnlockMyPond;
 

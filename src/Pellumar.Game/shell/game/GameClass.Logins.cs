@@ -83,7 +83,7 @@ public sealed partial class GameClass
     {
         if (GameData.SessionQueue is null)
             return false;
-        InfoPanelControllerClass.Obj?.RemoveUniqueInfoPanel(typeof(InfoPanelAccountLoginClass));
+        InfoPanelControllerClass.RemoveUniqueInfoPanel(typeof(InfoPanelAccountLoginClass));
         if (id == knownId)
             return false;
         GameData.CurrentSession.AddAction($"{action}|{id}");

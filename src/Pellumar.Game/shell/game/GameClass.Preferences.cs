@@ -32,7 +32,7 @@ public sealed partial class GameClass
             DelayedCallUtility.DelayCall(SecondsBeforeFeedbackPrompt, InfoPanelToAskForPlayerFeedback);
     }
 
-    public void InfoPanelToAskForPlayerFeedback() => InfoPanelControllerClass.Obj?.AddUniqueInfoPanel(typeof(InfoPanelPlayerFeedbackClass), 3f);
+    public void InfoPanelToAskForPlayerFeedback() => InfoPanelControllerClass.InitialiseUniqueInfoPanel(typeof(InfoPanelPlayerFeedbackClass), 3f);
 
     public void AskForPlayerFeedback()
     {

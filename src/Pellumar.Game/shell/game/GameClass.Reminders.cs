@@ -10,8 +10,9 @@ public sealed partial class GameClass
     /// <summary>Schedules reminders for the first and the last egg to become ready.</summary>
     public void UpdateLocalNotifications()
     {
-        if (GameData.EggList is not { } eggs)
+        if (!GameData.DataLoaded)
             return;
+        var eggs = GameData.EggList;
         Stage.Service<Notifications>().CancelAll();
         _notificationCount = 0;
 

@@ -105,7 +105,7 @@ public sealed partial class GameClass
         }
 
         HandleError($"[CommunicationsTickHandler] Session time error.session.clientStart: {session.clientStart}, _lastClientStart: {_lastClientStart}"
-            + $", session.StartTimeInMilliseconds: {session.StartTimeInMilliseconds}, _lastSessionEnd: {session.LastSessionEnd}"
+            + $", session.StartTimeInMilliseconds: {session.StartTimeInMilliseconds}, _lastSessionEnd: {PondSessionClass.LastSessionEnd}"
             + $", session.EndTimeInMilliseconds: {session.EndTimeInMilliseconds}, session.StartTimeInMilliseconds: {session.StartTimeInMilliseconds}", false);
         return false;
     }

@@ -45,13 +45,13 @@ public sealed partial class GameClass
     public void ProcessInboxData(string inInboxData)
     {
         var inbox = GameData.Inbox;
-        int before = inbox.Items.Count;
+        int before = inbox.length;
         inbox.FromString(inInboxData);
-        GameData.NewGift = inbox.Items.Count > before;
+        GameData.NewGift = inbox.length > before;
 
-        if (inbox.Items.Skip(before).Any(item => item.SenderUid is not (null or "" or GameAsSender)))
-            InfoPanelControllerClass.Obj?.AddUniqueInfoPanel(typeof(InfoPanelNewGiftClass), 3f);
-        if (inbox.Items.Count != before && GameController.Obj.screenNavigator.activeScreen is ScreenInboxClass screen)
+        if (Enumerable.Range(0, inbox.length).Skip(before).Any(index => inbox.ItemAt(index)?.SenderUid is not (null or "" or GameAsSender)))
+            InfoPanelControllerClass.InitialiseUniqueInfoPanel(typeof(InfoPanelNewGiftClass), 3f);
+        if (inbox.length != before && GameController.Obj.screenNavigator.activeScreen is ScreenInboxClass screen)
             screen.UpdateInboxScreen();
     }
 
@@ -73,7 +73,7 @@ public sealed partial class GameClass
 
     static void OfferTreasure(string offer)
     {
-        if (TreasureManagerClass.Obj is { UnclaimedTreasure: null } treasures && PondClass.Obj.Fish?.Genetics is { HasCraftedPortal: false })
+        if (TreasureManagerClass.Obj is { UnclaimedTreasure: null } treasures && PondClass.Obj.Fish?.Genetics is { Gems.PortalCrafted: false })
             treasures.UnclaimedTreasure = offer;
     }
 
