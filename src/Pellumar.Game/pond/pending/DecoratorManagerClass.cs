@@ -6,4 +6,5 @@ public sealed class DecoratorManagerClass
     public static DecoratorManagerClass Obj { get; set; } = new();
 
     public List<EasyBehaviour> Symbols { get; } = [];
+    public void InitialisePools() { }
 }

@@ -4,4 +4,5 @@ namespace Pellumar.Game.Pond;
 public sealed class PlayerFishClass
 {
     public void Boost(int inAttribute, float inAdditionalDuration) { }
+    public GeneticsClass? Genetics { get; init; }
 }

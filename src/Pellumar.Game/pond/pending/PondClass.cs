@@ -18,7 +18,26 @@ public sealed partial class PondClass : Component
     public Node Environment => Node;
     public static Node? GetHolder(eHolder inHolder) => Obj.Node;
     public static int GetCurrentTime() => Common.getTimer();
-    public PlayerFishClass? Fish { get; set; }
     public void SetFishDestination(EasyBehaviour inTarget) { }
     public void LevelUpInfoPanelTouched() { }
+    public static event Action<bool>? OnMainPondAddedOrRemoved { add { } remove { } }
+    public static int NumPortalsToAscend => int.MaxValue;
+    public PlayerFishClass? Fish { get; private set; }
+    public MovingObject? PartnerFish => null;
+    public EggClass? Egg { get; set; }
+    public bool Fid0NeverSpurnedOrMated { get; set; }
+    public static void Initialise(PondClass inPond) => (Obj, Paused) = (inPond, true);
+    public void FrameUpdate(float inElapsedSeconds, int inGameTicks, bool inForce) { }
+    public bool TryAddPartnerFish(string inPartner, int inTriggerFid) => false;
+    public void DoNotAddPartnerFishBecauseEggSlotsAreFull() { }
+    public bool SpawnEggs(EggDataClass inEgg) => false;
+    public void GemDataReinitialised() { }
+    public void StartGame()
+    {
+        GameClass.Obj.GameData.UpdateCurrentFishIfNone();
+        Fish = new PlayerFishClass { Genetics = GameClass.Obj.GameData.CurrentPondFish };
+        Fish.Genetics?.StartNewSession();
+        GameController.Obj.screenNavigator.RewriteStack();
+        GameController.Obj.screenNavigator.PushImmediate<ScreenMainMenuClass>();
+    }
 }

@@ -53,7 +53,7 @@ public sealed partial class GameClass
         GameController.Obj.DecorationManager.InitialisePools();
         InitAdsManager();
         GameController.Obj.screenNavigator.RewriteStack(typeof(ScreenMainMenuClass));
-        if (GameData.FishList is [{ Fid: 1, XP: 0 }] && !AlertManager.IsWaitingForServer)
+        if (GameData.FishList is [{ Fid: 1, Xp: 0 }] && !AlertManager.IsWaitingForServer)
             AnalyticsLogClass.LogTutorial(true);
         StartGame();
     }

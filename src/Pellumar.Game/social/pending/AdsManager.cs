@@ -6,4 +6,9 @@ public sealed class AdsManager
     public static AdsManager? Obj { get; set; }
 
     public bool TryShowRewardVideo() => false;
+    public AdsManager(string inUserTag, Dictionary<string, object> inParameters) { }
+    public event EventHandler? OnVideoRewarded { add { } remove { } }
+    public void FrameUpdate(bool inOnline) { }
+    public void LoadBannerAndInterstitial() { }
+    public void Mute(bool inMuted) { }
 }

@@ -1,7 +1,7 @@
 namespace Pellumar.Game.Social;
 
 // Pending: the whole class.
-public static class ChallengesDisplayGroup
+public sealed class ChallengesDisplayGroup : Component
 {
     public static void UpdateDisplayFromServerData(string inQuests, string inSecondsLeft, int? inMessageCreationTime)
     {
@@ -10,4 +10,5 @@ public static class ChallengesDisplayGroup
     public static void ReportOldChallengeProgress(string inQuests)
     {
     }
+    public void Init() { }
 }

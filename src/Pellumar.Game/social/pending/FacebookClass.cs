@@ -9,4 +9,12 @@ public sealed class FacebookClass
     public string? SocialPlatformUid => null;
     public string? MyName => null;
     public string? MyPictureURL => null;
+    public event EventHandler? FacebookConnectedHandler { add { } remove { } }
+    public event EventHandler? FriendProfilesReceived { add { } remove { } }
+    public bool Initialised => false;
+    public void Initialise(HandleErrorDelegate inHandleError) { }
+    public void Connect() { }
+    public void Disconnect() { }
+    public void GetFriendProfiles() { }
+    public FBProfileClass? GetFriendFBProfile(string inSocialId) => null;
 }

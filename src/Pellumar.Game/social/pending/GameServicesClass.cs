@@ -16,4 +16,8 @@ public static class GameServicesClass
     public static void UpdateLeaderboardScore(string inId, float inScore)
     {
     }
+    public static event EventHandler? ServiceConnectedEvent { add { } remove { } }
+    public static bool Initialised => false;
+    public static string? Id => null;
+    public static void Initialise(HandleErrorDelegate inHandleError) { }
 }

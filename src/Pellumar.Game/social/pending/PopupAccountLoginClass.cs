@@ -6,4 +6,5 @@ public sealed class PopupAccountLoginClass : PopupBaseClass
     public static void ShowInSaveMode() { }
 
     protected override Node Build() => Dialog(PopupHeader(""));
+    public static event Action? OnFadeOutCompleteHandler { add { } remove { } }
 }

@@ -4,4 +4,5 @@ namespace Pellumar.Game.Social;
 public sealed class ScreenInboxClass : ScreenPanelBaseClass
 {
     protected override Node Build() => Page(Header());
+    public void UpdateInboxScreen() { }
 }

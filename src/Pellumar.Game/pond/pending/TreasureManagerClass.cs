@@ -1,0 +1,8 @@
+namespace Pellumar.Game.Pond;
+
+// Pending: the whole class.
+public sealed class TreasureManagerClass
+{
+    public static TreasureManagerClass? Obj => null;
+    public string? UnclaimedTreasure { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Pellumar.Game.Social;
+
+// Pending: the whole class.
+public sealed class FriendDataEventArgs(UserProfileClass inProfile) : EventArgs
+{
+    public UserProfileClass Profile => inProfile;
+}
