@@ -11,12 +11,13 @@ sealed class Launched : IDisposable
     readonly Process _process;
     readonly ConcurrentQueue<string> _lines = [];
 
-    public Launched(string program, IEnumerable<string> arguments, string? display = null)
+    public Launched(string program, IEnumerable<string> arguments, string? display = null, string? soundFile = null)
     {
         var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         info.Environment["DISPLAY"] = display;
         info.Environment["SDL_VIDEO_DRIVER"] = "x11";
-        info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        info.Environment["SDL_AUDIO_DRIVER"] = soundFile is null ? "dummy" : "disk";
+        info.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile;
         _process = Process.Start(info)!;
         _process.OutputDataReceived += Note;
         _process.ErrorDataReceived += Note;
@@ -29,6 +30,10 @@ sealed class Launched : IDisposable
     public static Launched Game(string? display, params string[] arguments) => Dotnet("Pellumar.Desktop", display, arguments);
 
     public static Launched Workbench(string? display, params string[] arguments) => Dotnet("Pellumar.Playtest", display, arguments);
+
+    /// <summary>What it plays is written to the file, raw.</summary>
+    public static Launched Overheard(string display, string soundFile, params string[] arguments) =>
+        Dotnet("Pellumar.Playtest", display, arguments, soundFile);
 
     public int ExitCode()
     {
@@ -53,8 +58,8 @@ sealed class Launched : IDisposable
         _process.Dispose();
     }
 
-    static Launched Dotnet(string assembly, string? display, string[] arguments) =>
-        new("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments], display);
+    static Launched Dotnet(string assembly, string? display, string[] arguments, string? soundFile = null) =>
+        new("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments], display, soundFile);
 
     void Note(object sender, DataReceivedEventArgs line)
     {

@@ -52,7 +52,7 @@ static class ScoreReader
             words[1],
             Setting(words, "bar", MusicBarSeconds),
             (int)Setting(words, "bars", isEffect ? 1 : SegmentBars),
-            Setting(words, "level", isEffect ? -21f : -24f),
+            Setting(words, "level", isEffect ? -18f : -24f),
             Setting(words, "room", isEffect ? 1.2f : 3f));
     }
 

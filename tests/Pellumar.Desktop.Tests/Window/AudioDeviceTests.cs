@@ -1,0 +1,28 @@
+using System.Runtime.InteropServices;
+
+namespace Pellumar.Desktop.Tests;
+
+public class AudioDeviceTests
+{
+    // The disk driver's own format: 16-bit stereo at 44.1 kHz.
+    const int SamplesPerSecond = 2 * 44_100;
+
+    [LinuxFact]
+    public void TheWindowPlaysMusicThroughTheAudioDevice()
+    {
+        using var display = new VirtualDisplay();
+        using var folder = new ScratchFolder();
+        string file = Path.Combine(folder.Path, "heard.raw");
+        using var music = Launched.Overheard(display.Name, file, "demo", "music");
+        string window = display.WindowOf(music);
+
+        music.Await(() => File.Exists(file) && Heard(file).Length > 3 * SamplesPerSecond);
+        display.Close(window);
+
+        Assert.Equal(0, music.ExitCode());
+        short[] lastSecond = Heard(file)[(2 * SamplesPerSecond)..(3 * SamplesPerSecond)];
+        Assert.All(lastSecond.Chunk(SamplesPerSecond / 100), moment => Assert.InRange(moment.Max(), 100, 20_000));
+    }
+
+    static short[] Heard(string file) => [.. MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(file)).ToArray().SkipWhile(sample => sample == 0)];
+}
