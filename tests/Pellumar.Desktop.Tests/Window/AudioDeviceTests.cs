@@ -4,7 +4,7 @@ namespace Pellumar.Desktop.Tests;
 
 public class AudioDeviceTests
 {
-    // The disk driver's own format: 16-bit stereo at 44.1 kHz.
+    // The disk driver writes stereo floats at 44.1 kHz.
     const int SamplesPerSecond = 2 * 44_100;
 
     [LinuxFact]
@@ -20,9 +20,9 @@ public class AudioDeviceTests
         display.Close(window);
 
         Assert.Equal(0, music.ExitCode());
-        short[] lastSecond = Heard(file)[(2 * SamplesPerSecond)..(3 * SamplesPerSecond)];
-        Assert.All(lastSecond.Chunk(SamplesPerSecond / 100), moment => Assert.InRange(moment.Max(), 100, 20_000));
+        float[] lastSecond = Heard(file)[(2 * SamplesPerSecond)..(3 * SamplesPerSecond)];
+        Assert.All(lastSecond.Chunk(SamplesPerSecond / 100), moment => Assert.InRange(moment.Max(), 0.003f, 0.7f));
     }
 
-    static short[] Heard(string file) => [.. MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(file)).ToArray().SkipWhile(sample => sample == 0)];
+    static float[] Heard(string file) => [.. MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(file)).ToArray().SkipWhile(sample => sample == 0)];
 }

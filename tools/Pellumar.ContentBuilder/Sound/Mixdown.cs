@@ -8,7 +8,7 @@ sealed class Mixdown
     // The game starts a segment 1.1 s before its first beat, and lets it ring under the next.
     const float LeadInSeconds = 1.1f;
     const float SegmentSeconds = 27.5f;
-    const float RingOutSeconds = 8f;
+    const float RingOutSeconds = 6f;
     const float PeakDecibels = -3f;
 
     readonly Score _score;

@@ -94,8 +94,11 @@ static class Synth
     /// <summary>Rises from silence and returns to it, so that neither end clicks.</summary>
     public static float[] Faded(float[] sound, float attackSeconds, float releaseSeconds)
     {
-        float end = (sound.Length - 1f) / Rate;
-        return Shaped(sound, t => Eased(t / attackSeconds) * Eased((end - t) / releaseSeconds));
+        for (int i = 0, count = SamplesIn(attackSeconds); i < Math.Min(count, sound.Length); i++)
+            sound[i] *= Eased((float)i / count);
+        for (int i = 0, count = SamplesIn(releaseSeconds); i < Math.Min(count, sound.Length); i++)
+            sound[^(i + 1)] *= Eased((float)i / count);
+        return sound;
     }
 
     /// <summary>Plays the sound faster and slower, as a finger bends a string.</summary>
