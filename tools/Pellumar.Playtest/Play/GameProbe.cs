@@ -3,11 +3,14 @@ namespace Pellumar.Playtest;
 /// <summary>The few places where the workbench reaches into the game instead of playing it.</summary>
 static class GameProbe
 {
-    // Pending: GameClass's own word on whether the start-up has finished.
-    public static bool HasStarted => Stage.Current.Scenes.Any(scene => scene.Name == "main") && Stage.Current.Scenes.All(scene => scene.Name != "loadingScreen");
+    public static bool HasStarted => GameClass.Obj is { IsPondCreated: true } && ScreenLoadingClass.Obj is null;
 
     public static void Start(Player player)
     {
+        // Left to itself the game draws an id that no seed repeats.
+        if (player.Server is not null && !player.Store.Has(PlatformInterfaceClass.IdKey))
+            player.Store.SetText(PlatformInterfaceClass.IdKey, player.Stage.Random.GetHexString(22));
+
         // Pending: the server's prepared accounts.
         if (player.Options.Account is not (null or "new"))
             throw new StepFailure($"There is no prepared account \"{player.Options.Account}\" yet.");
