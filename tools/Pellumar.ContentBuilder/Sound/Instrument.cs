@@ -1,14 +1,14 @@
 namespace Pellumar.ContentBuilder;
 
 /// <summary>What an instrument is asked to play.</summary>
-readonly record struct Stroke(float Hertz, float Seconds, float Force, Random Chance);
+readonly record struct PlayedNote(float Hertz, float Seconds, float Force, Random Chance);
 
 /// <param name="Play">Makes one note, in mono.</param>
 /// <param name="Wet">How much of it goes to the reverb.</param>
 /// <param name="Early">Seconds that it starts ahead of the beat, to make up for a slow attack.</param>
 /// <param name="Roll">Seconds between the notes of a chord.</param>
 /// <param name="Spread">How far its notes scatter to the left and right.</param>
-sealed record Instrument(Func<Stroke, float[]> Play, float Wet, float Early = 0f, float Roll = 0f, float Spread = 0.15f)
+sealed record Instrument(Func<PlayedNote, float[]> Play, float Wet, float Early = 0f, float Roll = 0f, float Spread = 0.15f)
 {
     public static Instrument Named(string name) => name switch
     {

@@ -89,7 +89,7 @@ sealed class Mixdown
             foreach (var (index, pitch) in note.Pitches.Index())
             {
                 float force = note.Force * Between(_chance, 0.85f, 1f);
-                float[] sound = instrument.Play(new Stroke(Pentatonic.HertzOf(pitch), note.Length * _score.BarSeconds, force, _chance));
+                float[] sound = instrument.Play(new PlayedNote(Pentatonic.HertzOf(pitch), note.Length * _score.BarSeconds, force, _chance));
                 if (note.Slides)
                     sound = Bent(sound, t => -Pentatonic.GapBelow(pitch) * (1f - Eased((t - 0.05f) / 0.13f)));
 
