@@ -30,7 +30,7 @@ public static class GameShopClass
         }
 
         Record.PremiumCurrency -= inPrice;
-        AnalyticsLogClass.LogInGamePurchases("PearlSpend", inId == SLOT ? inId + Wire.Text(inSlotIndex) : inId, inPrice);
+        AnalyticsLogClass.LogInGamePurchases(GameClass.EVENT_SPEND_PEARLS, inId == SLOT ? inId + Wire.Text(inSlotIndex) : inId, inPrice);
         return Send(session, inId + inAdditionalData, inDeliveryType);
     }
 
@@ -45,7 +45,7 @@ public static class GameShopClass
 
         PondSessionClass session = Record.CurrentSession;
         Record.EssenceCurrency -= inPrice;
-        AnalyticsLogClass.LogInGamePurchases("EssenceSpend", Wire.Text(inTid), inPrice);
+        AnalyticsLogClass.LogInGamePurchases(GameClass.EVENT_SPEND_ESSENCES, Wire.Text(inTid), inPrice);
         Send(session, inId + inAdditionalData, DeliveryType.Guaranteed);
         return true;
     }
@@ -82,7 +82,10 @@ public static class GameShopClass
         Loc.T("Stop", "IDS_NO_MORE_FISH_SLOTS_TITLE"),
         AlertClass.Type.ALERT_WARNING,
         new ButtonSpecifier(Loc.T("No", "IDS_NO"), BackButtonDefault: true),
-        new ButtonSpecifier(Wire.Text(NextFishSlotPrice()), YesBuySlotButtonTriggeredHandler, false, AssetBundleManager.LoadSprite("qjassets", "pearl")));
+        new ButtonSpecifier(
+            Wire.Text(NextFishSlotPrice()),
+            YesBuySlotButtonTriggeredHandler,
+            IconImage: AssetBundleManager.LoadSprite(GameClass.ASSETS_ASSETBUNDLE_NAME, "pearl")));
 
     public static void NotEnoughPearlsAskBuyPearls(int inPearlsNeeded)
     {

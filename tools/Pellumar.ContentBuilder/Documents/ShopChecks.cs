@@ -51,7 +51,8 @@ static class ShopChecks
         if (Boosts.Pack(id) is { } pack)
         {
             item["category"].OneOf(BoostCategories[pack.IsSpeed ? 0 : 1]);
-            item["label"].Must(item["label"].Text.StartsWith($"{pack.Count} ", StringComparison.Ordinal), $"begin with the {pack.Count} that it buys");
+            Key label = item["label"];
+            label.Must(label.Text.StartsWith($"{pack.Count} ", StringComparison.Ordinal), $"begin with the {pack.Count} that it buys");
             return;
         }
 

@@ -19,15 +19,15 @@ public sealed partial class GameDataClass
             return;
         }
 
-        PremiumCurrency += Earned(inReward["pearls"], "PearlEarn");
+        PremiumCurrency += Earned(inReward["pearls"], GameClass.EVENT_EARN_PEARLS);
 
         int pointsBefore = DragonPoints;
         DragonPoints += inReward["d_points"].AsInt;
-        CollectorsPatternIndexRecentlyUnlocked.AddRange(
-            Collections.CollectorsPatternsReached(DataDocuments.Pond, pointsBefore, DragonPoints).Where(pattern => Mask(FishCollection, pattern) == 0));
+        IEnumerable<int> reached = Collections.CollectorsPatternsReached(DataDocuments.Pond, pointsBefore, DragonPoints);
+        CollectorsPatternIndexRecentlyUnlocked.AddRange(reached.Where(pattern => Mask(FishCollection, pattern) == 0));
 
-        Awakens += Earned(inReward["awakens"], "AwakenEarn");
-        EssenceCurrency += Earned(inReward["essence"], "EssenceEarn");
+        Awakens += Earned(inReward["awakens"], GameClass.EVENT_EARN_AWAKENS);
+        EssenceCurrency += Earned(inReward["essence"], GameClass.EVENT_EARN_ESSENCES);
     }
 
     private static int Earned(JsonView amount, string analyticsCurrency)

@@ -60,7 +60,11 @@ public sealed partial class GameDataClass
     /// <summary>The social id that the server holds. An empty one is not taken.</summary>
     public string? ServerFacebookUid { get => _facebookUid; set => _facebookUid = string.IsNullOrEmpty(value) ? _facebookUid : value; }
 
-    public string? ServerGameServicesUid { get => _gameServicesUid; set => _gameServicesUid = string.IsNullOrEmpty(value) ? _gameServicesUid : value; }
+    public string? ServerGameServicesUid
+    {
+        get => _gameServicesUid;
+        set => _gameServicesUid = string.IsNullOrEmpty(value) ? _gameServicesUid : value;
+    }
 
     public int PreferenceFlags { get; private set; }
 

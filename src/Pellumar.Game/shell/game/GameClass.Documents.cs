@@ -13,7 +13,7 @@ public sealed partial class GameClass
 
     public IReadOnlyList<JsonView> GetItemDataDecorations => VaelPondDecorationData.Values;
     public JsonView GetItemDataPearls => ItemData["pearls"];
-    public string[] SlotPriceList { get; private set; } = [];
+    public string[] SlotPriceList => DataDocuments.Items.FindLast(Prices.Slot)?.PriceList ?? [];
 
     public int MaxFriends => PondData["maxFriends"].AsInt;
     public int MaxFriendsIncludingIncoming => PondData["maxFriendsInclIncoming"].AsInt;
@@ -35,11 +35,7 @@ public sealed partial class GameClass
             DragonPondClass.SetDragonRealmMinMaxEssenceCounts(least.AsInt, most.AsInt);
     }
 
-    void TakeInItemData(JsonView document)
-    {
-        ItemData = document;
-        SlotPriceList = document["items"].Items.LastOrDefault(item => item["id"].Text == "SLT")?["price"].Text.Split(',') ?? [];
-    }
+    void TakeInItemData(JsonView document) => ItemData = document;
 
     void TakeInGameServicesData(JsonView document)
     {
