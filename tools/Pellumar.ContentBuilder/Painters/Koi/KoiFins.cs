@@ -10,10 +10,10 @@ public static class KoiFins
     static readonly Color None = new(0f, 1f, 0f, 0f);
 
     /// <summary>Root at the origin, pointing along x. Its long, stiff edge is on the side of negative y.</summary>
-    public static Color Pectoral(Vector2 point) => Fan(point, 31f, spread: 0.62f, lean: -0.3f, curl: 0.3f, rays: 11, density: 1.25f, blush: 0.75f);
+    public static Color Pectoral(Vector2 point) => Fan(point, 31f, spread: 0.62f, lean: -0.3f, curl: 0.3f, rays: 11, density: 1.4f, blush: 0.65f);
 
     /// <summary>The upper lobe of the tail, which rolls from side to side over the fan.</summary>
-    public static Color TailLobe(Vector2 point) => Fan(point, 42f, spread: 0.42f, lean: 0.25f, curl: 0.4f, rays: 8, density: 0.62f, blush: 0.5f);
+    public static Color TailLobe(Vector2 point) => Fan(point, 35f, spread: 0.42f, lean: 0.25f, curl: 0.4f, rays: 8, density: 0.62f, blush: 0.5f);
 
     /// <summary>The tail fan, the small fins and the barbels, in the body's own measure.</summary>
     public static Color Veil(Vector2 point)
@@ -46,12 +46,12 @@ public static class KoiFins
 
         float fromLongest = (side - lean) / (side > lean ? 1f - lean : 1f + lean);
         float ray = Cos(side * rays * PI);
-        float reach = length * Pow(1f - Pow(Abs(fromLongest), 2.3f), 0.3f) * (0.988f + 0.012f * ray);
+        float reach = length * Pow(1f - Pow(Abs(fromLongest), 2.3f), 0.3f) * (0.994f + 0.006f * ray);
         float outward = Maths.Clamp01(radius / reach);
-        float inside = Min(reach - radius, (1f - Abs(side)) * spread * radius);
+        float inside = Min((reach - radius) * (1f - 0.8f * Pow(fromLongest, 4f)), (1f - Abs(side)) * spread * radius);
 
         float rib = Pow(0.5f + 0.5f * ray, 2f) * Maths.SmoothStep(0.15f, 0.5f, radius / length);
-        float opacity = float.Lerp(1f, 0.42f, Maths.SmoothStep(0.2f, 0.95f, radius / length)) + 0.24f * rib + 0.2f * Bell(inside, 0.9f);
+        float opacity = float.Lerp(1f, 0.42f, Maths.SmoothStep(0.2f, 0.95f, radius / length)) + 0.17f * rib + 0.2f * Bell(inside, 0.9f);
         float colour = blush * Maths.SmoothStep(0.62f + 0.14f * rib, 0.2f, radius / length);
         return new Color(rib, outward * radius / length, colour, Maths.Clamp01(opacity * density) * Cover(0.3f - inside, 0.3f));
     }

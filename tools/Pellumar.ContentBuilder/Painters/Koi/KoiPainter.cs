@@ -17,7 +17,7 @@ sealed class KoiPainter : Painter
     // Three times as long as wide, so that a third of a skin makes a square profile icon.
     static readonly Rect Skin = new(-1f, -17f, 102f, 34f);
     static readonly Rect Veil = new(-3f, -27f, 143f, 54f);
-    static readonly Rect Shadow = new(-10f, -38f, 156f, 76f);
+    static readonly Rect Shadow = new(-10f, -27f, 156f, 54f);
 
     static readonly Color Speed = Color.Hex(0xff8a3a);
     static readonly Color Agility = Color.Hex(0xc07aff);
@@ -66,8 +66,8 @@ sealed class KoiPainter : Painter
         for (int i = 0; i < samples; i++)
         {
             var near = point + new Vector2(Cos(i * 2.4f), Sin(i * 2.4f)) * 7f * Pow((i + 0.5f) / samples, 0.7f);
-            float pectoral = KoiFins.Pectoral(new Vector2(near.X, Abs(near.Y)).From(24f, 9f, 0.9f) * new Vector2(1.1f, -1.2f)).A;
-            sum += Max(KoiBody.Coverage(near), 0.6f * Max(KoiFins.Veil(near).A, pectoral));
+            float pectoral = KoiFins.Pectoral(new Vector2(near.X, Abs(near.Y)).From(22f, 8f, 0.75f) * new Vector2(1.8f, -1.8f)).A;
+            sum += Max(KoiBody.Coverage(near), 0.6f * Max(KoiFins.Veil(near with { Y = 1.2f * near.Y }).A, pectoral));
         }
         return Color.Hex(0x010d16, sum / samples);
     }

@@ -81,10 +81,16 @@ public static partial class SkinMotifs
 
     static float Sunburst(SkinPoint point)
     {
-        var p = point.Flat.From(31f, 0f);
-        var ray = Sector(p, 12);
-        float rays = Max(Max(ray.Y - 0.135f * ray.X, 7.8f - p.Length()), ray.Y - (62f - ray.X) * 0.075f);
-        return Min(p.Length() - 6f, Max(rays, -p.X - 21f));
+        var p = point.Flat;
+        return Union(Sun(p.From(31f, 0f), 13.5f, 12), Sun(p.From(56f, 0f), 8.6f, 9), Sun(p.From(73f, 0f), 5.4f, 7), Disc(p, 85f, 0f, 1.8f));
+
+        static float Sun(Vector2 p, float radius, int rays)
+        {
+            // Turning the plane a little more the further out it is curls each ray like a flame.
+            var ray = Sector(p.From(0f, 0f, 0.13f * Sin(p.Length() / radius * 11f)), rays) / radius;
+            float flames = Max(ray.Y - (1.04f - ray.X) * 2.9f / rays, 0.5f - ray.Length());
+            return Min(ray.Length() - 0.41f, flames) * radius;
+        }
     }
 
     static float Butterfly(SkinPoint point)

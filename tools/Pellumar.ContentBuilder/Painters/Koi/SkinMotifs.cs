@@ -24,7 +24,7 @@ public static partial class SkinMotifs
 
     static float Dapple(SkinPoint point)
     {
-        var p = point.Roughened(4.5f, 3).Flat;
+        var p = point.Roughened(3.3f, 3).Flat;
         return Union(
             Oval(p.From(16f, -2f, 0.3f), 9.5f, 8.5f), Oval(p.From(37f, 7f, -0.3f), 11f, 9f), Oval(p.From(44f, -10f), 6f, 5f),
             Oval(p.From(62f, -2f, 0.25f), 10f, 7f), Oval(p.From(85f, 2f), 7f, 4.5f));

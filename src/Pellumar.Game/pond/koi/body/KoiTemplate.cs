@@ -89,9 +89,24 @@ public static class KoiTemplate
         var sprite = Art(picture);
         var area = sprite?.Bounds ?? default;
         var node = rig.Parent!.AddChild(new Node(picture) { X = rig.X, Z = z, Scale = new Vector2(-1f, 1f) });
-        var sheet = node.Add(new SkinnedMeshRenderer(Mesh.Grid(area, 26, rows), material) { Texture = sprite?.Texture });
+        var sheet = node.Add(new SkinnedMeshRenderer(Waisted(area, rows), material) { Texture = sprite?.Texture });
         sheet.BindToChain(bones);
         return sheet;
+    }
+
+    /// <summary>The sheet is cut narrow where the spine whips hardest, or it would fold over itself there.</summary>
+    static Mesh Waisted(Rect area, int rows)
+    {
+        const float waistAt = 80f, waistHalfWidth = 12f;
+        var mesh = Mesh.Grid(area, 26, rows);
+        for (int i = 0; i < mesh.Vertices.Length; i++)
+        {
+            float halfWidth = waistHalfWidth + 0.8f * MathF.Max(0f, MathF.Abs(mesh.Vertices[i].X - waistAt) - 14f);
+            float kept = MathF.Min(1f, 2f * halfWidth / area.Height);
+            mesh.Vertices[i].Y *= kept;
+            mesh.Uvs[i].Y = 0.5f + (mesh.Uvs[i].Y - 0.5f) * kept;
+        }
+        return mesh;
     }
 
     static FishFinClass Fin(Node bone, string name, float side, Material material)
