@@ -16,9 +16,16 @@ public sealed partial class DrawContext
     /// The one shared paint, good until the next call, set to show a picture or a material over uvs 0 to 1.
     /// The tint is used as it is: multiply <see cref="Alpha"/> in first.
     /// </summary>
-    public SKPaint Paint(Texture? picture, Material? material, Color tint)
+    /// <param name="area">
+    /// What uvs 0 to 1 will cover, in the space last entered. The CPU raster uses no mipmaps in meshes and shaders;
+    /// given this, it gets pictures of a fitting size instead of jagged ones.
+    /// </param>
+    public SKPaint Paint(Texture? picture, Material? material, Color tint, float? area = null)
     {
-        (material ?? Plain).Apply(SharedPaint, picture);
+        float pixels = float.PositiveInfinity;
+        if (area is not null && !IsAccelerated && Canvas.TotalMatrix is var m)
+            pixels = MathF.Abs(area.Value * (m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+        (material ?? Plain).Apply(SharedPaint, picture, pixels);
         SkiaCalls.SetTint(SharedPaint, tint.ToSkia());
         SharedPaint.BlendMode = material?.Blend switch
         {
@@ -35,7 +42,7 @@ public sealed partial class DrawContext
     {
         int saved = Canvas.Save();
         Canvas.Concat(SKMatrix.CreateScaleTranslation(area.Width, -area.Height, area.X, area.Y + area.Height));
-        Canvas.DrawRect(0f, 0f, 1f, 1f, Paint(picture, material, tint));
+        Canvas.DrawRect(0f, 0f, 1f, 1f, Paint(picture, material, tint, material?.Shader is null ? null : 1f));
         Canvas.RestoreToCount(saved);
     }
 

@@ -106,6 +106,7 @@ public sealed partial class ParticleSystem : Renderer
             return;
 
         float shape = (float)Picture.Height / Picture.Width;
+        float largest = 0f;
         foreach (ref var particle in Particles)
         {
             float life = particle.Age / particle.Lifetime;
@@ -114,6 +115,7 @@ public sealed partial class ParticleSystem : Renderer
             var right = new Vector2(cos, sin) * particle.Size * (Settings.SizeOverLife?.Evaluate(life) ?? 1f);
             var down = new Vector2(right.Y, -right.X) * shape;
             float alpha = colour.A * (Settings.AlphaOverLife?.Evaluate(life) ?? 1f);
+            largest = MathF.Max(largest, right.LengthSquared() * shape);
             QuadBatch.Add(particle.Position.XY() - (right + down) / 2f, right, down, colour.WithAlpha(alpha));
         }
 
@@ -122,7 +124,7 @@ public sealed partial class ParticleSystem : Renderer
         else
             context.Enter(Node);
         _plain.Blend = Settings.Blend;
-        QuadBatch.Flush(context, context.Paint(Picture, Material ?? _plain, Tint(context)));
+        QuadBatch.Flush(context, context.Paint(Picture, Material ?? _plain, Tint(context), largest));
     }
 
     void Advance(float seconds)

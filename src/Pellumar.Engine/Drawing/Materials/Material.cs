@@ -83,7 +83,7 @@ public sealed class Material
     }
 
     /// <summary>Gives the paint this material's shader, which runs over 0 to 1 in the drawing's own coordinates.</summary>
-    internal void Apply(SKPaint paint, Texture? picture)
+    internal void Apply(SKPaint paint, Texture? picture, float pixels)
     {
         Span<nint> textures = stackalloc nint[_slots.Length];
         for (int i = 0; i < _slots.Length; i++)
@@ -93,7 +93,8 @@ public sealed class Material
                 texture = picture;
             tiling = new Vector2(tiling.X == 0f ? 1e-4f : tiling.X, tiling.Y == 0f ? 1e-4f : tiling.Y);
             var toUv = SKMatrix.CreateScaleTranslation(1f / tiling.X, 1f / tiling.Y, -offset.X / tiling.X, -offset.Y / tiling.Y);
-            textures[i] = SkiaCalls.Transform((texture ?? Texture.White).UvShader, toUv);
+            texture = texture?.ReducedFor(pixels / MathF.Abs(tiling.X * tiling.Y)) ?? Texture.White;
+            textures[i] = SkiaCalls.Transform(texture.UvShader, toUv);
         }
 
         if (Shader is null)

@@ -9,6 +9,7 @@ public sealed partial class Texture
     SKShader? _uvShader;
     bool _uvShaderRepeats;
     bool _isRedrawn;
+    Texture? _halved;
 
     public static Texture White { get; } = FromFunction("White", 2, 2, _ => Color.White);
 
@@ -48,6 +49,23 @@ public sealed partial class Texture
     {
         using var data = Image.Encode(SKEncodedImageFormat.Jpeg, quality);
         return data.ToArray();
+    }
+
+    /// <summary>This picture, or a smaller copy that is about right for covering so many pixels.</summary>
+    internal Texture ReducedFor(float pixels)
+    {
+        if (_isRedrawn || Math.Min(Width, Height) < 8 || !(Width * Height > 3.5f * pixels))
+            return this;
+
+        _halved ??= new Texture(Name, Width / 2, Height / 2, () =>
+        {
+            using var bitmap = new SKBitmap(Width / 2, Height / 2);
+            using var target = bitmap.PeekPixels();
+            Image.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear));
+            return SKImage.FromBitmap(bitmap);
+        });
+        _halved.Repeats = Repeats;
+        return _halved.ReducedFor(pixels);
     }
 
     /// <summary>Swaps in an off-screen target's latest picture.</summary>

@@ -28,7 +28,9 @@ public class MeshRenderer : Renderer
         for (int i = 0; i < colours.Length; i++)
             _colours[i] = colours[i].ToSkia();
 
-        context.DrawTriangles(EnterVertices(context, Mesh), Mesh.Uvs, _colours, Mesh.Triangles, context.Paint(Texture, Material, tint));
+        var vertices = EnterVertices(context, Mesh);
+        var paint = context.Paint(Texture, Material, tint, FirstArea(vertices, Mesh.Triangles) / FirstArea(Mesh.Uvs, Mesh.Triangles));
+        context.DrawTriangles(vertices, Mesh.Uvs, _colours, Mesh.Triangles, paint);
     }
 
     /// <summary>Enters the space that the returned vertices are in.</summary>
@@ -37,4 +39,9 @@ public class MeshRenderer : Renderer
         context.Enter(Node);
         return mesh.Vertices;
     }
+
+    // A first triangle that is folded flat says nothing about the rest, so it asks for the full picture.
+    static float? FirstArea(Vector2[] points, ushort[] triangles) =>
+        triangles is [var a, var b, var c, ..] && points.Length > 0
+        && Vector2.Cross(points[b] - points[a], points[c] - points[a]) is not 0f and var area ? area : null;
 }

@@ -35,7 +35,8 @@ public sealed class TrailRenderer : RibbonRenderer
             _points.Insert(0, here);
             _times.Insert(0, Time.Now);
         }
-        (_points[0], _times[0]) = (here, Time.Now);
+        if (here != _points[0])
+            (_points[0], _times[0]) = (here, Time.Now);
 
         float expiry = Time.Now - Lifetime;
         for (int last = _points.Count - 1; last > 0 && _times[last] < expiry; last--)
