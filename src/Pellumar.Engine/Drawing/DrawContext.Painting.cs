@@ -8,7 +8,7 @@ public sealed partial class DrawContext
     static readonly Material Plain = new();
 
     /// <summary>The graphics card's context; none on the CPU raster.</summary>
-    internal GRRecordingContext? Device => Canvas.Context;
+    internal GRRecordingContext? Device { get; private set; }
 
     internal bool IsAccelerated => Device is not null;
 

@@ -5,7 +5,7 @@ namespace Pellumar.Engine;
 /// <summary>What a <see cref="Drawable"/> draws with.</summary>
 public sealed partial class DrawContext
 {
-    public SKCanvas Canvas { get; internal set; } = null!;
+    public SKCanvas Canvas { get; internal set => (field, Device) = (value, value.Context); } = null!;
 
     /// <summary>From world units, y up, to the target's pixels.</summary>
     public Matrix3x2 View { get; internal set; }

@@ -25,9 +25,7 @@ internal static class QuadBatch
         for (int corner = 0; corner < 4; corner++)
         {
             var uv = new Vector2(corner % 2, corner / 2);
-            Points.Add(topLeft + right * uv.X + down * uv.Y);
-            Uvs.Add(uv);
-            Colours.Add(colour);
+            AddCorner(topLeft + right * uv.X + down * uv.Y, uv, colour);
         }
         AddTriangles(first);
     }
@@ -38,9 +36,8 @@ internal static class QuadBatch
         if (Points.Count >= 4 * Capacity)
             return;
 
-        Points.AddRange([top, bottom]);
-        Uvs.AddRange([new Vector2(along, 0f), new Vector2(along, 1f)]);
-        Colours.AddRange([tint.ToSkia(), tint.ToSkia()]);
+        AddCorner(top, new Vector2(along, 0f), tint.ToSkia());
+        AddCorner(bottom, new Vector2(along, 1f), tint.ToSkia());
         if (Points.Count >= 4)
             AddTriangles(Points.Count - 4);
     }
@@ -54,6 +51,13 @@ internal static class QuadBatch
         Uvs.Clear();
         Colours.Clear();
         Indices.Clear();
+    }
+
+    static void AddCorner(Vector2 point, Vector2 uv, SKColor colour)
+    {
+        Points.Add(point);
+        Uvs.Add(uv);
+        Colours.Add(colour);
     }
 
     static void AddTriangles(int first)
