@@ -11,7 +11,7 @@ public class Image(Sprite? sprite = null) : Graphic, IMeasurable
     public Sprite? Sprite { get; set; } = sprite;
     public Material? Material { get; set; }
 
-    /// <summary>Draws the sprite as large as fits in the middle of the rectangle, unstretched.</summary>
+    /// <summary>Draws the sprite as large as fits in the middle of the rectangle, unstretched; with no sprite, nothing.</summary>
     public bool PreserveAspect { get; set; }
 
     /// <summary>The round ones start at the top.</summary>
@@ -32,6 +32,8 @@ public class Image(Sprite? sprite = null) : Graphic, IMeasurable
         var tint = Faded(Color, context);
         var area = Node.Rect.Local;
         if (tint.A <= 0f || !(FillAmount > 0f) || area.Width <= 0f || area.Height <= 0f)
+            return;
+        if (PreserveAspect && Sprite is null && Material is null)
             return;
         if (PreserveAspect && Sprite is { Size: var size })
             area = Rect.Around(area.Centre, size * MathF.Min(area.Width / size.X, area.Height / size.Y));

@@ -50,7 +50,7 @@ public abstract partial class HeaderCurrencyBaseClass
 
     void ShowConnection()
     {
-        if (_plusButton is null || _wifiIcon is null)
+        if (_plusButton is null || _wifiIcon is null || _state == Communications.Invalid)
             return;
         _plusButton.Node.SetActiveIfDifferent(_state == Communications.On && _plusButton.Enabled);
         _wifiIcon.Node.SetActiveIfDifferent(_state != Communications.On);

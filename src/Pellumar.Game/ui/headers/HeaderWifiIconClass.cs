@@ -17,14 +17,12 @@ public sealed class HeaderWifiIconClass : Component
         set
         {
             field = value;
-            var icon = Node.Get<Image>()!;
-            icon.Sprite = value switch
+            Node.Get<Image>()!.Sprite = value switch
             {
                 Communications.On => _wifiOnIconTexture,
                 Communications.Refreshing => _wifiRefreshIconTexture,
                 _ => _wifiOffIconTexture,
             };
-            icon.Enabled = icon.Sprite is not null;
             if (value != Communications.Refreshing)
                 Node.Rotation = 0f;
         }

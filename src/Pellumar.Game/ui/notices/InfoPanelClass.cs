@@ -59,9 +59,8 @@ public partial class InfoPanelClass : EasyBehaviour
     {
         var parts = Node.Get<InfoPanelComponentLookupClass>()!;
         parts.title.Text = PanelTitleText;
-        parts.description.Text = PanelDescriptionText;
+        parts.Describe(PanelDescriptionText);
         parts.Icon.Sprite = PanelIconTexture;
-        parts.Icon.Enabled = parts.Icon.Sprite is not null;
         parts.taskArrow.Alpha = ShowGotoSymbol ? 1f : 0f;
         _buttonComponent = Node.Get<Button>()!;
         _buttonComponent.Clicked += TouchTriggeredHandler;

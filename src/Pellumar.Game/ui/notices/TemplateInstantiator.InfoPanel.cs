@@ -11,7 +11,7 @@ public sealed partial class TemplateInstantiator
         var texts = Column(
             0f,
             Text(out var title, Theme.Strong.In(Theme.Gold)).OneLine().Aligned(Alignment.Left),
-            Text(out var description, Theme.Caption.In(Theme.Ivory)).Aligned(Alignment.Left).Sized(0f, 28f));
+            Text(out var description, Theme.Caption.In(Theme.Ivory)).Aligned(Alignment.Left));
         description.LineSpacing = 1f;
         var face = Row(6f, Picture(out var icon, 44f), texts.Flexible(), Glyph("arrow", 16f, Theme.Mist).As(out var arrow));
 
