@@ -36,7 +36,15 @@ public class HeaderTests : PageFixture
         server.ServerIsOffline = true;
         Assert.Equal(Communications.Off, Shown());
 
-        AWAITING
+        // A retry that succeeds at once still shows long enough to be seen.
+        server.AwaitingQueuedMessageResponse = true;
+        server.ServerIsOffline = server.AwaitingQueuedMessageResponse = false;
+        Assert.Equal(Communications.Refreshing, Shown());
+        Host.Run(1.25);
+        Assert.Null(Shown());
+
+        server.AwaitingQueuedMessageResponse = true;
+        Assert.Null(Shown());
     }
 
     [Fact]

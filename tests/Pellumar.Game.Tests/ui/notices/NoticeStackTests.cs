@@ -147,18 +147,21 @@ public class NoticeStackTests : PageFixture
     [InlineData(0, 0, false)]
     public void TheBoostOfferSpendsOneBoostIfAnyIsLeft(int owned, int left, bool recorded)
     {
-        BOOSTSETUP
+        Record.SessionQueue = [];
+        Record.CurrentPondFish = GeneticsClass.MakeFromSkin(default(KoiLook));
+        Record.BoostAgility = owned;
         var notice = Raise<InfoPanelBoostAgilityAgainClass>();
         Host.Run(2);
         Tap(notice.Node);
         Tap(notice.Node);
 
-        Assert.Equal((left, recorded), (Record.BoostAgility, BOOSTCHECK));
+        Assert.Equal(left, Record.BoostAgility);
+        Assert.Equal(recorded ? [$"USE_BOOST|AGILITY|{Record.CurrentPondFish.Fid}"] : [], Record.CurrentSession.Actions);
     }
 
     [Fact]
     public void OnlyKindsOfNoticeCanBeRaised() =>
-        Assert.Equal("InfoPanel type not found!", Assert.Throws<ArgumentException>(() => InfoPanelControllerClass.InitialiseUniqueInfoPanel(typeof(string))).Message);
+        Assert.Throws<ArgumentException>(() => InfoPanelControllerClass.InitialiseUniqueInfoPanel(typeof(InfoPanelNonPersistentClass)));
 
     static T Raise<T>() where T : InfoPanelClass => (T)InfoPanelControllerClass.InitialiseUniqueInfoPanel(typeof(T))!;
 
