@@ -66,13 +66,13 @@ public sealed partial class InfoPanelControllerClass(Node inInfoPanelHolder) : E
         GameClass.Obj.GameData.EVENT_EGG_READY += EggReadyHandler;
 
         InfoPanelClass.OnInitialiseEvent += (panel, _) => InitialisePanelHandler((InfoPanelClass)panel!);
-        InfoPanelClass.CollapsingAfterFadeOutEvent += (_, _) => DisableAllPanelsInteractivity();
-        InfoPanelClass.OnStartExtendHandler += (_, _) => PulsateInfoButtonAutoRepeat(false);
-        InfoPanelClass.OnCompleteMinimiseEvent += (_, _) => PulsateInfoButtonAutoRepeat(_hasNewInfoPanels);
+        InfoPanelClass.CollapsingAfterFadeOutEvent += CollapseAfterFadeOutHandler;
+        InfoPanelClass.OnStartExtendHandler += PulseButtonOnPanelExtend;
+        InfoPanelClass.OnCompleteMinimiseEvent += PulseButtonOnPanelMinimised;
         InfoPanelClass.OnCompleteCollapseEvent += (_, _) => EnableAllExtendedInfoPanelsInteractivity();
-        InfoPanelClass.OnCompleteLastMinimiseEvent += (_, _) => _buttonState = PanelControllerState.Minimised;
-        InfoPanelClass.OnCompleteLastExtendEvent += (_, _) => _buttonState = PanelControllerState.Extended;
-        InfoPanelClass.OnCompleteLastFadeOutEvent += (_, _) => _buttonState = PanelControllerState.Minimised;
+        InfoPanelClass.OnCompleteLastMinimiseEvent += OnLastMinimiseHandler;
+        InfoPanelClass.OnCompleteLastExtendEvent += OnLastExtendHandler;
+        InfoPanelClass.OnCompleteLastFadeOutEvent += OnLastFadeOutHandler;
         InfoPanelClass.IsProcessingChangedEvent += (_, _) => UpdateInfoPanelButtonHandler();
     }
 
@@ -163,6 +163,18 @@ public sealed partial class InfoPanelControllerClass(Node inInfoPanelHolder) : E
         if (!InfoPanelClass.IsProcessing && (IsStackOut || previous is null or { CurrentTransitionState: TransitionState.Minimised }))
             StartChain(panel);
     }
+
+    void CollapseAfterFadeOutHandler(object? sender, EventArgs args) => DisableAllPanelsInteractivity();
+
+    void PulseButtonOnPanelExtend(object? sender, EventArgs args) => PulsateInfoButtonAutoRepeat(false);
+
+    void PulseButtonOnPanelMinimised(object? sender, EventArgs args) => PulsateInfoButtonAutoRepeat(_hasNewInfoPanels);
+
+    void OnLastMinimiseHandler(object? sender, EventArgs args) => _buttonState = PanelControllerState.Minimised;
+
+    void OnLastExtendHandler(object? sender, EventArgs args) => _buttonState = PanelControllerState.Extended;
+
+    void OnLastFadeOutHandler(object? sender, EventArgs args) => _buttonState = PanelControllerState.Minimised;
 
     void CheckPendingRemovePanels()
     {

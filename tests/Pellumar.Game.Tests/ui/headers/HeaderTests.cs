@@ -7,14 +7,14 @@ public class HeaderTests : PageFixture
     [Fact]
     public void EveryBoxOfAKindFollowsTheBalanceAndPulsesOnlyOnARise()
     {
-        Record.PremiumCurrency = 120;
+        Data.PremiumCurrency = 120;
         Show(HeaderPremiumCurrencyClass.Make(out var first), first);
         var box = Show(HeaderPremiumCurrencyClass.Make(out var second), second);
 
         Assert.Equal([("120", "Rest"), ("150", "Pulse"), ("100", "Rest")], new[] { 120, 150, 100 }.Select(pearls =>
         {
             Host.Run(1);
-            Record.PremiumCurrency = pearls;
+            Data.PremiumCurrency = pearls;
             Host.Frames(2);
             return (box.GetInChildren<Label>()!.Text, box.GetInChildren<Animator>()!.CurrentState);
         }));
@@ -25,6 +25,7 @@ public class HeaderTests : PageFixture
     {
         Show(HeaderAwakenClass.Make(out var orbs), orbs);
         var box = Show(HeaderEssenceClass.Make(out var essence), essence);
+        Give(nameof(GameClass.InternetReachable), true);
         var server = GameClass.Obj.ServerPhp;
         Communications? Shown()
         {
@@ -32,6 +33,7 @@ public class HeaderTests : PageFixture
             return box.GetInChildren<HeaderWifiIconClass>()?.State;
         }
 
+        server.ServerIsOffline = false;
         Assert.Null(Shown());
         server.ServerIsOffline = true;
         Assert.Equal(Communications.Off, Shown());

@@ -147,16 +147,15 @@ public class NoticeStackTests : PageFixture
     [InlineData(0, 0, false)]
     public void TheBoostOfferSpendsOneBoostIfAnyIsLeft(int owned, int left, bool recorded)
     {
-        Record.SessionQueue = [];
-        Record.CurrentPondFish = GeneticsClass.MakeFromSkin(default(KoiLook));
-        Record.BoostAgility = owned;
+        var koi = Data.CurrentPondFish = Data.FishList[0];
+        Data.BoostAgility = owned;
         var notice = Raise<InfoPanelBoostAgilityAgainClass>();
         Host.Run(2);
         Tap(notice.Node);
         Tap(notice.Node);
 
-        Assert.Equal(left, Record.BoostAgility);
-        Assert.Equal(recorded ? [$"USE_BOOST|AGILITY|{Record.CurrentPondFish.Fid}"] : [], Record.CurrentSession.Actions);
+        Assert.Equal(left, Data.BoostAgility);
+        Assert.Equal(recorded ? [$"USE_BOOST|AGILITY|{koi.Fid}"] : [], Data.CurrentSession.Actions);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public abstract class InfoPanelBoostAgainClass : InfoPanelNonPersistentClass
         if (inOwned <= 0 || record.CurrentPondFish is not { } koi)
             return 0;
         record.CurrentSession.AddAction($"USE_BOOST|{inKind}|{koi.Fid}");
-        PondClass.Obj.Fish?.Boost(inAttribute, BoostSeconds);
+        PondClass.Obj?.Fish?.Boost(inAttribute, BoostSeconds);
         return 1;
     }
 }
