@@ -3,12 +3,21 @@ namespace Pellumar.Game.Shell;
 public sealed partial class ScreenLoadingClass
 {
     const float FadeSeconds = 0.5f;
+    const float LogoY = 110f;
+    const float BarEagerness = 14f;
+    const float ShimmerSpeed = 0.06f;
 
+    static readonly Vector2 BarSize = new(280f, 10f);
+
+    readonly Material _fill = new Material("loading-bar").SetTexture("_OverlayTex", WaterLight).SetVector("_Size", BarSize);
     Canvas _screenCanvas = null!;
     Canvas _alertCanvas = null!;
     Image _loadingScreenBg = null!;
-    Image _fillImage = null!;
+    Node _spark = null!;
     Label _displayText = null!;
+    float _shownProgress;
+
+    static Texture? WaterLight => ContentFolder.BuiltIn.Texture("water-light");
 
     public static Scene BuildScene()
     {
@@ -23,11 +32,26 @@ public sealed partial class ScreenLoadingClass
         return scene;
     }
 
-    public void UpdateProgressBar() => _fillImage.FillAmount = GetNumLoadedUnits() / (float)LoadingProgress.TOTAL_LOAD_TIME_UNITS;
+    /// <summary>The bar glides after the loaded share instead of jumping with each phase.</summary>
+    public void UpdateProgressBar()
+    {
+        _shownProgress = Maths.Lerp(_shownProgress, GetNumLoadedUnits() / (float)LoadingProgress.TOTAL_LOAD_TIME_UNITS, BarEagerness * Time.Delta);
+        _fill.SetFloat("_Fill", _shownProgress).SetOffset("_OverlayTex", new Vector2(-Maths.Repeat(Time.Now * ShimmerSpeed, 1f), 0f));
+        _spark.X = (_shownProgress - 0.5f) * (BarSize.X - BarSize.Y);
+    }
 
-    Node Build() => new Node("Picture").Stretched().With(new Image(), out _loadingScreenBg).With(
-        new Node("Bar").Sized(320f, 12f).Pinned(Alignment.Bottom, 0f, 110f).With(new Image(), out _fillImage),
-        new Node("Message").Sized(Theme.ContentWidth, 30f).Pinned(Alignment.Bottom, 0f, 66f).With(new Label(), out _displayText));
+    Node Build()
+    {
+        var water = new Material("loading-water").SetTexture("_Light", WaterLight);
+        return new Node("Picture").Stretched().With(new Image { Material = water }, out _loadingScreenBg).With(
+            Glow(620f, 380f, Theme.WaterDeep.WithAlpha(0.55f)).At(0f, LogoY - 20f),
+            Picture(ContentFolder.BuiltIn.Sprite("logo"), 400f).At(0f, LogoY),
+            Box(BarSize.X + 6f, BarSize.Y + 6f).Named("ProgressBar").On(PlateStyle.Track with { Rim = Theme.Foam.WithAlpha(0.25f), Radius = 10f })
+                .At(0f, -270f).With(
+                    Glow(70f, 54f, Theme.Gold.WithAlpha(0.5f)).As(out _spark),
+                    new Node("Fill").Sized(BarSize.X, BarSize.Y).With(new Image { Material = _fill })),
+            Text(out _displayText, Theme.Body with { Size = 18f }).OneLine().Shadowed().Sized(BarSize.X + 40f, 30f).At(0f, -304f));
+    }
 
     void ShowPicture(Sprite? picture) => _loadingScreenBg.Sprite = picture;
 

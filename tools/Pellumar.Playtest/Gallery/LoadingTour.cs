@@ -1,0 +1,16 @@
+namespace Pellumar.Playtest;
+
+sealed class LoadingTour : Tour
+{
+    protected override string Account => "new";
+
+    protected override void Prepare() => Player.ServerOff();
+
+    protected override void Show() => Play("""
+        wait 1
+        shot screen
+        until "AlertButton" 60
+        wait 1
+        shot no-connection
+        """);
+}
