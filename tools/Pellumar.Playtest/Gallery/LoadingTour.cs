@@ -9,6 +9,7 @@ sealed class LoadingTour : Tour
     protected override void Show() => Play("""
         wait 1
         shot screen
+        allow-error "Loading screen incomplete"
         until "AlertButton" 60
         wait 1
         shot no-connection

@@ -119,8 +119,11 @@ public sealed partial class GameClass
 
         // A report from inside the load has reset the game, and the load has gone on filling the cleared record.
         if (!_completedLoadGameStartData)
+        {
             PrepareForGameReset();
-        return _completedLoadGameStartData;
+            return false;
+        }
+        return GameData.DataLoaded || GiveUpLoading("The game-start reply has no fishList.");
     }
 
     // The same data would fail the same way on every frame, so the player is offered a retry that fetches all of it anew.

@@ -1,0 +1,67 @@
+namespace Pellumar.Game.Tests;
+
+public class QuitTests : GameFixture
+{
+    public QuitTests() => LaunchAndPlay();
+
+    [Fact]
+    public void QuittingSendsEverythingInOrderEvenStraightAfterLaunchWithATickInFlight()
+    {
+        foreach (string action in new[] { "FIRST", "SECOND" })
+        {
+            Record.CurrentSession.AddAction(action);
+            Game.CommunicationsTickHandler();
+        }
+        Game.ServerPhp.ForceFlushNextMessage();
+        Record.CurrentSession.AddAction("LAST");
+
+        Host.App.Quit();
+        Until(() => Host.App.HasQuit, 1);
+        Assert.Collection(Server.Received.Where(call => call.Name == "CommunicationsTick.php").Select(call => call.Form),
+            form => Assert.Contains("FIRST", form), form => Assert.Contains("SECOND", form), form => Assert.Contains("LAST", form));
+    }
+
+    [Fact]
+    public void WithNoServerThePlayerIsWarnedAndMayPlayOnWithNothingLost()
+    {
+        Record.CurrentSession.AddAction("PRECIOUS");
+        Server.IsDown = true;
+        Host.App.Quit();
+        Assert.False(Host.RunUntil(() => Host.App.HasQuit, 20));
+        Press(ExpectAlert("not saved yet"), 1);
+        Assert.False(Game.Deactivated);
+
+        Server.IsDown = false;
+        Host.App.Quit();
+        Assert.False(Host.App.HasQuit);
+        Until(() => Host.App.HasQuit, 5);
+        Assert.Single(Server.Received, call => call.Form.Contains("PRECIOUS"));
+    }
+
+    [Fact]
+    public void AWarnedPlayerMayQuitAnyway()
+    {
+        Server.IsDown = true;
+        Host.App.Quit();
+        Press(ExpectAlert("not saved yet"), 0);
+        Assert.True(Host.App.HasQuit);
+    }
+
+    [Fact]
+    public void MinimisingStopsThePondAndTicksAtMostOnceInTenSeconds()
+    {
+        Host.Run(11);
+        PondClass.Paused = false;
+        int ticks = Server.Count("CommunicationsTick");
+        for (int time = 0; time < 2; time++)
+        {
+            Host.App.SetPaused(true);
+            Host.Run(2);
+            Assert.Equal((true, false), (PondClass.Paused, AudioClass.MusicOn));
+            Host.App.SetPaused(false);
+            Assert.Equal((false, true), (PondClass.Paused, AudioClass.MusicOn));
+        }
+        Assert.Equal(ticks + 1, Server.Count("CommunicationsTick"));
+        Assert.NotNull(Record.ExistingOpenSession);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Pellumar.Game.Tests;
+
+public class ResetTests : GameFixture
+{
+    public ResetTests() => LaunchAndPlay();
+
+    [Fact]
+    public void SeveralCrashesShowOneAlertAndFetchTheRecordOnce()
+    {
+        GameClass.HandleError("first", false);
+        GameClass.HandleError("second", false);
+        Press(ExpectAlert(CrashAlert));
+        Game.RequestGameRefresh();
+        Until(() => IsPlaying);
+        Host.Run(5);
+        Assert.Equal(2, Server.Count("GetGameStartData"));
+        Assert.False(AlertManager.IsWaitingForServer);
+        Tick("");
+    }
+
+    [Fact]
+    public void NoTickRunsWhileTheRecordIsCleared()
+    {
+        GameClass.HandleError("crash", false);
+        int reports = Errors.Count();
+        Host.Run(200);
+        Assert.Equal((0, reports), (Server.Count("CommunicationsTick"), Errors.Count()));
+    }
+
+    [Fact]
+    public void ACrashDuringARefreshCanBeRefreshedAgain()
+    {
+        Server.Files["GetGameStartData.php"] = "result=broken&seqReset=0";
+        Game.RequestGameRefresh();
+        var alert = ExpectAlert(CrashAlert);
+        Assert.False(AlertManager.IsWaitingForServer);
+
+        Server.Files.Clear();
+        Press(alert);
+        Until(() => IsPlaying);
+    }
+
+    [Fact]
+    public void TenReportsReachTheServerBetweenTwoStarts()
+    {
+        for (int start = 1; start <= 2; start++)
+        {
+            for (int i = 0; i < 15; i++)
+                GameClass.HandleError("noise", true);
+            Host.Run(1);
+            Assert.Equal(10 * start, Server.Count("ReportError"));
+            Game.RequestGameRefresh();
+            Until(() => IsPlaying);
+        }
+    }
+
+    [Fact]
+    public void RestoringAnAccountLoadsItsRecord()
+    {
+        Server.StartAnswer = ScriptedServer.Record.Replace("pc=100", "pc=555");
+        Game.RestoreAccount("nother");
+        Until(() => IsPlaying);
+        Host.Run(25);
+        Assert.Equal((555, 1), (Record.PremiumCurrency, Server.Count("GetGameStartData")));
+    }
+
+    [Fact]
+    public void InputThatIsLeftDisabledComesBack()
+    {
+        Host.Run(2);
+        GameController.DisableInput(1f);
+        Host.Run(2.9);
+        Assert.False(UiEvents.Enabled);
+        Host.Run(0.2);
+        Assert.True(UiEvents.Enabled && AndroidBackButtonHandler.IsInputEnabled);
+        Assert.Single(Errors, error => error.StartsWith("Input disabled for too long", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,69 @@
+namespace Pellumar.Game.Tests;
+
+public class TickAnswerTests : GameFixture
+{
+    public TickAnswerTests() => LaunchAndPlay();
+
+    static string Koi(int fid) => new KoiData { Fid = fid, Look = new KoiLook(7, 0, 0) }.ToFullString();
+
+    [Fact]
+    public void AnAnswerAcknowledgesSessionsAndBringsEggsKoiAndGifts()
+    {
+        string parent = new KoiData().ToSubString();
+        Tick($"sessions={Record.CurrentSession.SessionId}&MATE=1|{Game.ServerTimeNow}|41|{parent}|{parent}&BOUGHT_FISH=SLOTS|{Koi(8)}"
+            + "&CLAIM_INBOX_ITEM=pearls|25&flags=4&partner=PossibleMissingSpurn|7");
+
+        Assert.Empty(Record.SentSessionQueue!);
+        Assert.Equal((41, 8, 125, true), (Assert.Single(Record.EggList).Egid, Record.FishList[^1].Fid, Record.PremiumCurrency, Game.FlagNewSupportMessages));
+        Assert.Contains("SPURN|7", Record.CurrentSession.Actions);
+        Assert.Single(Host.Notifications.Scheduled);
+    }
+
+    [Theory]
+    [InlineData(40, 0)]
+    [InlineData(600, 600)]
+    public void TheClockFollowsTheServerOnlyOverALargeGap(int gap, int shift)
+    {
+        Tick($"t={Game.ServerTimeNow + gap}");
+        Assert.InRange(Game.ServerTimeNow - Time.UtcNow.ToUnixTimeSeconds(), shift - 3, shift + 1);
+    }
+
+    [Fact]
+    public void KeysAfterAResetAreLeftAlone()
+    {
+        Tick("EGG=1|&CLAIM_INBOX_ITEM=pearls|25");
+        ExpectAlert(CrashAlert);
+        Assert.DoesNotContain(Record.PremiumCurrency, new[] { 25, 125 });
+    }
+
+    [Fact]
+    public void AHatchWithNoEggInThePondStillRewardsACompletedHalf()
+    {
+        var last = new KoiLook(7, 0, 0);
+        for (int colour = 0; colour < 4; colour++)
+        {
+            for (int spot = colour == 0 ? 1 : 0; spot < 4; spot++)
+                Record.RegisterFishInCollection(GeneticsClass.MakeFromSkin(new KoiLook(7, colour, spot)));
+        }
+
+        var before = (Record.PremiumCurrency, Record.DragonPoints);
+        Tick($"EGG=1|{new KoiData { Fid = 8, Look = last }}");
+        Assert.Equal([14], Record.CollectionsRecentlyCompleted);
+        Assert.NotEqual(before, (Record.PremiumCurrency, Record.DragonPoints));
+    }
+
+    [Fact]
+    public void TicksComeAtTheirIntervalAndMissedOnesAreNotMadeUp()
+    {
+        Game.CommunicationsStartTicking(10_000);
+        Host.Run(12);
+        Assert.Equal(1, Server.Count("CommunicationsTick"));
+        Host.Run(16);
+        Assert.Equal(1, Server.Count("CommunicationsTick"));
+
+        Time.MaxDelta = 100f;
+        Host.Step(95f);
+        Host.Run(15);
+        Assert.Equal(2, Server.Count("CommunicationsTick"));
+    }
+}
