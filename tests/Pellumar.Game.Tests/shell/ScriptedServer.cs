@@ -9,7 +9,7 @@ public sealed class ScriptedServer
     /// <summary>An established player with one grown koi and a free slot.</summary>
     public const string Record = """
         dp=0&pc=100&ec=0&aw=0&asc=0&travc=0&fishSlots=2&currentFishID=7&chal=&fishList=[{"fid":7,"xp":900,"lastUpdate":1,"gems":"1-0",
-        "maxVelocity":"1_5_1","agilityBonus":"1_5_1","intelligence":"1_5_1","boosts":"0_0"}]
+        "maxVelocity":"1^5^1","agilityBonus":"1^5^1","intelligence":"1^5^1","boosts":"0^0^0"}]
         """;
 
     public bool IsDown { get; set; }

@@ -44,7 +44,7 @@ public sealed partial class ScreenLoadingClass
     {
         var water = new Material("loading-water").SetTexture("_Light", WaterLight);
         return new Node("Picture").Stretched().With(new Image { Material = water }, out _loadingScreenBg).With(
-            Glow(620f, 380f, Theme.WaterDeep.WithAlpha(0.55f)).At(0f, LogoY - 20f),
+            Glow(620f, 380f, Theme.WaterDeep.WithAlpha(0.8f)).At(0f, LogoY - 20f),
             Picture(ContentFolder.BuiltIn.Sprite("logo"), 400f).At(0f, LogoY),
             Box(BarSize.X + 6f, BarSize.Y + 6f).Named("ProgressBar").On(PlateStyle.Track with { Rim = Theme.Foam.WithAlpha(0.25f), Radius = 10f })
                 .At(0f, -270f).With(
