@@ -12,11 +12,13 @@ public sealed class GameServer : IAsyncDisposable
     const int MaxBodyBytes = 1 << 20;
 
     readonly WebApplication _app;
+    readonly SignInAttempts _signInAttempts = new();
 
-    GameServer(WebApplication app, Store store)
+    GameServer(WebApplication app, Store store, World world)
     {
         _app = app;
         Store = store;
+        World = world;
     }
 
     /// <summary>What a game takes as its server's address, such as http://127.0.0.1:40123/QJ2/.</summary>
@@ -24,15 +26,26 @@ public sealed class GameServer : IAsyncDisposable
 
     internal Store Store { get; }
 
+    internal World World { get; }
+
     /// <exception cref="ServerStartException">The content, the database or the address cannot be used.</exception>
     public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
         var content = ServedContent.Open(options.ContentFolder);
+        var world = new World(content.Load(GameDocuments.Load), content.MinClientVersion, options.Clock, options.Random)
+        {
+            PrepareAccount = options.PrepareAccount,
+        };
+        var interstitial = new Interstitial(content, content.Load(read => read(EventCalendar.FileName)), options.Clock);
         var store = Store.Open(options.DataFolder);
-        var server = new GameServer(BuildHost(options), store);
+        var server = new GameServer(BuildHost(options), store, world);
+        var log = server._app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Pellumar");
         var routes = server._app.MapGroup(Root);
         content.Map(routes);
         Pages.Map(routes);
+        interstitial.Map(routes);
+        new RequestEndpoints(store, world, log, options.OnErrorReport).Map(routes);
+        new SignInEndpoints(store, world, server._signInAttempts, log).Map(routes);
         try
         {
             await server._app.StartAsync();
@@ -50,6 +63,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
+        _signInAttempts.Dispose();
         Store.Dispose();
     }
 

@@ -25,6 +25,7 @@ static class ServerCommand
         var key = new Option<string>("--key") { Description = "The certificate's PEM private key, if it is in a file of its own." };
 
         var root = new RootCommand("Runs a Pellumar 2 server for a group of friends.") { data, urls, content, certificate, key };
+        root.Add(SupportCommand.Create(data, TimeProvider.System));
         root.SetAction((given, stop) => Reporting(given, () => ServeAsync(given.InvocationConfiguration.Output, stop, new ServerOptions
         {
             DataFolder = given.GetRequiredValue(data),
@@ -46,7 +47,7 @@ static class ServerCommand
         {
             return await command();
         }
-        catch (ServerStartException e)
+        catch (Exception e) when (e is ServerStartException or StoreUnavailableException)
         {
             given.InvocationConfiguration.Error.WriteLine(e.Message);
             return 1;

@@ -28,5 +28,8 @@ public sealed record ServerOptions
     /// <summary>Hears every error report that a game sends, on one of the server's threads.</summary>
     public Action<ErrorReport>? OnErrorReport { get; init; }
 
+    /// <summary>Lets a tool furnish an account as it is made. It answers true when the player is no longer a newcomer.</summary>
+    internal Func<Player, Transaction, bool>? PrepareAccount { get; init; }
+
     public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "Content");
 }

@@ -1,0 +1,104 @@
+namespace Pellumar.Server;
+
+/// <summary>One player's game. It is stored whole as JSON, so members may be added but not renamed.</summary>
+sealed class Account
+{
+    public required string Uid { get; set; }
+    public int Created { get; set; }
+    public int LastPlayed { get; set; }
+    public int UtcOffset { get; set; }
+    public string ClientVersion { get; set; } = GameVersion.Current;
+
+    /// <summary>The device that started this game last. No other may change it.</summary>
+    public string ActiveDevice { get; set; } = "";
+
+    public int Flags { get; set; } = Settings.FLAG_SOUND | Settings.FLAG_MUSIC;
+    public string? Nickname { get; set; }
+    public string? Icon { get; set; }
+    public string? SocialId { get; set; }
+    public string? GamesId { get; set; }
+
+    public int DragonPoints { get; set; }
+    public int Pearls { get; set; }
+    public int Essence { get; set; }
+    public int Awakens { get; set; }
+    public int AgilityBoosts { get; set; }
+    public int SpeedBoosts { get; set; }
+
+    public int Slots { get; set; } = 2;
+    public List<OwnedKoi> Koi { get; set; } = [];
+    public int CurrentFid { get; set; }
+    public int NextFid { get; set; } = KoiData.FirstFid;
+    public List<Egg> Eggs { get; set; } = [];
+    public int NextEgid { get; set; } = 1;
+    public List<Gift> Inbox { get; set; } = [];
+
+    /// <summary>A mask for each pattern that has one.</summary>
+    public Dictionary<int, uint> Collection { get; set; } = [];
+    public Dictionary<int, uint> Dragons { get; set; } = [];
+
+    /// <summary>Copies owned, by decoration.</summary>
+    public Dictionary<int, int> Decorations { get; set; } = [];
+    public Dictionary<AwardStat, int> Tallies { get; set; } = [];
+    public List<int> Awards { get; set; } = [];
+
+    /// <summary>The player's calendar day that the quests and the video count belong to.</summary>
+    public int Day { get; set; }
+    public List<Quest> Quests { get; set; } = [];
+    public List<Quest> OldQuests { get; set; } = [];
+    public int VideosToday { get; set; }
+    public int LastLoginDay { get; set; }
+    public KoiLook? PrizeKoi { get; set; }
+
+    public int SwimUntilTreasureMs { get; set; }
+    public int NextTreasureSeed { get; set; } = TreasureOffer.Starting.Seed + 1;
+
+    public Untold Untold { get; set; } = new();
+
+    public OwnedKoi? FindKoi(int fid) => Koi.Find(koi => koi.Data.Fid == fid);
+
+    public OwnedKoi CurrentKoi() => FindKoi(CurrentFid) ?? Koi[^1];
+
+    public bool HasFreeSlot() => Koi.Count < Slots;
+
+    /// <summary>The first koi and the only koi are never released or given away.</summary>
+    public bool CanPartWith(OwnedKoi koi) => Koi.Count > 1 && koi.Data.Fid != KoiData.FirstFid;
+
+    public void Deliver(Gift gift)
+    {
+        Inbox.Add(gift);
+        Untold.InboxChanged = true;
+    }
+}
+
+sealed class OwnedKoi
+{
+    public required KoiData Data { get; set; }
+    public string Name { get; set; } = "";
+
+    /// <summary>The partner last offered. It outlives a spurn, since the game also spurns to say "not another one".</summary>
+    public KoiData? Partner { get; set; }
+    public bool PartnerSwims { get; set; }
+    public int SwimUntilPartnerMs { get; set; }
+    public TreasureOffer? Treasure { get; set; }
+}
+
+sealed record Egg(int Egid, int Created, KoiData Trigger, KoiData Partner)
+{
+    public int ReadyAt(PondData pond) => Created + Breeding.IncubationSeconds(pond, Trigger.Look.Pattern, Partner.Look.Pattern);
+}
+
+/// <summary>What the running game has yet to hear. A game start tells it everything, and so begins this afresh.</summary>
+sealed class Untold
+{
+    /// <summary>A tick's reply takes one value of each key; the others wait here for the next.</summary>
+    public List<HeldValue> Values { get; set; } = [];
+    public bool InboxChanged { get; set; }
+    public bool SupportAnswered { get; set; }
+    public bool QuestsChanged { get; set; }
+
+    /// <summary>The game counts a hatch when the egg breaks, some seconds after we do. Quests sent in between would count it twice.</summary>
+    public int HoldQuestsUntil { get; set; }
+}
+
+sealed record HeldValue(string Key, string Value);

@@ -1,0 +1,94 @@
+namespace Pellumar.Server;
+
+/// <summary>An account for the length of one request, with the changes that several requests and actions share.</summary>
+sealed class Player(Account account, World world)
+{
+    const int MaxAmount = 1_000_000_000;
+    const int MaxUntoldValues = 200;
+    const int SecondsPerDay = 24 * 60 * 60;
+
+    public Account Account => account;
+    public World World => world;
+    public Random Random => world.Random;
+    public int Now { get; } = world.Now;
+    public PondData Pond => world.Documents.Pond;
+    public ItemData Items => world.Documents.Items;
+    public GemsData Recipes => world.Documents.Gems;
+    public IReadOnlyList<Award> AllAwards => world.Documents.Services.Achievements;
+
+    /// <summary>The day on the player's own calendar.</summary>
+    public int Today => (Now + account.UtcOffset) / SecondsPerDay;
+
+    public int SecondsLeftInQuestDay => Math.Max(0, EndOf(account.Day) - Now);
+
+    public int EndOf(int day) => (day + 1) * SecondsPerDay - account.UtcOffset;
+
+    /// <summary>A sum that never overflows.</summary>
+    public static int Add(int total, long amount) => (int)Math.Clamp(total + amount, 0, MaxAmount);
+
+    public GemProgress GemsOf(OwnedKoi koi) => GemProgress.Parse(koi.Data.Gems, Recipes);
+
+    public void ChangeGems(OwnedKoi koi, Action<GemProgress> change)
+    {
+        var gems = GemsOf(koi);
+        change(gems);
+        koi.Data.Gems = gems.ToString();
+    }
+
+    public bool IsPatternOpen(int pattern) =>
+        Collections.IsPatternOpen(Pond, pattern, account.Collection.GetValueOrDefault(pattern), account.DragonPoints);
+
+    public void Pay(int pearls)
+    {
+        Desync.Unless(pearls >= 0 && pearls <= account.Pearls, "too few pearls");
+        account.Pearls -= pearls;
+    }
+
+    public void Grant(string rewardName) => Grant(Pond.FindReward(rewardName) ?? new Reward());
+
+    public void Grant(Reward reward)
+    {
+        account.Pearls = Add(account.Pearls, reward.Pearls);
+        account.DragonPoints = Add(account.DragonPoints, reward.DragonPoints);
+        account.Awakens = Add(account.Awakens, reward.Awakens);
+        account.Essence = Add(account.Essence, reward.Essence);
+    }
+
+    /// <summary>Gives the koi its fid, a slot and its place in the collection.</summary>
+    public OwnedKoi Adopt(KoiData data)
+    {
+        Desync.Unless(account.HasFreeSlot(), "no free slot");
+        data.Fid = account.NextFid++;
+        data.LastUpdate = (uint)Now;
+        var koi = new OwnedKoi { Data = data, SwimUntilPartnerMs = Partners.FirstWaitMs };
+        account.Koi.Add(koi);
+        Collect(account.Collection, data.Look, Collections.KoiRewardName);
+        return koi;
+    }
+
+    /// <summary>Enters a look in a collection, and pays for the half that it completes.</summary>
+    public void Collect(Dictionary<int, uint> collection, KoiLook look, Func<int, bool, string> rewardName)
+    {
+        uint mask = collection.GetValueOrDefault(look.Pattern);
+        collection[look.Pattern] = mask | look.Bit;
+        if (Collections.WillComplete(mask, look))
+        {
+            Grant(rewardName(look.Pattern, look.IsRare));
+        }
+    }
+
+    public void Tally(AwardStat stat, int amount = 1) => account.Tallies[stat] = Add(account.Tallies.GetValueOrDefault(stat), amount);
+
+    public void CountQuest(string type, int subtype = 0, int amount = 1)
+    {
+        account.Untold.QuestsChanged |= account.Quests.Exists(quest => !quest.IsComplete && quest.IsServedBy(type, subtype));
+        Quest.Count(account.Quests, type, subtype, amount);
+    }
+
+    /// <summary>Answers in this tick's reply or, when the key is taken, in a later one.</summary>
+    public void Tell(string key, string value)
+    {
+        Desync.Unless(account.Untold.Values.Count < MaxUntoldValues, "too many answers are waiting");
+        account.Untold.Values.Add(new HeldValue(key, value));
+    }
+}

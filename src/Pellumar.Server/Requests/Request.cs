@@ -1,0 +1,16 @@
+namespace Pellumar.Server;
+
+/// <summary>A request from a device that has proved itself, inside its transaction.</summary>
+sealed class Request(Form form, Device device, Transaction store, World world)
+{
+    public Form Form => form;
+    public Device Device => device;
+    public Transaction Store => store;
+    public World World => world;
+
+    public Player Player => field ??= new Player(store.EditAccount(device.Uid)!, world);
+    public Account Account => Player.Account;
+
+    /// <summary>The newest start owns an account. An earlier run, or another device, has an outdated copy of it.</summary>
+    public bool IsFromNewestRun => form.Run == device.Run && Account.ActiveDevice == device.Id;
+}

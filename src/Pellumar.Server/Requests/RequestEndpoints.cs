@@ -1,0 +1,103 @@
+namespace Pellumar.Server;
+
+/// <summary>The game's requests by name, and what each outcome looks like over HTTP.</summary>
+sealed class RequestEndpoints(Store store, World world, ILogger log, Action<ErrorReport>? onErrorReport)
+{
+    static readonly Dictionary<string, Func<Request, Reply>> Queued = new()
+    {
+        ["UpdateServerFriendsData"] = FriendRequests.Update,
+        ["SendGiftRequest"] = GiftRequest.Send,
+        ["GetGamesMatchingSocialIDs"] = request => new Reply().Add("list", Restoring.ListOtherGames(request)),
+        // There is no earlier game to have played.
+        ["CheckPellumarOneData"] = _ => new Reply("ok_noAccountsMatchingIds"),
+    };
+
+    static readonly Dictionary<string, Func<Request, Reply>> Direct = new()
+    {
+        ["GetServerFriendsData"] = FriendRequests.List,
+        ["GetFriendsPond"] = PondRequests.Visit,
+        ["SaveVaelPond"] = PondRequests.Save,
+        ["GetSupportHistory"] = SupportDesk.History,
+        ["SendSupportMessage"] = SupportDesk.Send,
+    };
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        Map(routes, "GetGameStartData", form => store.RunAsync(transaction => (Reply?)GameStart.Start(form, transaction, world)));
+        Map(routes, "RestoreGameOverExistingID", form => AsSender(form, Restoring.Restore));
+        Map(routes, "CommunicationsTick", form => InSequence(form, request => Sequencer.Answer(request, Tick.Apply, Tick.AddClocks)));
+        Map(routes, "ReportError", ReportErrorAsync);
+        foreach (var (name, handler) in Queued)
+        {
+            Map(routes, name, form => InSequence(form, request => Sequencer.Answer(request, handler)));
+        }
+
+        foreach (var (name, handler) in Direct)
+        {
+            Map(routes, name, form => AsSender(form, request => world.IsOutdated(form.ClientVersion) ? Reply.Outdated : handler(request)));
+        }
+    }
+
+    /// <summary>Runs work that needs the store, answering 503 when it is in trouble so that the game tries again.</summary>
+    public static async Task Guarding(HttpContext http, ILogger log, Func<Task> work)
+    {
+        try
+        {
+            await work();
+        }
+        catch (StoreUnavailableException e)
+        {
+            log.LogError("{Path} was not served: {Reason}", http.Request.Path, e.Message);
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        }
+    }
+
+    /// <param name="answer">Gives no reply when the sender is not who it claims to be.</param>
+    void Map(IEndpointRouteBuilder routes, string name, Func<Form, Task<Reply?>> answer) =>
+        routes.MapPost(name + ".php", http => Guarding(http, log, async () =>
+        {
+            var reply = await Form.ReadAsync(http.Request) is { } form ? await answer(form) : Reply.Reset;
+            if (reply is null)
+            {
+                http.Response.StatusCode = StatusCodes.Status403Forbidden;
+                return;
+            }
+
+            await http.Response.SendAsync("text/plain", reply.ToString());
+        }));
+
+    Task<Reply?> AsSender(Form form, Func<Request, Reply> handler) =>
+        store.RunAsync(transaction => form.Sender(transaction) is { } device ? handler(new Request(form, device, transaction, world)) : null);
+
+    /// <summary>The game resends after a 5xx for ever, so whatever is wrong with the request itself must reset it instead.</summary>
+    async Task<Reply?> InSequence(Form form, Func<Request, Reply> handler)
+    {
+        try
+        {
+            return await AsSender(form, handler);
+        }
+        catch (Exception e) when (e is Desync or FormatException)
+        {
+            log.LogWarning("Device {Device} must reload: {Reason}", form.DeviceId, SupportDesk.Printable(Form.Cut(e.Message, 300)));
+        }
+        catch (Exception e) when (e is not StoreUnavailableException)
+        {
+            log.LogError(e, "A request of device {Device} failed", form.DeviceId);
+        }
+
+        return Reply.Reset;
+    }
+
+    async Task<Reply?> ReportErrorAsync(Form form)
+    {
+        var report = await store.RunAsync(transaction => SupportDesk.ReportError(form, transaction, world.Now));
+        if (report is null)
+        {
+            return null;
+        }
+
+        log.LogWarning("Error report from device {Device}: {Text}", report.DeviceId, SupportDesk.Printable(Form.Cut(report.Text, 300)));
+        onErrorReport?.Invoke(report);
+        return new Reply();
+    }
+}

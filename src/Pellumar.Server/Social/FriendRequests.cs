@@ -1,0 +1,109 @@
+namespace Pellumar.Server;
+
+static class FriendRequests
+{
+    const string DefaultIcon = "0^FFFFFF^DC2725";
+
+    public static Reply List(Request request) => new Reply().AddJson(
+        "friends", request.Store.Friends(request.Device.Uid).Select(friend => Entry(request, friend.Uid, friend.Type)));
+
+    public static Reply Update(Request request) => request.Form["var6"] switch
+    {
+        "send_invite" => Invite(request, request.Form.Text("var7") ?? ""),
+        "accept_invite" => Accept(request, request.Form["var4"]),
+        "delete" => Delete(request, request.Form["var4"]),
+        _ => throw new Desync("unknown change to a friend"),
+    };
+
+    static Reply Invite(Request request, string nickname)
+    {
+        var (store, me, pond) = (request.Store, request.Device.Uid, request.Player.Pond);
+        if (store.FindUidByNickname(nickname) is not { } them || them == me)
+        {
+            return new Reply("ok_notFound");
+        }
+
+        if (store.FriendshipOf(me, them) != Friendship.None)
+        {
+            return WithFriend("ok_dataHasChanged", request, them);
+        }
+
+        if (HasMaxFriends(request) || store.Friends(me).Count >= pond.MaxFriendsInclIncoming)
+        {
+            return new Reply("ok_canNotAddMoreThanMaxFriends");
+        }
+
+        if (store.Friends(them).Count(friend => friend.Uid != me) >= pond.MaxFriendsInclIncoming)
+        {
+            return new Reply("ok_friendHasTooManyInvites_Aborted");
+        }
+
+        if (request.World.IsOutdated(store.ReadAccount(them)!.ClientVersion))
+        {
+            return new Reply("ok_recipientHasOldClient_Aborted");
+        }
+
+        store.SetFriendship(me, them, Friendship.InviteSent);
+        store.SetFriendship(them, me, Friendship.InviteReceived);
+        return WithFriend("ok", request, them);
+    }
+
+    static Reply Accept(Request request, string them)
+    {
+        var (store, me) = (request.Store, request.Device.Uid);
+        var mine = store.FriendshipOf(me, them);
+        if (mine is not (Friendship.None or Friendship.InviteReceived))
+        {
+            return WithFriend("ok_dataHasChanged", request, them);
+        }
+
+        if (mine == Friendship.None || store.FriendshipOf(them, me) != Friendship.InviteSent)
+        {
+            return new Reply("ok_deletedInvite");
+        }
+
+        if (HasMaxFriends(request))
+        {
+            return new Reply("ok_canNotAddMoreThanMaxFriends");
+        }
+
+        store.SetFriendship(me, them, Friendship.Mutual);
+        store.SetFriendship(them, me, Friendship.Mutual);
+        return WithFriend("ok", request, them);
+    }
+
+    /// <summary>The other side keeps an entry that says what happened, until that player deletes it too.</summary>
+    static Reply Delete(Request request, string them)
+    {
+        var (store, me) = (request.Store, request.Device.Uid);
+        var theirs = store.FriendshipOf(them, me);
+        store.RemoveFriend(me, them);
+        if (theirs is Friendship.Mutual or Friendship.InviteSent)
+        {
+            store.SetFriendship(them, me, theirs == Friendship.Mutual ? Friendship.Expired : Friendship.Rejected);
+        }
+
+        return new Reply();
+    }
+
+    static bool HasMaxFriends(Request request) =>
+        request.Store.Friends(request.Device.Uid).Count(friend => friend.Type != Friendship.InviteReceived) >= request.Player.Pond.MaxFriends;
+
+    static Reply WithFriend(string result, Request request, string uid) =>
+        new Reply(result).AddJson("friend", Entry(request, uid, request.Store.FriendshipOf(request.Device.Uid, uid)));
+
+    static object Entry(Request request, string uid, Friendship type)
+    {
+        var friend = request.Store.ReadAccount(uid)!;
+        return new
+        {
+            uid,
+            score = friend.DragonPoints,
+            updated = friend.LastPlayed,
+            type = (int)type,
+            fbid = friend.SocialId ?? "",
+            pName = Base64.encode_nonStandard(friend.Nickname ?? ""),
+            pIcon = friend.Icon ?? DefaultIcon,
+        };
+    }
+}

@@ -1,0 +1,35 @@
+namespace Pellumar.Server;
+
+/// <summary>Moving a device to another game. Knowing a uid or a social id is not enough: the device must have signed in with that id.</summary>
+static class Restoring
+{
+    const int MaxListed = 20;
+
+    /// <summary>"uid^dragonPoints^pearls^secondsIdle" for each, joined by "~".</summary>
+    public static string ListOtherGames(Request request) => string.Join('~',
+        from game in request.Store.LinkedAccounts(request.Device, MaxListed)
+        where game.Uid != request.Device.Uid
+        select Wire.Join('^', game.Uid, game.DragonPoints, game.Pearls, Math.Max(0, request.Player.Now - game.LastPlayed)));
+
+    public static Reply Restore(Request request)
+    {
+        var (form, device, store) = (request.Form, request.Device, request.Store);
+        if (request.World.IsOutdated(form.ClientVersion))
+        {
+            return GameStart.Refuse(form, Reply.Outdated);
+        }
+
+        if (form.Run != device.Run)
+        {
+            return GameStart.Refuse(form, Reply.Reset);
+        }
+
+        if (store.ReadAccount(form["var4"]) is not { } game || !(store.HasProved(device, game.SocialId) || store.HasProved(device, game.GamesId)))
+        {
+            return GameStart.Refuse(form, new Reply("ok_unauthorized"));
+        }
+
+        var moved = game.Uid == device.Uid ? device : device with { Uid = game.Uid, StartNews = StartNews.None };
+        return GameStart.Begin(new Request(form, moved, store, request.World));
+    }
+}

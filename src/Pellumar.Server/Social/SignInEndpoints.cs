@@ -1,0 +1,103 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Identity;
+
+namespace Pellumar.Server;
+
+/// <summary>A name with a passphrase. Its id is the same on every machine, and is what games are linked to.</summary>
+sealed record Identity(string Id, string Name, string PassphraseHash);
+
+/// <summary>"account/...": signing in, and what a signed-in player may look at. Forms go in and JSON comes out.</summary>
+sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, ILogger log)
+{
+    static readonly PasswordHasher<string> Hasher = new();
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        MapAttempt(routes, "create", CreateAsync);
+        MapAttempt(routes, "sign-in", SignInAsync);
+        MapView(routes, "sign-out", (request, _) =>
+        {
+            request.Store.SignOut(request.Device, request.Form["service"]);
+            return Result("ok");
+        });
+        MapView(routes, "me", (_, me) => SocialViews.Profile(me));
+        MapView(routes, "friends", (request, _) => SocialViews.Friends(request));
+        MapView(routes, "awards", (request, _) => SocialViews.AwardList(request));
+        MapView(routes, "leaderboard", (request, _) => SocialViews.Leaderboard(request));
+    }
+
+    static object Result(string result) => new { result };
+
+    // Hashing is slow on purpose, so it happens between transactions and never on the store's thread.
+    async Task<object> CreateAsync(Form form, Device device)
+    {
+        var (name, passphrase) = (form["name"], form["passphrase"]);
+        if (!SignInRules.IsValidName(name))
+        {
+            return Result("badName");
+        }
+
+        if (!SignInRules.IsValidPassphrase(passphrase))
+        {
+            return Result("badPassphrase");
+        }
+
+        string hash = Hasher.HashPassword(name, passphrase);
+        return await store.RunAsync(transaction =>
+            transaction.AddIdentity(name, hash) is { } identity ? Prove(transaction, form, device, identity) : Result("nameTaken"));
+    }
+
+    async Task<object> SignInAsync(Form form, Device device)
+    {
+        var identity = await store.RunAsync(transaction => transaction.FindIdentityByName(form["name"]));
+        if (identity is null
+            || Hasher.VerifyHashedPassword(identity.Name, identity.PassphraseHash, form["passphrase"]) == PasswordVerificationResult.Failed)
+        {
+            return Result("wrongNameOrPassphrase");
+        }
+
+        return await store.RunAsync(transaction => Prove(transaction, form, device, identity));
+    }
+
+    static object Prove(Transaction transaction, Form form, Device device, Identity identity)
+    {
+        transaction.SignIn(device, form["service"], identity);
+        return SocialViews.Profile(identity);
+    }
+
+    void MapAttempt(IEndpointRouteBuilder routes, string name, Func<Form, Device, Task<object>> attempt) =>
+        Map(routes, name, async (http, form) =>
+        {
+            if (await store.RunAsync(form.Sender) is not { } device)
+            {
+                return null;
+            }
+
+            return attempts.TryOne(http.Connection.RemoteIpAddress, form["name"]) ? await attempt(form, device) : Result("tooManyAttempts");
+        });
+
+    void MapView(IEndpointRouteBuilder routes, string name, Func<Request, Identity, object> view) =>
+        Map(routes, name, (_, form) => store.RunAsync(transaction =>
+            form.Sender(transaction) is not { } device ? null
+            : transaction.SignedIn(device, form["service"]) is not { } me ? Result("signedOut")
+            : view(new Request(form, device, transaction, world), me)));
+
+    /// <param name="answer">Gives none when the sender is not who it claims to be.</param>
+    void Map(IEndpointRouteBuilder routes, string name, Func<HttpContext, Form, Task<object?>> answer) =>
+        routes.MapPost("account/" + name, http => RequestEndpoints.Guarding(http, log, async () =>
+        {
+            if (await Form.ReadAsync(http.Request) is not { } form
+                || form["service"] is not (SignInRules.SocialService or SignInRules.GamesService))
+            {
+                http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            }
+            else if (await answer(http, form) is { } body)
+            {
+                await http.Response.SendAsync("application/json", JsonSerializer.Serialize(body));
+            }
+            else
+            {
+                http.Response.StatusCode = StatusCodes.Status403Forbidden;
+            }
+        }));
+}

@@ -1,0 +1,27 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Pellumar.Server;
+
+/// <summary>How an account is stored. Koi, gifts and quests keep the text forms that they travel in.</summary>
+[JsonSourceGenerationOptions(
+    Converters = [typeof(KoiText), typeof(GiftText), typeof(QuestText)],
+    DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    IgnoreReadOnlyProperties = true)]
+[JsonSerializable(typeof(Account))]
+sealed partial class AccountJson : JsonSerializerContext
+{
+    internal abstract class TextForm<T>(Func<string, T?> parse) : JsonConverter<T>
+        where T : class
+    {
+        public override T? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => parse(reader.GetString()!);
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteStringValue(value.ToString());
+    }
+
+    internal sealed class KoiText() : TextForm<KoiData>(text => KoiData.Parse(text));
+
+    internal sealed class GiftText() : TextForm<Gift>(Gift.Parse);
+
+    internal sealed class QuestText() : TextForm<Quest>(Quest.TryParse);
+}

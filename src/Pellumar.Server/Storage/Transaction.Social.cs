@@ -1,0 +1,61 @@
+using Microsoft.Data.Sqlite;
+
+namespace Pellumar.Server;
+
+// Friends and sign-ins.
+sealed partial class Transaction
+{
+    public List<(string Uid, Friendship Type)> Friends(string uid) => sql.All(
+        "SELECT friend_uid, type FROM friends WHERE uid = $1", row => (row.GetString(0), (Friendship)row.GetInt32(1)), uid);
+
+    public IEnumerable<string> MutualFriends(string uid) =>
+        Friends(uid).Where(friend => friend.Type == Friendship.Mutual).Select(friend => friend.Uid);
+
+    public Friendship FriendshipOf(string uid, string friendUid) =>
+        (Friendship)sql.Number("SELECT type FROM friends WHERE uid = $1 AND friend_uid = $2", uid, friendUid);
+
+    public void SetFriendship(string uid, string friendUid, Friendship type) =>
+        sql.Run("REPLACE INTO friends VALUES ($1, $2, $3)", uid, friendUid, (int)type);
+
+    public void RemoveFriend(string uid, string friendUid) =>
+        sql.Run("DELETE FROM friends WHERE uid = $1 AND friend_uid = $2", uid, friendUid);
+
+    /// <summary>None when the name is taken.</summary>
+    public Identity? AddIdentity(string name, string passphraseHash) =>
+        sql.Run("INSERT OR IGNORE INTO identities (name, name_key, passphrase_hash) VALUES ($1, $2, $3)", name, Fold(name), passphraseHash) > 0
+            ? FindIdentityByName(name)
+            : null;
+
+    public Identity? FindIdentityByName(string name) =>
+        sql.One("SELECT id, name, passphrase_hash FROM identities WHERE name_key = $1", ReadIdentity, Fold(name));
+
+    public Identity? FindIdentity(string? id) => sql.One("SELECT id, name, passphrase_hash FROM identities WHERE id = $1", ReadIdentity, id);
+
+    public Identity? SignedIn(Device device, string service) =>
+        FindIdentity(sql.Text("SELECT identity_id FROM sign_ins WHERE device_id = $1 AND service = $2", device.Id, service));
+
+    public void SignIn(Device device, string service, Identity identity) =>
+        sql.Run("REPLACE INTO sign_ins VALUES ($1, $2, $3)", device.Id, service, identity.Id);
+
+    public void SignOut(Device device, string service) =>
+        sql.Run("DELETE FROM sign_ins WHERE device_id = $1 AND service = $2", device.Id, service);
+
+    public bool HasProved(Device device, string? id) =>
+        sql.Number("SELECT count(*) FROM sign_ins WHERE device_id = $1 AND CAST(identity_id AS TEXT) = $2", device.Id, id) > 0;
+
+    /// <summary>The games that are linked to an id which this device has proved, the best first.</summary>
+    public List<Account> LinkedAccounts(Device device, int limit) => sql.All(
+        """
+        WITH proved AS (SELECT CAST(identity_id AS TEXT) FROM sign_ins WHERE device_id = $1)
+        SELECT record FROM accounts WHERE social_id IN proved OR games_id IN proved ORDER BY dragon_points DESC LIMIT $2
+        """,
+        ReadRecord, device.Id, limit);
+
+    public List<Account> Leaders(int limit) =>
+        sql.All("SELECT record FROM accounts WHERE games_id IS NOT NULL ORDER BY dragon_points DESC LIMIT $1", ReadRecord, limit);
+
+    public int RankOf(int dragonPoints) =>
+        sql.Number("SELECT count(*) + 1 FROM accounts WHERE games_id IS NOT NULL AND dragon_points > $1", dragonPoints);
+
+    static Identity ReadIdentity(SqliteDataReader row) => new(row.GetString(0), row.GetString(1), row.GetString(2));
+}

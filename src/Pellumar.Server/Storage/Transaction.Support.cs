@@ -1,0 +1,34 @@
+namespace Pellumar.Server;
+
+// Support messages and error reports. Both keep only their newest rows.
+sealed partial class Transaction
+{
+    const int SupportMessagesKept = 200;
+    const int ErrorReportsKept = 500;
+
+    /// <summary>Oldest first.</summary>
+    public List<SupportMessage> SupportMessages(string uid) => sql.All(
+        "SELECT from_staff, text, created FROM support_messages WHERE uid = $1 ORDER BY id",
+        row => new SupportMessage(row.GetBoolean(0), row.GetString(1), row.GetInt32(2)),
+        uid);
+
+    /// <summary>Everyone who has written, the latest conversation last.</summary>
+    public List<string> SupportCorrespondents() =>
+        sql.All("SELECT uid FROM support_messages GROUP BY uid ORDER BY max(id)", row => row.GetString(0));
+
+    public void AddSupportMessage(string uid, SupportMessage message)
+    {
+        sql.Run("INSERT INTO support_messages VALUES (NULL, $1, $2, $3, $4)", uid, message.FromStaff, message.Text, message.Created);
+        sql.Run(
+            "DELETE FROM support_messages WHERE id IN (SELECT id FROM support_messages WHERE uid = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
+            uid, SupportMessagesKept);
+    }
+
+    public void AddErrorReport(ErrorReport report)
+    {
+        sql.Run(
+            "INSERT INTO error_reports VALUES (NULL, $1, $2, $3, $4, $5)",
+            report.DeviceId, report.Created, report.Silent, report.Text, report.Traffic);
+        sql.Run("DELETE FROM error_reports WHERE id <= last_insert_rowid() - $1", ErrorReportsKept);
+    }
+}

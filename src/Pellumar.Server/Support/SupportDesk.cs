@@ -1,0 +1,70 @@
+namespace Pellumar.Server;
+
+sealed record SupportMessage(bool FromStaff, string Text, int Created);
+
+/// <summary>The conversation between a player and whoever runs the server, and the error reports that games send.</summary>
+static class SupportDesk
+{
+    const int MaxMessageLength = 4000;
+    const int MaxReportFieldLength = 10_240;
+
+    /// <summary>The game may post a message up to three times within this long.</summary>
+    const int RepostSeconds = 95;
+
+    public static Reply History(Request request) => new Reply().AddJson(
+        "data",
+        request.Store.SupportMessages(request.Device.Uid).Select(message =>
+            new { admin = message.FromStaff ? 1 : 0, text = Base64.encode_nonStandard(message.Text), created = message.Created }));
+
+    public static Reply Send(Request request)
+    {
+        if (request.Form.Text("var5") is not { Length: > 0 } text)
+        {
+            return new Reply("ok_invalidData");
+        }
+
+        var message = new SupportMessage(false, Form.Cut(text, MaxMessageLength), request.World.Now);
+        bool repost = request.Store.SupportMessages(request.Device.Uid) is [.., { FromStaff: false } last]
+            && last.Text == message.Text && message.Created - last.Created <= RepostSeconds;
+        if (!repost)
+        {
+            request.Store.AddSupportMessage(request.Device.Uid, message);
+        }
+
+        return new Reply();
+    }
+
+    /// <summary>False when there is no such player.</summary>
+    public static bool Answer(Transaction store, string uid, string text, int now)
+    {
+        if (store.EditAccount(uid) is not { } account)
+        {
+            return false;
+        }
+
+        store.AddSupportMessage(uid, new SupportMessage(true, Form.Cut(text, MaxMessageLength), now));
+        account.Flags |= Settings.FLAG_SUPPORT_NEW;
+        account.Untold.SupportAnswered = true;
+        return true;
+    }
+
+    /// <summary>A game can fail before it has an account, so a stranger may report; but not in a known device's name.</summary>
+    public static ErrorReport? ReportError(Form form, Transaction store, int now)
+    {
+        var device = store.FindDevice(form.DeviceId);
+        if (device?.Knows(form.SecretHash) == false)
+        {
+            return null;
+        }
+
+        string Field(string name) => Form.Cut(form[name], MaxReportFieldLength);
+
+        string traffic = string.Join('\n', Field("var7"), Field("var11"), Field("var6"), Field("var8"));
+        var report = new ErrorReport(device?.Id ?? "", now, form["var10"] == "silent", Field("var5"), traffic);
+        store.AddErrorReport(report);
+        return report;
+    }
+
+    /// <summary>A player's text on one line, with nothing in it that could steer a terminal or forge a log entry.</summary>
+    public static string Printable(string text) => string.Concat(text.Select(c => char.IsControl(c) ? ' ' : c));
+}

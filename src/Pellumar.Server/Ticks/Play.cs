@@ -1,0 +1,19 @@
+namespace Pellumar.Server;
+
+/// <summary>One session while it is applied: what an action's handler works on.</summary>
+sealed class Play(Request request, Session session)
+{
+    public Request Request => request;
+    public Session Session => session;
+    public Player Player => request.Player;
+    public Account Account => request.Account;
+
+    /// <summary>The session's koi. A session can outlast it, as after an ascension, and then has none.</summary>
+    public OwnedKoi? Koi => session.Koi is { } koi ? Account.FindKoi(koi.Fid) : null;
+
+    public bool OpenedTreasure { get; set; }
+
+    public OwnedKoi RequireKoi() => Koi ?? throw new Desync("the session has no koi");
+
+    public OwnedKoi RequireKoi(string fid) => Account.FindKoi(Wire.Int(fid)) ?? throw new Desync("no such koi");
+}

@@ -1,0 +1,83 @@
+namespace Pellumar.Server;
+
+/// <summary>What a session does without any action: time passes, prey is eaten, ability points are spent.</summary>
+static class Swimming
+{
+    /// <summary>A session that spans a long pause counts as no more than this.</summary>
+    const int MaxSwimMs = 120_000;
+
+    /// <summary>Food has no order against the actions. It comes first, since a craft may spend it.</summary>
+    public static void Apply(Play play)
+    {
+        var (player, session, koi) = (play.Player, play.Session, play.Koi);
+        long xp = 0;
+        foreach (var (prey, count) in session.Food)
+        {
+            xp += (long)count * (player.Pond.FindPrey(prey) ?? throw new Desync("no such prey")).Xp;
+            player.Tally(AwardStat.PreyEaten, count);
+            player.CountQuest(Quest.EatPrey, prey, count);
+        }
+
+        if (koi is null)
+        {
+            return;
+        }
+
+        AdoptAbilities(koi.Data, session.Koi!);
+        koi.Data.Xp = Player.Add(koi.Data.Xp, xp);
+        koi.Data.LastUpdate = (uint)player.Now;
+        play.Account.CurrentFid = koi.Data.Fid;
+        play.Account.Tallies[AwardStat.KoiLevel] = Math.Max(play.Account.Tallies.GetValueOrDefault(AwardStat.KoiLevel), koi.Data.Level);
+        if (session.CountTowardsPortal && session.Food.Length > 0)
+        {
+            player.ChangeGems(koi, gems => Feed(gems, session));
+        }
+
+        int swamMs = Math.Min(session.DurationMs, MaxSwimMs);
+        Partners.Wait(koi, swamMs);
+        Treasures.Wait(player, koi, swamMs);
+    }
+
+    /// <summary>
+    /// Boosts run down in the game alone, so its count holds, up to what the koi can have. It is read once all actions are in,
+    /// since it already includes the boosts that they used and found.
+    /// </summary>
+    public static void SettleBoosts(Account account, List<Session> sessions)
+    {
+        foreach (var session in Enumerable.Reverse(sessions).DistinctBy(session => session.Koi?.Fid))
+        {
+            if (session.Koi is not null && account.FindKoi(session.Koi.Fid)?.Data is { } koi)
+            {
+                // A treasure's seconds can reach the koi a tick later than its action reaches us.
+                koi.AgilityBoostSeconds = Math.Min(session.AgilityBoost, koi.AgilityBoostSeconds + TreasureOffer.MaxBoostSeconds);
+                koi.SpeedBoostSeconds = Math.Min(session.SpeedBoost, koi.SpeedBoostSeconds + TreasureOffer.MaxBoostSeconds);
+            }
+        }
+    }
+
+    static void Feed(GemProgress gems, Session session)
+    {
+        foreach (var (prey, count) in session.Food)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                gems.OnPreyEaten(prey);
+            }
+        }
+    }
+
+    /// <summary>Ability points have no action. They are taken from the session's koi if none falls and the level has earned them.</summary>
+    static void AdoptAbilities(KoiData koi, KoiData reported)
+    {
+        (KoiAttribute Ours, int Theirs)[] abilities =
+            [(koi.Speed, reported.Speed.Value), (koi.Agility, reported.Agility.Value), (koi.Intelligence, reported.Intelligence.Value)];
+        if (abilities.All(ability => ability.Theirs >= ability.Ours.Value && ability.Theirs <= ability.Ours.Cap)
+            && abilities.Sum(ability => ability.Theirs - ability.Ours.Value) <= koi.UnspentAttributePoints)
+        {
+            foreach (var (ours, theirs) in abilities)
+            {
+                ours.Value = theirs;
+            }
+        }
+    }
+}
