@@ -46,7 +46,8 @@ static class PondActions
             Desync.Unless(gems.CraftGem(row), "too few ingredients");
         }
 
-        if (gems.Rows[row].result is { type: GemItemType.gem } gem)
+        // Rows that make gems from gems are crafted out of the player's sight, and the game does not count them.
+        if (gems.Rows[row] is { first.type: GemItemType.prey, result: { type: GemItemType.gem } gem })
         {
             play.Player.Tally(AwardStat.GemsCrafted, times);
             play.Player.CountQuest(Quest.CraftGems, GemDataClass.GemColourFromID(gem.id), times);

@@ -12,8 +12,8 @@ sealed class Interstitial(ServedContent content, string eventData, TimeProvider 
     {
         var (query, headers) = (http.Request.Query, http.Response.Headers);
         string[] locale = query["lng"].ToString().Split('-');
-        string[] localeKeys = EventCalendar.LocaleKeys(locale[0], locale.ElementAtOrDefault(1) ?? "");
-        string? running = EventCalendar.RunningEvent(eventData, localeKeys, clock.GetUtcNow().UtcDateTime)?.ToLowerInvariant();
+        string country = locale.ElementAtOrDefault(1) ?? "";
+        string? running = EventCalendar.ActiveEvent(eventData, locale[0], country, clock.GetUtcNow().UtcDateTime)?.ToLowerInvariant();
         string name = $"{running}.{(query["csf"] == "2" ? 2 : 1)}x.jpg";
         http.Response.ContentLength = 0;
         if (running is null || content.FindPicture("events/" + name) is not { } file)

@@ -9,19 +9,18 @@ namespace Pellumar.Server;
     DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     IgnoreReadOnlyProperties = true)]
 [JsonSerializable(typeof(Account))]
-sealed partial class AccountJson : JsonSerializerContext
+sealed partial class AccountJson : JsonSerializerContext;
+
+abstract class TextForm<T>(Func<string, T?> parse) : JsonConverter<T>
+    where T : class
 {
-    internal abstract class TextForm<T>(Func<string, T?> parse) : JsonConverter<T>
-        where T : class
-    {
-        public override T? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => parse(reader.GetString()!);
+    public override T? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => parse(reader.GetString()!);
 
-        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteStringValue(value.ToString());
-    }
-
-    internal sealed class KoiText() : TextForm<KoiData>(text => KoiData.Parse(text));
-
-    internal sealed class GiftText() : TextForm<Gift>(Gift.Parse);
-
-    internal sealed class QuestText() : TextForm<Quest>(Quest.TryParse);
+    public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteStringValue(value.ToString());
 }
+
+sealed class KoiText() : TextForm<KoiData>(text => KoiData.Parse(text));
+
+sealed class GiftText() : TextForm<Gift>(Gift.Parse);
+
+sealed class QuestText() : TextForm<Quest>(Quest.TryParse);

@@ -11,9 +11,6 @@ static class GameProbe
         if (player.Server is not null && !player.Store.Has(PlatformInterfaceClass.IdKey))
             player.Store.SetText(PlatformInterfaceClass.IdKey, player.Stage.Random.GetHexString(22));
 
-        // Pending: the server's prepared accounts.
-        if (player.Options.Account is not (null or "new"))
-            throw new StepFailure($"There is no prepared account \"{player.Options.Account}\" yet.");
         PellumarGame.Start(player.Stage);
     }
 

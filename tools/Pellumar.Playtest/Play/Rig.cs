@@ -11,10 +11,22 @@ sealed class Rig : IDisposable
 
     public Rig(PlayOptions options)
     {
+        var prepare = PreparedAccounts.Named(options.Account);
+        if (prepare is not null && options.Server is not null)
+            throw new StepFailure("A prepared account needs the embedded server.");
+
         _profile = new Profile(options.ProfileFolder ?? (_scratch = new ScratchFolder()).Path);
         var clock = new VirtualClock(options.Start);
         if (options is { IsBare: false, Server: null })
-            Server = new EmbeddedServer(new ServerOptions { DataFolder = _profile.ServerFolder, Clock = clock, Random = new Random(options.Seed) });
+        {
+            Server = new EmbeddedServer(new ServerOptions
+            {
+                DataFolder = _profile.ServerFolder,
+                Clock = clock,
+                Random = new Random(options.Seed),
+                PrepareAccount = prepare,
+            });
+        }
         if (options.Window != WindowUse.None)
             Window = new GameWindow(new SKSizeI((int)Stage.Width, (int)Stage.Height));
 
