@@ -32,7 +32,8 @@ static class ActionTable
         ["OPEN_TREASURE"] = (1, PondActions.OpenTreasure),
         ["CRAFT"] = (1, PondActions.Craft),
         ["OPEN_PORTAL"] = (0, PondActions.OpenPortal),
-        ["FRAMERATE"] = (1, (_, _) => { }),
+        ["FRAMERATE"] = (1, (_, _) => { }
+        ),
         ["MATE"] = (1, BreedingActions.Mate),
         ["SPURN"] = (1, BreedingActions.Spurn),
         ["HATCH"] = (1, BreedingActions.Hatch),

@@ -86,7 +86,7 @@ static partial class PreparedAccounts
         foreach (var (z, (tid, x, y)) in Garden.Index())
         {
             account.Decorations[tid] = account.Decorations.GetValueOrDefault(tid, 1) + 1;
-            short[] fields = [tid, x, y, (short)z, 100, (short)(z * 47 % 360)];
+            short[] fields = [tid, x, y, (short)z, short.MaxValue, (short)(z * 4300 % short.MaxValue)];
             for (int i = 0; i < fields.Length; i++)
                 BinaryPrimitives.WriteInt16BigEndian(layout.AsSpan(z * 12 + i * 2), fields[i]);
         }
