@@ -104,7 +104,7 @@ public sealed partial class PondSessionClass : ModelClass<PondSessionClass>
         OnPreyEaten?.Invoke(inType);
         if (_countTowardsPortal && _genetics?.Gems.OnPreyEaten(inType) is { Accumulated: >= 0 } counted)
         {
-            // Pending: the pond's ScreenPondHeaderClass.UpdatePreyHint(inType, counted.Accumulated, counted.Row, counted.First, true).
+            ScreenPondClass.Obj?.header.UpdatePreyHint(inType, counted.Accumulated, counted.Row, counted.First, true);
         }
     }
 

@@ -5,6 +5,9 @@ public sealed class DecoratorManagerClass
 {
     public static DecoratorManagerClass Obj { get; set; } = new();
 
-    public List<EasyBehaviour> Symbols { get; } = [];
+    public List<DecorationPondSymbolClass> Symbols { get; } = [];
     public void InitialisePools() { }
+    public void PondStart() { }
+    public void SetBubbles() { }
+    public void PondUpdate(float inElapsedSeconds, int inCurrentTick, Vec2 inFishPosition) { }
 }

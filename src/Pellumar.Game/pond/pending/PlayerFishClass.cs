@@ -1,8 +1,10 @@
 namespace Pellumar.Game.Pond;
 
 // Pending: the whole class.
-public sealed class PlayerFishClass
+public sealed class PlayerFishClass : FishControlClass
 {
     public void Boost(int inAttribute, float inAdditionalDuration) { }
-    public GeneticsClass? Genetics { get; init; }
+    public void LevelUp() { }
+    public OrbClass? AddOrb(string inType, int inSubType, Node inOrbSource, float inAppearenceDelay) => null;
+    public void ReleaseGemOrbsToPortal(Node inPortal, BasicCallback inCallback) { }
 }

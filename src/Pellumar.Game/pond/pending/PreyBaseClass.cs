@@ -4,4 +4,5 @@ namespace Pellumar.Game.Pond;
 public class PreyBaseClass : MovingObject
 {
     public bool Edible => true;
+    public void Die() { }
 }

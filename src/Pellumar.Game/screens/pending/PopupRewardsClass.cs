@@ -5,4 +5,5 @@ public sealed class PopupRewardsClass : PopupBaseClass
 {
     public void CreateAndSetFishCollectionCompleteContext(GeneticsClass inGenetics) { }
     protected override Node Build() => Dialog(PopupHeader(""));
+    public void SetContext(DataRewardClass? inContext) { }
 }

@@ -24,7 +24,7 @@ public static class MainScene
             NonFishPopupCanvas = nonFishPopups,
             AlertCanvas = AddCanvas(scene, "AlertCanvas", CanvasOrder.Alerts),
             screenNavigator = screens.Node.Add(new ScreenNavigator(screens.Node, popups.Node, nonFishPopups.Node)),
-            Pond = scene.Add(new Node("Pond")).Add<PondClass>(),
+            Pond = scene.Add(PondClass.Make()).Get<PondClass>()!,
             MainPondColourController = scene.Add(new Node("MainPondColours")).Add<PondColourController>(),
             MyPondColourController = scene.Add(new Node("MyPondColours")).Add<PondColourController>(),
             QuestDisplayGroup = scene.Add(new Node("Quests")).Add<ChallengesDisplayGroup>(),

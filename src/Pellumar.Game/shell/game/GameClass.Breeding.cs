@@ -65,9 +65,9 @@ public sealed partial class GameClass
         }
 
         if (collectionEvent != GameDataClass.COLLECTION_NONE)
-            egg.CollectionEventType = collectionEvent;
-        if (PondClass.Obj.Node.IsActiveInHierarchy && egg.Mode == EggClass.EggMode.HATCH_TO_FISH)
-            egg.PendingHatchling = koi;
+            egg.EggCollectionEventType = collectionEvent;
+        if (egg.Mode == EggClass.EggMode.HATCH_TO_FISH)
+            egg.Hatch(koi);
     }
 
     /// <returns>What the koi did to the collection: one of the record's COLLECTION_ values.</returns>

@@ -41,7 +41,7 @@ public sealed partial class GameClass
         InputEventHandlersClass.FrameUpdate_ProcessTouch();
         VaelPondClass.Obj?.FrameUpdate(elapsedSeconds, ticks);
         DragonPondClass.Obj?.FrameUpdate(elapsedSeconds, ticks);
-        PondClass.Obj.FrameUpdate(elapsedSeconds, ticks, false);
+        PondClass.Obj.FrameUpdate(false);
         CheckReachability();
     }
 

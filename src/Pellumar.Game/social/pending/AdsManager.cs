@@ -11,4 +11,6 @@ public sealed class AdsManager
     public void FrameUpdate(bool inOnline) { }
     public void LoadBannerAndInterstitial() { }
     public void Mute(bool inMuted) { }
+    public event EventHandler? OnVideoLoaded { add { } remove { } }
+    public event EventHandler? OnVideoOpening { add { } remove { } }
 }

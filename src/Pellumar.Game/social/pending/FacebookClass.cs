@@ -17,4 +17,6 @@ public sealed class FacebookClass
     public void Disconnect() { }
     public void GetFriendProfiles() { }
     public FBProfileClass? GetFriendFBProfile(string inSocialId) => null;
+    public bool Connecting => false;
+    public event EventHandler? FacebookDisconnected { add { } remove { } }
 }

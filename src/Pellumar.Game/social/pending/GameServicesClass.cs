@@ -20,4 +20,6 @@ public static class GameServicesClass
     public static bool Initialised => false;
     public static string? Id => null;
     public static void Initialise(HandleErrorDelegate inHandleError) { }
+    public static bool Connecting => false;
+    public static event EventHandler? ServiceConnectionFailedEvent { add { } remove { } }
 }

@@ -1,0 +1,4 @@
+namespace Pellumar.Game.Dragons;
+
+// Pending: the whole class.
+public sealed class CutsceneAscensionClass : CutsceneBaseClass;

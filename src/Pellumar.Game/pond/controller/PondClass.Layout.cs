@@ -1,0 +1,52 @@
+namespace Pellumar.Game.Pond;
+
+public sealed partial class PondClass
+{
+    // From the floor up. A prey lies up to 220 below its holder, by its kind, and baby koi up to 22 above theirs.
+    static readonly (eHolder Holder, float Z)[] HolderDepths =
+    [
+        (eHolder.Symbol, 900f), (eHolder.Rock, 800f), (eHolder.Plant, 700f), (eHolder.Flower, 650f), (eHolder.Treasure, 600f),
+        (eHolder.Prey, 300f), (eHolder.MiddlePlant, 200f), (eHolder.OtherFish, 100f), (eHolder.PlayerFish, 50f),
+        (eHolder.Stickies, -200f), (eHolder.TopPlant, -250f),
+    ];
+
+    readonly Dictionary<eHolder, Node> _holders = [];
+    PondBoundaryClass _pondBoundary = null!;
+    FloorTexturedClass _floorCircle = null!;
+    WaterCausticClass _causticSprite = null!;
+    WaterCausticClass _colourGradient = null!;
+
+    public enum eHolder { Symbol, Rock, Plant, Flower, Treasure, Prey, MiddlePlant, OtherFish, PlayerFish, Stickies, TopPlant, Environment }
+
+    /// <summary>The parent of all the holders. Its frame is the world's.</summary>
+    public Node Environment { get; private set; } = null!;
+
+    public Node MiddlePlantHolder => _holders[eHolder.MiddlePlant];
+    public Node TopPlantHolder => _holders[eHolder.TopPlant];
+    public ClickTapClass ClickTap { get; private set; } = null!;
+    public ParticleSystem Bubbles { get; private set; } = null!;
+
+    /// <summary>The node that gathers one depth of the pond; none for the environment, or without a pond.</summary>
+    public static Node? GetHolder(eHolder inHolder) => Obj?._holders.GetValueOrDefault(inHolder);
+
+    /// <summary>The empty pond, hidden until its screen comes up.</summary>
+    public static Node Make()
+    {
+        var pond = new PondClass { Environment = new Node("Environment") };
+        foreach (var (holder, z) in HolderDepths)
+        {
+            pond._holders[holder] = pond.Environment.AddChild(new Node(holder + "Holder").At(0f, 0f, z));
+        }
+
+        return new Node("Pond").Hidden().With(pond).With(pond.Environment, pond.MakeWater());
+    }
+
+    // Pending: the pictures and materials of the water.
+    Node MakeWater() => new Node("Water").With(
+        new Node("Floor").At(0f, 0f, 2000f).With(new FloorTexturedClass(), out _floorCircle),
+        new Node("Bubbles").With(Bubbles = new ParticleSystem(new ParticleSettings()) { Emits = false }),
+        new Node("Caustics").At(0f, 0f, -300f).With(new WaterCausticClass(), out _causticSprite),
+        new Node("Boundary").At(0f, 0f, -320f).With(new PondBoundaryClass(), out _pondBoundary),
+        new Node("ColourGradient").At(0f, 0f, -340f).With(new WaterCausticClass(), out _colourGradient),
+        new Node("ClickTap").At(0f, 0f, -400f).With(ClickTap = new ClickTapClass()));
+}

@@ -1,0 +1,7 @@
+namespace Pellumar.Game.Social;
+
+// Pending: the whole class.
+public sealed class QJShareSheet : Component
+{
+    public static void ShareDragon(int inPatternIndex, int inColorBaseIndex, int inSpotColorIndex, bool inJustAscended, string inScreenName) { }
+}
