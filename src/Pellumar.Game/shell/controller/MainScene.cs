@@ -29,7 +29,7 @@ public static class MainScene
             MyPondColourController = scene.Add(new Node("MyPondColours")).Add<PondColourController>(),
             QuestDisplayGroup = scene.Add(new Node("Quests")).Add<ChallengesDisplayGroup>(),
         };
-        scene.Add(new Node("GameController").With(controller));
+        scene.Add(new Node("GameController").With(controller).With(new MainSceneAdditiveLoadHelper(screens.Node, nonFishPopups.Node)));
         return scene;
     }
 

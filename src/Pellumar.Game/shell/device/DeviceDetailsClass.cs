@@ -1,7 +1,7 @@
 namespace Pellumar.Game.Shell;
 
 /// <summary>What the game runs on. Its screen is the stage, whatever the size of the window.</summary>
-public sealed class DeviceDetailsClass
+public sealed partial class DeviceDetailsClass
 {
     public const uint ON_DESKTOP_RELEASE = 13;
     public const string DESKTOP = "Desktop";
