@@ -12,6 +12,8 @@ public sealed partial class GameDataClass
 
     public IReadOnlyList<EggDataClass> EggList => _eggList;
 
+    public bool IsEggListFull => _eggList.Count >= Settings.MAX_EGG_SLOTS;
+
     /// <summary>The egg of the latest mating, until the player has decided what to do with it.</summary>
     public EggDataClass? NewEgg { get; set; }
 
