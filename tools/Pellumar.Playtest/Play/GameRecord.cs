@@ -28,13 +28,15 @@ static class GameRecord
             Koi = data.FishList.OrderBy(fish => fish.Fid).Select(Describe),
             Eggs = data.EggList.Select(egg => egg.Egid).Order(),
             Inbox = Enumerable.Range(0, data.Inbox.length).Select(index => data.Inbox.ItemAt(index)!.ToString()),
-            Collection = data.FishCollection,
-            data.DragonCollection,
+            Collection = ByPattern(data.FishCollection),
+            DragonCollection = ByPattern(data.DragonCollection),
             Awards = Enumerable.Range(0, GameClass.Obj.GameServicesData["achievements"].Count).Where(index => data.GetAchievementProgress(index) >= 1f),
             DecorationsOwned = data.DecorationsOwned.Where(kind => kind.Value > 0).OrderBy(kind => kind.Key).ToDictionary(),
             DecorationsPlaced = data.VaelPondDecorationPlacements.Select(placed => placed.tid),
         });
     }
+
+    static Dictionary<int, uint> ByPattern(uint[] colours) => colours.Index().Where(pattern => pattern.Item != 0).ToDictionary();
 
     static object Describe(GeneticsClass fish) => new
     {
