@@ -14,7 +14,7 @@ sealed class WidgetsSheet : ArtSheet
             ButtonSpecifier[] buttons = type == AlertClass.Type.ALERT_WARNING
                 ? [new("No"), new("Hatch for 12", IconImage: IconSprite("pearl"))]
                 : [new("Ok")];
-            var alert = AlertClass.Make("The egg is not ready yet. Would you like to hatch it now?", $"An {name} alert", type, buttons);
+            var alert = AlertClass.Make("The egg is not ready yet. Would you like to hatch it now?", char.ToUpperInvariant(name[0]) + name[1..], type, buttons);
             Sheet("alert-" + name, OnCanvas(Panels(Scenery.Water, PlateStyle.Panel), alert.Node), 0.5);
         }
 
@@ -64,12 +64,11 @@ sealed class WidgetsSheet : ArtSheet
             KoiRow("Hana", "1~0~2", PlateStyle.Selected),
             KoiRow("Kumo", "4~3~1", panel),
             Row(
-                    LevelGaugeClass.Make(out var level, 76f),
+                    Gauge.MakeRing(out var ring, 64f, Theme.Gold),
                     Column(Gauge.MakeBar(out var teal), Gauge.MakeBar(out var gold, PlateStyle.GoldGauge)).Flexible())
                 .Padded(Theme.Padding).On(panel),
             Column(Text("Dark text lies on paper.", Theme.Body.In(Theme.Ink))).Padded(Theme.Padding).On(PlateStyle.Paper));
-        level.genetics = GeneticsClass.MakeFake();
-        (teal.Value, gold.Value) = (0.4f, 0.75f);
+        (ring.Value, teal.Value, gold.Value) = (0.6f, 0.4f, 0.75f);
         return page;
     }
 
