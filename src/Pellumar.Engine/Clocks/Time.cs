@@ -8,6 +8,9 @@ public static class Time
     /// <summary>Game time: the same for a whole frame, and still while <see cref="Scale"/> is 0.</summary>
     public static float Now => (float)Clock.Now;
 
+    /// <summary>The same in milliseconds, which stay exact after hours of play.</summary>
+    public static int Milliseconds => (int)(Clock.Now * 1000.0);
+
     /// <summary>Game time that this frame covers, at most <see cref="MaxDelta"/>.</summary>
     public static float Delta => Clock.Delta;
 

@@ -8,7 +8,7 @@ public static partial class Common
     const int Month = 28 * Day;
 
     /// <summary>The game clock in milliseconds: the same for a whole frame, and still while the time scale is 0.</summary>
-    public static int getTimer() => (int)(Time.Now * 1000f);
+    public static int getTimer() => Time.Milliseconds;
 
     public static DateTime ConvertFromUnixTimestamp(int timestamp) => DateTime.UnixEpoch.AddSeconds(timestamp);
 

@@ -5,9 +5,9 @@ public sealed partial class PondClass
     // From the floor up. A prey lies up to 220 below its holder, by its kind, and baby koi up to 22 above theirs.
     static readonly (eHolder Holder, float Z)[] HolderDepths =
     [
-        (eHolder.Symbol, 900f), (eHolder.Rock, 800f), (eHolder.Plant, 700f), (eHolder.Flower, 650f), (eHolder.Treasure, 600f),
-        (eHolder.Prey, 300f), (eHolder.MiddlePlant, 200f), (eHolder.OtherFish, 100f), (eHolder.PlayerFish, 50f),
-        (eHolder.Stickies, -200f), (eHolder.TopPlant, -250f),
+        (eHolder.Symbol, 800f), (eHolder.Rock, 750f), (eHolder.Plant, 700f), (eHolder.Flower, 650f), (eHolder.Treasure, 600f),
+        (eHolder.Prey, 300f), (eHolder.MiddlePlant, 200f), (eHolder.OtherFish, 140f), (eHolder.PlayerFish, 100f),
+        (eHolder.Stickies, -120f), (eHolder.TopPlant, -130f),
     ];
 
     readonly Dictionary<eHolder, Node> _holders = [];

@@ -41,7 +41,7 @@ public abstract partial class PopupBaseClass
     Node Dimmed(Scenery scenery, Node content) =>
         Overlay(Backdrop.Make(scenery).As(out _backdrop), Overlay().On(PlateStyle.Scrim), content);
 
-    // The screen beneath is hidden once the popup is in. A world stays in view, but a page takes its water with it.
+    // Only an additive popup leaves the screen beneath it running, and only a world is worth seeing through the scrim.
     void ChooseBackdrop() =>
-        _backdrop?.Active = Navigator.Stack.LastOrDefault(panel => panel is not PopupBaseClass) is not { ShowsWorld: true };
+        _backdrop?.Active = !IsAdditive || Navigator.Stack.LastOrDefault(panel => panel is not PopupBaseClass) is not { ShowsWorld: true };
 }

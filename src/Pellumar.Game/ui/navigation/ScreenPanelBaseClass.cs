@@ -19,7 +19,7 @@ public abstract partial class ScreenPanelBaseClass : Component
 
     public HeaderCurrencyBaseClass? CurrencyBox => _currencyBox;
 
-    /// <summary>True for a screen whose world stays in view behind a popup.</summary>
+    /// <summary>True for a screen whose world stays in view behind an additive popup.</summary>
     public virtual bool ShowsWorld => false;
 
     /// <summary>Sideways offset, in widths of the panel.</summary>
