@@ -23,7 +23,7 @@ public sealed class HeaderPreyHintClass : Component
     {
         hint = new HeaderPreyHintClass();
         return Row(4f,
-            Picture(out hint._preyIcon, 40f),
+            Picture(out hint._preyIcon, 36f),
             Text(out hint._preyLabel, Theme.Strong with { Size = 18f }).OneLine().Flexible(),
             Text(out hint._gameNameLabel, Theme.Strong.In(Theme.Gold), "Pellumar 2").OneLine().Flexible())
             .Named("PreyHint").Padded(new Padding(12f, 0f)).On(PlateStyle.Pill).With(hint);
