@@ -1,8 +1,0 @@
-namespace Pellumar.Game.Pond;
-
-// Pending: the whole class.
-public class PreyBaseClass : MovingObject
-{
-    public bool Edible => true;
-    public void Die() { }
-}
