@@ -1,4 +1,7 @@
 namespace Pellumar.Game.Pond;
 
 // Pending: the whole class.
-public class DecorationClass : EasyBehaviour;
+public class DecorationClass : EasyBehaviour
+{
+    public float MaxWidthHeight { get; set; }
+}

@@ -6,6 +6,8 @@ public sealed class DecoratorManagerClass
     public static DecoratorManagerClass Obj { get; set; } = new();
 
     public List<DecorationPondSymbolClass> Symbols { get; } = [];
+    public List<DecorationClass> StingingPlants { get; } = [];
+    public List<DecorationClass> HidingPlants { get; } = [];
     public void InitialisePools() { }
     public void PondStart() { }
     public void SetBubbles() { }

@@ -50,7 +50,7 @@ public sealed class PreyShieldClass(IReadOnlyList<EasyBehaviour> headPattern, No
         if (_shieldPieces.Count == 0)
             return true;
 
-        AudioClass.Play(Wire.Int(Rng.Range(1, 7)));
+        AudioClass.Play(Wire.Text(Rng.Range(1, 7)));
         RemoveShield(true);
         _lastBiten = now;
         (inPredator as PlayerFishClass)?.PlayBiteAnimation();
