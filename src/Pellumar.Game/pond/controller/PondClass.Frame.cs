@@ -92,7 +92,7 @@ public sealed partial class PondClass
 
         ClickTap.FrameUpdate(now);
         PondCamera.FrameUpdate(PondCameraTarget, seconds);
-        UpdateWater(seconds, now);
+        Water.FrameUpdate(seconds, now);
         UpdateRingGauge();
         DecorationManager.PondUpdate(seconds, now, Fish?.Position ?? Origin);
         _treasureManager?.FrameUpdate(seconds, now);
@@ -175,13 +175,6 @@ public sealed partial class PondClass
         }
 
         KeepMarkerOnTouchedPrey();
-    }
-
-    void UpdateWater(float seconds, int now)
-    {
-        _floorCircle.FrameUpdate(seconds, now);
-        _causticSprite.FrameUpdate(seconds, now);
-        _colourGradient.FrameUpdate(seconds, now);
     }
 
     void UpdateRingGauge()

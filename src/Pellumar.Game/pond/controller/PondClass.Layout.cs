@@ -11,10 +11,7 @@ public sealed partial class PondClass
     ];
 
     readonly Dictionary<eHolder, Node> _holders = [];
-    PondBoundaryClass _pondBoundary = null!;
-    FloorTexturedClass _floorCircle = null!;
-    WaterCausticClass _causticSprite = null!;
-    WaterCausticClass _colourGradient = null!;
+    readonly PondBoundaryClass _pondBoundary = PondBoundaryClass.Make();
 
     public enum eHolder { Symbol, Rock, Plant, Flower, Treasure, Prey, MiddlePlant, OtherFish, PlayerFish, Stickies, TopPlant, Environment }
 
@@ -23,8 +20,9 @@ public sealed partial class PondClass
 
     public Node MiddlePlantHolder => _holders[eHolder.MiddlePlant];
     public Node TopPlantHolder => _holders[eHolder.TopPlant];
-    public ClickTapClass ClickTap { get; private set; } = null!;
-    public ParticleSystem Bubbles { get; private set; } = null!;
+    public PondWater Water { get; } = new();
+    public ClickTapClass ClickTap { get; } = ClickTapClass.Make();
+    public ParticleSystem Bubbles { get; } = BubblesManagerClass.MakeParticles();
 
     /// <summary>The node that gathers one depth of the pond; none for the environment, or without a pond.</summary>
     public static Node? GetHolder(eHolder inHolder) => Obj?._holders.GetValueOrDefault(inHolder);
@@ -38,15 +36,7 @@ public sealed partial class PondClass
             pond._holders[holder] = pond.Environment.AddChild(new Node(holder + "Holder").At(0f, 0f, z));
         }
 
-        return new Node("Pond").Hidden().With(pond).With(pond.Environment, pond.MakeWater());
+        return new Node("Pond").Hidden().With(pond)
+            .With(pond.Environment, pond.Water.Node, pond.Bubbles.Node, pond._pondBoundary.Node, pond.ClickTap.Node);
     }
-
-    // Pending: the pictures and materials of the water.
-    Node MakeWater() => new Node("Water").With(
-        new Node("Floor").At(0f, 0f, 2000f).With(new FloorTexturedClass(), out _floorCircle),
-        new Node("Bubbles").With(Bubbles = new ParticleSystem(new ParticleSettings()) { Emits = false }),
-        new Node("Caustics").At(0f, 0f, -300f).With(new WaterCausticClass(), out _causticSprite),
-        new Node("Boundary").At(0f, 0f, -320f).With(new PondBoundaryClass(), out _pondBoundary),
-        new Node("ColourGradient").At(0f, 0f, -340f).With(new WaterCausticClass(), out _colourGradient),
-        new Node("ClickTap").At(0f, 0f, -400f).With(ClickTap = new ClickTapClass()));
 }

@@ -150,7 +150,7 @@ public sealed partial class PondClass
 
         DropMatingWheel();
         PondCamera.SnapTo(PondCameraTarget);
-        UpdateWater(0f, GetCurrentTime());
+        Water.FrameUpdate(0f, GetCurrentTime());
     }
 
     public void StopWooingOrMating() => PartnerFish?.StopWooingOrMating();

@@ -17,6 +17,7 @@ public static class MainScene
         var nonFishPopups = AddCanvas(scene, "NonFishPopupCanvas", CanvasOrder.NonFishPopups);
         Panels.AddAll(screens.Node, popups.Node);
 
+        var pond = scene.Add(PondClass.Make()).Get<PondClass>()!;
         var controller = new GameController
         {
             ScreenCanvas = screens,
@@ -24,8 +25,8 @@ public static class MainScene
             NonFishPopupCanvas = nonFishPopups,
             AlertCanvas = AddCanvas(scene, "AlertCanvas", CanvasOrder.Alerts),
             screenNavigator = screens.Node.Add(new ScreenNavigator(screens.Node, popups.Node, nonFishPopups.Node)),
-            Pond = scene.Add(PondClass.Make()).Get<PondClass>()!,
-            MainPondColourController = scene.Add(new Node("MainPondColours")).Add<PondColourController>(),
+            Pond = pond,
+            MainPondColourController = pond.Water.Colours,
             MyPondColourController = scene.Add(new Node("MyPondColours")).Add<PondColourController>(),
             QuestDisplayGroup = scene.Add(new Node("Quests")).Add<ChallengesDisplayGroup>(),
         };

@@ -5,8 +5,7 @@ public static partial class SpecialEventManager
 {
     const string PLAYER_PREFS_IS_ON_KEY = "ArePondParticlesOn";
 
-    // The water's bright, mid and dark colours, then the camera's background.
-    const int ColourCount = 4;
+    const int ColourCount = (int)PondColourController.ColourType.COUNT;
 
     static PondEffect? _pondEffect;
     static Color[]? _originalPondColours;
@@ -72,7 +71,6 @@ public static partial class SpecialEventManager
             return null;
         }
 
-        var colours = new Color[ColourCount];
-        return Enumerable.Range(0, ColourCount).All(i => Color.TryParseHtml(texts[i].Text, out colours[i])) ? colours : null;
+        return PondColourController.TryParsePondColours(texts);
     }
 }

@@ -54,13 +54,27 @@ public static class DecorationTemplates
 
     static Node Motes() => new Node("Motes").With(new ParticleSystem(new ParticleSettings
     {
-        Rate = 9, Radius = 105, Hollow = 0.6f, Lifetime = (2, 3.5f), Size = (5, 13), Speed = (6, 22), Sway = 9,
-        Color = [PortalGold, Color.White], AlphaOverLife = [0, 1, 0.7f, 0], Blend = Blend.Additive,
+        Rate = 9,
+        Radius = 105,
+        Hollow = 0.6f,
+        Lifetime = (2, 3.5f),
+        Size = (5, 13),
+        Speed = (6, 22),
+        Sway = 9,
+        Color = [PortalGold, Color.White],
+        AlphaOverLife = [0, 1, 0.7f, 0],
+        Blend = Blend.Additive,
     }));
 
     static Node Ripples() => new Node("Ripples").With(new ParticleSystem(new ParticleSettings
     {
-        Texture = SceneryArt.Texture("ClickTapRing"), Rate = 0.35f, Lifetime = 3.4f, Size = 400, SizeOverLife = [0.56f, 0.83f, 1],
-        Color = PortalGold, AlphaOverLife = [0, 0.22f, 0.1f, 0], Blend = Blend.Additive,
+        Texture = SceneryArt.Texture("ClickTapRing"),
+        Rate = 0.35f,
+        Lifetime = 3.4f,
+        Size = 400,
+        SizeOverLife = [0.56f, 0.83f, 1],
+        Color = PortalGold,
+        AlphaOverLife = [0, 0.22f, 0.1f, 0],
+        Blend = Blend.Additive,
     }));
 }

@@ -33,21 +33,34 @@ public static class SeasonalEffects
     /// <summary>Drifts on the water, turning lazily.</summary>
     public static ParticleSettings Afloat(string picture, int count, Between size) => Lasting(picture, count, 24f, size) with
     {
-        Direction = (-50, -10), Speed = (3, 8), Sway = 3, Rotation = (0, 360), Spin = (-9, 9),
+        Direction = (-50, -10),
+        Speed = (3, 8),
+        Sway = 3,
+        Rotation = (0, 360),
+        Spin = (-9, 9),
         AlphaOverLife = Curve.Eased((0f, 0f), (0.06f, 1f), (0.92f, 1f), (1f, 0f)),
     };
 
     /// <summary>Comes down through the air, so it shrinks as it goes.</summary>
     public static ParticleSettings Falling(string? picture, int count, Between size) => Lasting(picture, count, 7f, size) with
     {
-        Direction = (-70, -45), Speed = (22, 42), Sway = 16, Rotation = (0, 360), Spin = (-60, 60), SizeOverLife = [1.15f, 0.6f],
+        Direction = (-70, -45),
+        Speed = (22, 42),
+        Sway = 16,
+        Rotation = (0, 360),
+        Spin = (-60, 60),
+        SizeOverLife = [1.15f, 0.6f],
         AlphaOverLife = Curve.Eased((0f, 0f), (0.15f, 0.95f), (0.8f, 0.95f), (1f, 0f)),
     };
 
     public static ParticleSettings Glimmering(string? picture, int count, Between size) => Lasting(picture, count, 8f, size) with
     {
-        Speed = (5, 15), Sway = 18, FacesDirection = true, Blend = Blend.Additive,
-        Color = [Color.Hex(0xd6ff7a), Color.Hex(0xffe27a)], AlphaOverLife = [0, 1, 0.35f, 1, 0.5f, 0.9f, 0],
+        Speed = (5, 15),
+        Sway = 18,
+        FacesDirection = true,
+        Blend = Blend.Additive,
+        Color = [Color.Hex(0xd6ff7a), Color.Hex(0xffe27a)],
+        AlphaOverLife = [0, 1, 0.35f, 1, 0.5f, 0.9f, 0],
     };
 
     static ParticleSettings Lasting(string? picture, int count, float seconds, Between size) => new()

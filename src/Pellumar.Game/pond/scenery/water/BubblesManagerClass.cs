@@ -36,8 +36,13 @@ public sealed class BubblesManagerClass
         // The picture is mostly the clear space round the bubble's rim.
         var settings = new ParticleSettings
         {
-            MaxParticles = Count, Burst = Count, Loops = false, Lifetime = float.PositiveInfinity, Size = 0,
-            SizeOverLife = [2.4f, 2.4f], InWorldSpace = true,
+            MaxParticles = Count,
+            Burst = Count,
+            Loops = false,
+            Lifetime = float.PositiveInfinity,
+            Size = 0,
+            SizeOverLife = [2.4f, 2.4f],
+            InWorldSpace = true,
         };
         return new Node("Bubbles").At(0f, 0f, SceneryDepth.Bubbles).Add(new ParticleSystem(settings));
     }

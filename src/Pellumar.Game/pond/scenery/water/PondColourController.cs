@@ -61,7 +61,7 @@ public sealed class PondColourController : Component
         {
             for (int i = 0; i < Count; i++)
                 Apply(i, Color.Lerp(_startingColours[i], _targetColours[i], elapsed / inDuration));
-            yield return Wait.NextFrame;
+            yield return Wait.Frame;
         }
         for (int i = 0; i < Count; i++)
             Apply(i, _targetColours[i]);
