@@ -35,6 +35,11 @@ public sealed partial class Camera : Component
 
     public Vector2 WorldToScreen(Vector2 world) => (world - View.Min) / UnitsPerScreenUnit;
 
+    /// <summary>Canvas points are in stage units from the middle of the view.</summary>
+    public Vector2 CanvasToWorld(Vector2 canvas) => Node.WorldXY + canvas * UnitsPerScreenUnit;
+
+    public Vector2 WorldToCanvas(Vector2 world) => (world - Node.WorldXY) / UnitsPerScreenUnit;
+
     /// <summary>A camera with the same settings, to be put on a node of its own. It is never the main one.</summary>
     public Camera Copy() => new() { Size = Size, Background = Background, Order = Order, Sees = Sees, PostEffect = PostEffect };
 

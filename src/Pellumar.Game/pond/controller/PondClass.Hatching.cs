@@ -40,7 +40,7 @@ public sealed partial class PondClass
         }
     }
 
-    /// <summary>The egg's countdown is over. The first egg repeats this until it has hatched.</summary>
+    /// <summary>The egg's countdown is over.</summary>
     public void CompleteEggToFishSequence()
     {
         if (Egg is not { Mode: EggClass.EggMode.GAME_INTRO_SEQUENCE or EggClass.EggMode.HATCH_TO_FISH } egg || _eggToFishAnimation.IsPlaying)
@@ -78,13 +78,7 @@ public sealed partial class PondClass
         _egg = null;
     }
 
-    void LaunchEgg(EggDataClass data, EggClass.EggMode mode)
-    {
-        var egg = TemplateInstantiator.Obj.MakeEggForScene().Get<EggClass>()!;
-        egg.scaleXY = EggClass.IN_POND_EGG_SCALE;
-        egg.Initialise(data, mode);
-        egg.LaunchNewEgg(this, null, null);
-    }
+    void LaunchEgg(EggDataClass data, EggClass.EggMode mode) => EggClass.MakeInPond(data, mode).LaunchNewEgg(this, null, null);
 
     void EggToFishAnimationMidPoint(object? sender, EventArgs e)
     {

@@ -110,9 +110,11 @@ public sealed partial class GameClass
     void DisplayFishCollectionEvent(int collectionEvent, GeneticsClass koi) =>
         DisplayFishCollectionEvent(collectionEvent, koi.SkinPatternIndex, koi.ColourSpotIndex, koi.ColourBaseIndex);
 
-    void WelcomeNewKoi(GeneticsClass koi)
+    void WelcomeNewKoi(GeneticsClass koi) => CelebrateCollectionEvent(AddNewFishToSlots(koi), koi);
+
+    /// <summary>Shows a new koi's collection event, with the rewards popup if it completed half of its pattern.</summary>
+    public void CelebrateCollectionEvent(int collectionEvent, GeneticsClass koi)
     {
-        int collectionEvent = AddNewFishToSlots(koi);
         DisplayFishCollectionEvent(collectionEvent, koi);
         if (!CompletesAHalf(collectionEvent))
             return;

@@ -1,7 +1,0 @@
-namespace Pellumar.Game.Pond;
-
-// Pending: the whole class.
-public sealed class BabyFishClass : FishControlClass
-{
-    public void SetShowCollectionEvent(int inEventType) { }
-}

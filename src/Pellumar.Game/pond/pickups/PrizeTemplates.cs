@@ -1,0 +1,50 @@
+namespace Pellumar.Game.Pond;
+
+/// <summary>The prizes that float above an open treasure flower.</summary>
+internal static class PrizeTemplates
+{
+    public static Node SpeedEnergy() => Prize("SpeedEnergy", "boost-speed", 0.58f, Color.Hex(0xffa03c));
+
+    public static Node AgilityEnergy() => Prize("AgilityEnergy", "boost-agility", 0.58f, Color.Hex(0xb78cff));
+
+    public static Node PearlSparkle() => Prize("PearlSparkle", "Large_Pearl", 1f, Theme.Sky);
+
+    static Node Prize(string name, string picture, float scale, Color tint)
+    {
+        var rays = new Node("Rays") { Z = 0.03f, Scale = new Vector2(0.75f) }.With(Light("rays", tint.WithAlpha(0.7f)));
+        var ripple = new Node("Ripple") { Z = 0.02f }.With(Light("ripple", tint));
+        var shade = new Node("Shade") { Z = 0.01f, Scale = new Vector2(1.1f * scale) }
+            .With(new SpriteRenderer(IconSprite("glow")) { Color = Theme.WaterDeep.WithAlpha(0.75f) });
+        var icon = new Node("Icon").With(new SpriteRenderer(IconSprite(picture)));
+        var hover = new Clip("Hover", 8f, loops: true)
+            .Spin(rays)
+            .Scale(icon, Curve.Wave(0.05f * scale, scale, cycles: 4))
+            .Rotation(icon, Curve.Wave(7f, cycles: 3))
+            .Pose(progress =>
+            {
+                float spread = progress * 4f % 1f;
+                ripple.Scale = new Vector2(0.4f + 1.2f * spread);
+                ripple.Get<SpriteRenderer>()!.Alpha = 0.6f * MathF.Sin(MathF.PI * spread) * (1f - spread);
+            });
+
+        var body = new Node("Body").With(rays, ripple, shade, icon, Sparks(tint)).With(new ClipPlayer(hover));
+        return new Node(name).With(body).With(new ClipPlayer(new Clip("Appear", 0.6f).Scale(body, [0f, 0.9f, 1.12f, 1f])));
+    }
+
+    static Node Sparks(Color tint) => new Node("Sparks") { Z = -0.01f }.With(new ParticleSystem(new ParticleSettings
+    {
+        Texture = IconSprite("sparkle")?.Texture,
+        Blend = Blend.Additive,
+        MaxParticles = 16,
+        Rate = 7,
+        Radius = 34,
+        Hollow = 0.6f,
+        Speed = (10, 26),
+        Size = (10, 22),
+        Lifetime = (0.9f, 1.6f),
+        Color = [tint, Color.White],
+        SizeOverLife = [0, 1, 0.7f, 0],
+    }));
+
+    static SpriteRenderer Light(string picture, Color color) => new(IconSprite(picture)) { Color = color, Material = Material.Additive };
+}
