@@ -3,9 +3,9 @@ namespace Pellumar.Game.Pond;
 /// <summary>The red frame around the pond while the koi is stung. The pond fades it by <see cref="Triggered"/>.</summary>
 public sealed class DamageFrameClass : EasyBehaviour
 {
-    static DamageFrameClass() => GameStatics.OnReset(() => Obj = null);
+    static DamageFrameClass() => GameStatics.OnReset(() => Obj = null!);
 
-    public static DamageFrameClass? Obj { get; private set; }
+    public static DamageFrameClass Obj { get; private set; } = null!;
 
     public bool Triggered { get; set; }
 

@@ -15,7 +15,7 @@ public sealed partial class PlayerFishClass
         if (stung && target is not null)
             _dragging = true;
         _eyesForcedClosed = stung;
-        DamageFrameClass.Obj?.Triggered = stung;
+        DamageFrameClass.Obj.Triggered = stung;
     }
 
     bool TouchesStingingPlant()

@@ -61,7 +61,7 @@ public sealed partial class TreasureManagerClass
         RemoveShownTreasure();
         AudioClass.Play(GameClass.CraftingSounds[0]);
         if (ScreenPondClass.Obj?.CurrencyBox?.Node.GetInChildren<Image>(includeInactive: true)?.Node is { } counter)
-            SendToScreen(MakeOrbOnFlower(OrbClass.Pearl, 0), counter, counter.Rect.Local.Center, ClientsideCreditPearl);
+            SendToScreen(MakeOrbOnFlower(OrbClass.Pearl, 0), counter, counter.Rect.Local.Centre, ClientsideCreditPearl);
         else
             ClientsideCreditPearl();
     }
@@ -73,7 +73,7 @@ public sealed partial class TreasureManagerClass
         PondClass.Obj.Header.ChoosePreyHint();
 
         var button = PondClass.Obj.GemCraftingButtonController.GemCraftingButton.Node;
-        SendToScreen((OrbClass)_treasure!, button.Parent!, button.Parent!.ToLocal(button.Rect.World.Center), null);
+        SendToScreen((OrbClass)_treasure!, button.Parent!, button.Parent!.ToLocal(button.Rect.World.Centre), null);
         _treasure = null;
     }
 }
