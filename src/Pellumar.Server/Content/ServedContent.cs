@@ -41,7 +41,7 @@ sealed class ServedContent
 
     public static ServedContent Open(string folder) => Reading(folder, () => new ServedContent(Path.GetFullPath(folder)));
 
-    /// <summary>The place on disk of a picture such as "news/welcome.jpg", or null.</summary>
+    /// <summary>The place on disk of a picture such as "news/welcome.2x.jpg", or null.</summary>
     public string? FindPicture(string path) => _pictures.GetValueOrDefault(path);
 
     /// <param name="parse">Is handed a function that reads a listed file by its name.</param>

@@ -8,7 +8,7 @@ sealed record BundlePlan(string Bundle, string FileName, float Density)
     /// <summary>Sharp in a window as tall as a 4K screen.</summary>
     public const float FullDensity = 3f;
 
-    const float LowDensity = 1.5f;
+    public const float LowDensity = 1.5f;
     const string ServerPrefix = "qj2_server_";
     const string EventPrefix = "qj2_server_event_";
 

@@ -23,8 +23,7 @@ public sealed class ContentBuild(ContentSources sources, AssetCache cache, strin
         WriteBundles(plans);
         WritePlatformManifest(plans.Where(plan => !plan.IsServed));
         WriteServerFolder(plans.Where(plan => plan.IsServed));
-        foreach (string file in sources.Files("served"))
-            _output.Put(sources.Relative("", file), File.ReadAllBytes(file));
+        WriteServedFiles();
         _output.Finish();
     }
 
@@ -49,6 +48,20 @@ public sealed class ContentBuild(ContentSources sources, AssetCache cache, strin
         {
             _output.Put(OutputPath(plan), keys[plan], () => BundleFile.Write(plan.FileName, _recipes[plan.Bundle].Select(
                 recipe => (recipe.Asset.Name, cache.Fetch(recipe, plan.Density), AssetCache.Measure(recipe, plan.Density)))));
+        }
+    }
+
+    void WriteServedFiles()
+    {
+        foreach (var recipe in sources.Served)
+        {
+            if (recipe.Asset is DataAsset plain)
+            {
+                _output.Put(plain.Name, plain.Make());
+                continue;
+            }
+            foreach (var (variant, density) in new[] { ("1x", BundlePlan.LowDensity), ("2x", BundlePlan.FullDensity) })
+                _output.Put($"{recipe.Asset.Name}.{variant}.jpg", AssetCache.KeyOf(recipe, density), () => cache.Fetch(recipe, density));
         }
     }
 

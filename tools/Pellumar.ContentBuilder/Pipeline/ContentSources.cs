@@ -20,6 +20,9 @@ public sealed class ContentSources
     public string Folder { get; }
     public IEnumerable<Recipe> Recipes => _recipes.Values;
 
+    /// <summary>What the server hands out as plain files, named by path. They are in no bundle.</summary>
+    public List<Recipe> Served { get; } = [];
+
     public bool Has(string bundle, string asset) => _recipes.ContainsKey($"{bundle}/{asset}");
 
     /// <summary>The files below a folder of the content, in a fixed order and without hidden ones.</summary>
@@ -39,6 +42,16 @@ public sealed class ContentSources
         var parts = new SvgParts(Files("parts"));
         foreach (string file in Files("bundles"))
             Add(ContentException.Blame(file, () => Read(file)));
+        Served.AddRange(Files("served").Select(file => ContentException.Blame(file, () => ReadServed(file))));
+
+        Recipe ReadServed(string file)
+        {
+            var recipe = Read(file);
+            string path = Relative("", file);
+            return recipe.Asset is Picture picture
+                ? new Recipe(picture with { Name = Path.ChangeExtension(path, null), Lossy = true }, file, Digest.Of(recipe.Fingerprint, path))
+                : recipe with { Asset = recipe.Asset with { Name = path } };
+        }
 
         Recipe Read(string file)
         {
