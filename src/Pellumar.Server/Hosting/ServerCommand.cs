@@ -62,7 +62,7 @@ static class ServerCommand
         return 0;
     }
 
-    static X509Certificate2 LoadCertificate(string file, string? keyFile)
+    public static X509Certificate2 LoadCertificate(string file, string? keyFile)
     {
         try
         {

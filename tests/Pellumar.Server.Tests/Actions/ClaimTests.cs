@@ -1,0 +1,73 @@
+namespace Pellumar.Server.Tests;
+
+public class ClaimTests : ServerTest
+{
+    [Fact]
+    public async Task A_realm_run_spends_an_orb_and_enough_essence_opens_the_personal_pond_once()
+    {
+        int most = Pond.DragonRealmMaxEssence - 1;
+        await Refused("CLAIM_ESSENCE|5");
+        await Arrange(player => (player.Account.Dragons[0], player.Account.Awakens, player.Account.Essence) = (1, 1, Pond.MyPondUnlockEssence - 1));
+        foreach (string action in (string[])[$"CLAIM_ESSENCE|{most + 1}", "CLAIM_ESSENCE|-1", "CLAIM_FIRST_DECORATION"])
+        {
+            await Refused(action);
+        }
+
+        await Act("CLAIM_ESSENCE|0", $"CLAIM_ESSENCE|{most}", "CLAIM_FIRST_DECORATION", "CLAIM_FIRST_DECORATION");
+        var start = await Game.Start();
+        Assert.Equal((0, Pond.MyPondUnlockEssence - 1 + most), (start.Int("aw"), start.Int("ec")));
+        Assert.Equal($"{Items.FirstFreeDecorationId}*1", start["decoOwned"]);
+    }
+
+    [Fact]
+    public async Task Videos_pay_up_to_a_daily_cap()
+    {
+        var offer = Items.VideoOffer!;
+        string Watch(string? id = null) => $"CLAIM_INCENTIVISED_REWARD|{id ?? offer.IncentiveId}|{VideoRewardCheck.Make(Game.ElapsedMs, (min, _) => min)}";
+
+        await Refused(Watch("other"));
+        await Refused($"CLAIM_INCENTIVISED_REWARD|{offer.IncentiveId}|{new string('0', 24)}");
+        await Act([.. Enumerable.Repeat(Watch(), Pond.MaxRewardedAdsPerDay)]);
+        await Refused(Watch());
+        var start = await Game.Start();
+        Assert.Equal((Pond.MaxRewardedAdsPerDay, 20 + Pond.MaxRewardedAdsPerDay * offer.Quantity), (start.Int("travc"), start.Int("pc")));
+
+        Server.Pass(Day);
+        Assert.Equal(0, (await Game.Start()).Int("travc"));
+    }
+
+    [Fact]
+    public async Task Inbox_items_are_claimed_one_at_a_time_and_a_koi_needs_a_slot()
+    {
+        Gift pearls = new("TVG", "", Gift.Pearls, "25", 5), essence = new("TVG", "", Gift.Essence, "7", 6);
+        var koi = Gift.OfKoi("nbo", "", new KoiData { Look = new(4, 1, 6) }, 7);
+        await Arrange(player => player.Account.Inbox = [pearls, pearls, essence, koi, koi]);
+
+        var reply = await Act($"CLAIM_INBOX_ITEM|{pearls}", $"CLAIM_INBOX_ITEM|{essence}");
+        Assert.Equal(("pearls|25", $"{pearls}|{koi}|{koi}"), (reply["CLAIM_INBOX_ITEM"], reply["inboxData"]));
+        reply = await Act();
+        Assert.Equal(("essence|7", null), (reply["CLAIM_INBOX_ITEM"], reply["inboxData"]));
+        Assert.StartsWith("fish|SLOTS|2~4~1~6~", (await Act($"CLAIM_INBOX_ITEM|{koi}"))["CLAIM_INBOX_ITEM"]);
+        Assert.Equal("failed", (await Act($"CLAIM_INBOX_ITEM|{koi}"))["CLAIM_INBOX_ITEM"]);
+        Assert.Equal("failed", (await Act($"CLAIM_INBOX_ITEM|{pearls with { Payload = "9999" }}"))["CLAIM_INBOX_ITEM"]);
+        await Act($"NUKE_INBOX_ITEM|{koi}", $"NUKE_INBOX_ITEM|{koi}");
+
+        var start = await Game.Start();
+        Assert.Equal((45, 7, pearls.ToString()), (start.Int("pc"), start.Int("ec"), start["inboxData"]));
+        Assert.Contains("4~00004000", start["collection"]);
+    }
+
+    [Fact]
+    public async Task An_award_is_paid_and_announced_once()
+    {
+        var (index, award) = Server.Documents.Services.Achievements.Index().First(entry => entry.Item.Stat == AwardStat.PreyEaten);
+        await Arrange(player => player.Account.Awards.Remove(index));
+        Assert.Null((await Send(await Session() with { Food = [(1, award.Goal - 1)] }))["achievements"]);
+
+        var bits = new FlagsClass((await Send(await Session() with { Food = [(1, 1)] }))["achievements"]);
+        Assert.Equal((true, 1), (bits.IsSet(index), bits.NumberOfSetFlags));
+        Assert.Null((await Send(await Session() with { Food = [(1, 1)] }))["achievements"]);
+        var start = await Game.Start();
+        Assert.Equal((20 + Pond.FindReward(award.Rewards)!.Pearls, true), (start.Int("pc"), new FlagsClass(start["achievements"]).IsSet(index)));
+    }
+}

@@ -1,0 +1,68 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+
+namespace Pellumar.Server.Tests;
+
+/// <summary>A real server on a real database, with a clock that the test moves.</summary>
+sealed class TestServer : TimeProvider, IAsyncDisposable
+{
+    long _now = new DateTimeOffset(2030, 5, 14, 10, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("pellumar-server-").FullName;
+    public HttpClient Http { get; } = new();
+    public GameServer Running { get; private set; } = null!;
+    public ConcurrentQueue<ErrorReport> Reports { get; } = [];
+
+    /// <summary>What the server logged as an error. An unforeseen exception in a tick shows nowhere else.</summary>
+    public ConcurrentQueue<string> Failures { get; } = [];
+
+    public GameDocuments Documents => Running.World.Documents;
+    public int Now => (int)Interlocked.Read(ref _now);
+
+    public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Now);
+
+    public void Pass(int seconds) => Interlocked.Add(ref _now, seconds);
+
+    public async Task<TestServer> StartAsync()
+    {
+        Running = await GameServer.StartAsync(new ServerOptions
+        {
+            DataFolder = Folder,
+            Clock = this,
+            Random = new Random(7),
+            OnErrorReport = Reports.Enqueue,
+            Logging = logging => logging.SetMinimumLevel(LogLevel.Error).AddProvider(new FailureLog(Failures)),
+        });
+        return this;
+    }
+
+    public WireGame NewGame(string deviceId) => new(Http, Running.RootUrl, deviceId);
+
+    /// <summary>The stored record, whole.</summary>
+    public Task<string> Snapshot(WireGame game) =>
+        Running.Store.RunAsync(store => JsonSerializer.Serialize(store.ReadAccount(game.Uid)!, AccountJson.Default.Account));
+
+    public async ValueTask DisposeAsync()
+    {
+        await Running.DisposeAsync();
+        Http.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    sealed class FailureLog(ConcurrentQueue<string> failures) : ILoggerProvider, ILogger
+    {
+        public ILogger CreateLogger(string category) => this;
+
+        public bool IsEnabled(LogLevel level) => true;
+
+        IDisposable? ILogger.BeginScope<TState>(TState state) => null;
+
+        public void Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
+            failures.Enqueue($"{format(state, exception)} {exception}");
+
+        public void Dispose()
+        {
+        }
+    }
+}

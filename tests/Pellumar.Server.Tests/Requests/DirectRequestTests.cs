@@ -1,0 +1,59 @@
+namespace Pellumar.Server.Tests;
+
+public class DirectRequestTests : ServerTest
+{
+    [Fact]
+    public async Task A_pond_is_saved_if_it_is_well_formed_and_shown_to_mutual_friends_only()
+    {
+        byte[] layout = [.. Enumerable.Range(0, 120).Select(i => (byte)(255 - i))];
+        Task<WireReply> Save(string version, string text) => Game.AskDirectly("SaveVaelPond", ("var4", version), ("var5", text));
+
+        Assert.Equal("result=ok", (await Save("1", Base64.encodeByteArray_standard(layout))).Body);
+        foreach (var (version, text) in (ValueTuple<string, string>[])[("2", ""), ("1", "AAAA"), ("1", "a&b"), ("1", new string('A', 64_000))])
+        {
+            Assert.Equal("ok_invalidData", (await Save(version, text)).Result);
+        }
+
+        Assert.Equal(layout, Base64.decodeToByteArray((await Game.Start())["vaelPondData"]!));
+
+        var visitor = await Join("bo");
+        Assert.Equal("result=ok_notFound", (await visitor.AskDirectly("GetFriendsPond", ("var4", Game.Uid))).Body);
+        await Befriend(Game, visitor);
+        var visit = await visitor.AskDirectly("GetFriendsPond", ("var4", Game.Uid));
+        Assert.Equal((Game.Uid, "1|" + (await Record()).Koi[0].Data), (visit["friendUid"], visit["fishData"]));
+        Assert.Equal(layout, Base64.decodeToByteArray(visit["vaelPondData"]!));
+    }
+
+    [Fact]
+    public async Task A_support_message_is_listed_once_answered_from_the_command_line_and_announced()
+    {
+        const string Question = "Koi & eggs?\n\u001b[2J";
+        Assert.Equal("[]", (await Game.AskDirectly("GetSupportHistory"))["data"]);
+        await Game.AskDirectly("SendSupportMessage", ("var5", Encoded(Question)));
+        await Game.AskDirectly("SendSupportMessage", ("var5", Encoded(Question)));
+
+        var (_, list) = await CommandLine.Run("support", "--data", Server.Folder);
+        Assert.Matches(@"^nada .* awaits an answer\s+.* player: Koi & eggs\?  \[2J\s*$", list);
+        Assert.Equal(1, (await CommandLine.Run("support", "answer", "nobody", "Yes.", "--data", Server.Folder)).Exit);
+        Assert.Equal(0, (await CommandLine.Run("support", "answer", Game.Uid, "Yes.", "--data", Server.Folder)).Exit);
+
+        Assert.Equal("5", (await Act("SET_USER_FLAGS|1"))["flags"]);
+        Assert.Null((await Act())["flags"]);
+        var history = (await Game.AskDirectly("GetSupportHistory")).Json("data");
+        Assert.Equal(["0", "1"], history.Each("admin"));
+        Assert.Equal([Question, "Yes."], history.Each("text").Select(text => Base64.decode(text)));
+    }
+
+    [Fact]
+    public async Task Errors_are_taken_also_from_a_game_that_has_no_account_yet()
+    {
+        await Game.AskDirectly("ReportError", ("var5", "known"), ("var10", "silent"));
+        await Server.NewGame("").AskDirectly("ReportError", ("var5", "early"));
+
+        Assert.Equal([("ada", "known", true), ("", "early", false)], Server.Reports.Select(report => (report.DeviceId, report.Text, report.Silent)));
+    }
+
+    [Fact]
+    public async Task There_is_no_earlier_game() =>
+        Assert.Equal("result=ok_noAccountsMatchingIds&seq=2", (await Game.Ask("CheckPellumarOneData", ("var4", "46"))).Body);
+}

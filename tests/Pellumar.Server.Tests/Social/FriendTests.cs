@@ -1,0 +1,102 @@
+namespace Pellumar.Server.Tests;
+
+public class FriendTests : ServerTest
+{
+    static Task<WireReply> Invite(WireGame game, string name) => game.Ask("UpdateServerFriendsData", ("var6", "send_invite"), ("var7", Encoded(name)));
+
+    static Task<WireReply> Change(WireGame game, string change, WireGame other) => game.Ask("UpdateServerFriendsData", ("var6", change), ("var4", other.Uid));
+
+    static async Task<string> TypesIn(WireGame game) => string.Concat((await game.AskDirectly("GetServerFriendsData")).Json("friends").Each("type"));
+
+    Task<WireReply> Give(WireGame to, int fid) => Game.Ask("SendGiftRequest", ("var4", to.Uid), ("var5", $"{fid}"));
+
+    [Theory]
+    [InlineData("a invite", "ok", "2", "1")]
+    [InlineData("a invite, b accept_invite", "ok", "3", "3")]
+    [InlineData("a invite, b invite", "ok_dataHasChanged", "2", "1")]
+    [InlineData("a invite, a accept_invite", "ok_dataHasChanged", "2", "1")]
+    [InlineData("a accept_invite", "ok_deletedInvite", "", "")]
+    [InlineData("a invite, b delete", "ok", "5", "")]
+    [InlineData("a invite, a delete, b accept_invite", "ok_deletedInvite", "", "1")]
+    [InlineData("a invite, b accept_invite, a delete", "ok", "", "4")]
+    [InlineData("a invite, b accept_invite, a delete, a invite, b accept_invite", "ok", "3", "3")]
+    public async Task Each_side_sees_where_the_friendship_stands(string steps, string result, string forA, string forB)
+    {
+        var (a, b) = (await Join("a", "Alder"), await Join("b", "Birch"));
+        WireReply last = null!;
+        foreach (string step in steps.Split(", "))
+        {
+            var (actor, other, name) = step[0] == 'a' ? (a, b, "bIRCH") : (b, a, "alder");
+            last = await (step[2..] == "invite" ? Invite(actor, name) : Change(actor, step[2..], other));
+        }
+
+        Assert.Equal((result, forA, forB), (last.Result, await TypesIn(a), await TypesIn(b)));
+    }
+
+    [Fact]
+    public async Task An_invitation_names_the_friend_or_says_why_not()
+    {
+        var birch = await Join("b", "Birch");
+        var cedar = await Join("c", "Cedar");
+        Task Fill(WireGame game, int entries, Friendship type) => Server.Running.Store.RunAsync(store =>
+            Enumerable.Range(0, entries).ToList().ForEach(i => store.SetFriendship(game.Uid, $"n{i}", type)));
+
+        Assert.Equal("ok_notFound", (await Invite(birch, "Birch")).Result);
+        Assert.Equal("ok_notFound", (await Invite(birch, "' OR 1=1 --")).Result);
+        var friend = (await Invite(Game, "birch")).Json("friend");
+        Assert.Equal((birch.Uid, "Birch", 3), (friend.Text("uid"), Base64.decode(friend.Text("pName")), friend.Text("pIcon").Split('^').Length));
+
+        await Arrange(cedar, player => player.Account.ClientVersion = "0.1");
+        Assert.Equal("ok_recipientHasOldClient_Aborted", (await Invite(Game, "Cedar")).Result);
+        await Fill(cedar, Pond.MaxFriendsInclIncoming, Friendship.InviteReceived);
+        Assert.Equal("ok_friendHasTooManyInvites_Aborted", (await Invite(Game, "Cedar")).Result);
+        await Fill(birch, Pond.MaxFriends, Friendship.Expired);
+        Assert.Equal("ok_canNotAddMoreThanMaxFriends", (await Invite(birch, "Cedar")).Result);
+        Assert.Equal("ok_canNotAddMoreThanMaxFriends", (await Change(birch, "accept_invite", Game)).Result);
+    }
+
+    [Fact]
+    public async Task A_gift_exists_exactly_once_also_when_its_reply_is_lost()
+    {
+        var friend = await Join("bo");
+        await Befriend(Game, friend);
+        await Arrange(player =>
+        {
+            AddKoi(player, new KoiLook(6, 2, 7));
+            player.Account.Awards.RemoveAll(index => player.AllAwards[index].Stat == AwardStat.GiftsSent);
+        });
+        var sent = await Give(friend, 2);
+        Game.Seq--;
+
+        Assert.Equal(sent, await Give(friend, 2));
+        Assert.Equal(1, new FlagsClass(sent["achievements"]).NumberOfSetFlags);
+        Assert.Null((await Act())["achievements"]);
+        Assert.Single((await Record()).Koi);
+        var gift = Assert.Single(Gift.ParseInbox((await friend.Tick(new WireSession(null)))["inboxData"]));
+        var koi = KoiData.Parse(gift.Payload);
+        Assert.Equal((Game.Uid, new KoiLook(6, 2, 7), 1u), (gift.SenderUid, koi.Look, koi.GiftCount));
+    }
+
+    [Fact]
+    public async Task A_refused_gift_stays_where_it_is()
+    {
+        var friend = await Join("bo");
+        await Arrange(player =>
+        {
+            AddKoi(player);
+            AddKoi(player).Data.GiftCount = (uint)Pond.MaxTimesFishCanBeGifted;
+            AddKoi(player).Data.Xp = Levels.MinXpFromLevel(Pond.MaxLevelFishCanBeGifted + 1) + 1;
+            AddKoi(player, new KoiLook(Pond.FirstCollectorsSkinIndex, 0, 0));
+        });
+        Assert.Equal("ok_fail_friendNotFound", (await Give(friend, 2)).Result);
+        await Befriend(Game, friend);
+        Assert.Equal("ok_fail_maxTimesFishCanBeGifted_exceeded", (await Give(friend, 3)).Result);
+        Assert.Equal("ok_fail_maxLevelFishCanBeGifted_exceeded", (await Give(friend, 4)).Result);
+        Assert.Equal("ok_pattern_locked", (await Give(friend, 5)).Result);
+        await Arrange(friend, player => player.Account.Inbox = [.. Enumerable.Repeat(new Gift("TVG", "", Gift.Pearls, "1", 1), 8)]);
+        Assert.Equal("ok_inbox_full", (await Give(friend, 2)).Result);
+        Assert.Equal(Reset, (await Give(friend, 1)).Result);
+
+        Assert.Equal((5, 8), ((await Record()).Koi.Count, (await Record(friend)).Inbox.Count));
+    }
+}

@@ -1,0 +1,99 @@
+using System.Text;
+
+namespace Pellumar.Server.Tests;
+
+public class SignInTests : ServerTest
+{
+    const string Passphrase = "still water runs deep";
+
+    static async Task<string> Link(WireGame game, string name, string service = "social")
+    {
+        string id = (await AskAccount(game, "create", name, Passphrase, service)).Text("id");
+        await game.Tick(new WireSession(null, (service == "social" ? "SET_FACEBOOK_ID|" : "SET_GPG_ID|") + id));
+        return id;
+    }
+
+    [Theory]
+    [InlineData("social", "SET_FACEBOOK_ID", "FacebookUid")]
+    [InlineData("games", "SET_GPG_ID", "GooglePlayUid")]
+    public async Task Only_a_device_that_proves_the_id_can_link_list_or_restore(string service, string action, string key)
+    {
+        string id = await Link(Game, "Ada", service);
+        await Arrange(player => player.Account.Pearls = 777);
+        Server.Pass(400);
+
+        var thief = await Join("thief");
+        await AskAccount(thief, "create", "Thief", Passphrase, service);
+        Assert.Null((await thief.Tick(new WireSession(null, $"{action}|{id}")))["SOCIAL_ID_UPDATE"]);
+        Assert.Equal("", (await thief.Ask("GetGamesMatchingSocialIDs"))["list"]);
+        Assert.Equal("ok_unauthorized", (await thief.Restore(Game.Uid)).Result);
+        Assert.Null((await thief.Start())[key]);
+
+        var laptop = await Join("laptop");
+        Assert.Equal(id, (await AskAccount(laptop, "sign-in", "ADA", Passphrase, service)).Text("id"));
+        Assert.Equal("nada^0^777^400", (await laptop.Tick(new WireSession(null, $"{action}|{id}")))["SOCIAL_ID_UPDATE"]);
+        Assert.Equal("nada^0^777^400", (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]);
+        var restored = await laptop.Restore(Game.Uid);
+        Assert.Equal(("ok", 777, id), (restored.Result, restored.Int("pc"), restored[key]));
+
+        await Refused();
+        Assert.Equal("ok", (await laptop.Tick(new WireSession(null, "BUY|BS1"))).Result);
+        Assert.Equal(1, (await laptop.Start()).Int("boostS"));
+    }
+
+    [Fact]
+    public async Task Signing_in_has_its_refusals_ends_at_sign_out_and_stores_no_secret()
+    {
+        await AskAccount(Game, "create", "Ada", Passphrase);
+        (string Request, string Name, string Passphrase, string Result)[] attempts =
+        [
+            ("create", "aDA", Passphrase, "nameTaken"), ("create", "a b", Passphrase, "badName"), ("create", "Birch", "short", "badPassphrase"),
+            ("sign-in", "Ada", "wrong passphrase", "wrongNameOrPassphrase"), ("sign-in", "Nobody", Passphrase, "wrongNameOrPassphrase"),
+            ("me", "", "", "ok"), ("sign-out", "", "", "ok"), ("me", "", "", "signedOut"), ("leaderboard", "", "", "signedOut"),
+        ];
+        foreach (var (request, name, passphrase, result) in attempts)
+        {
+            Assert.Equal(result, (await AskAccount(Game, request, name, passphrase)).Text("result"));
+        }
+
+        await Server.Running.DisposeAsync();
+        string stored = File.ReadAllText(Path.Combine(Server.Folder, Store.FileName), Encoding.Latin1);
+        await Server.StartAsync();
+        Assert.Contains(Game.Uid, stored);
+        Assert.DoesNotContain(Passphrase, stored);
+        Assert.DoesNotContain(Game.Secret!, stored);
+    }
+
+    [Fact]
+    public async Task Guessing_is_cut_short_even_for_the_right_passphrase()
+    {
+        await AskAccount(Game, "create", "Ada", Passphrase);
+        for (int guess = 1; guess < SignInAttempts.PerName; guess++)
+        {
+            await AskAccount(Game, "sign-in", "ada", $"guess number {guess}");
+        }
+
+        Assert.Equal("tooManyAttempts", (await AskAccount(await Join("bo"), "sign-in", "ADA", Passphrase)).Text("result"));
+    }
+
+    [Fact]
+    public async Task A_signed_in_player_sees_friends_awards_and_the_leaderboard()
+    {
+        var (friend, stranger) = (await Join("bo", "Birch"), await Join("cy"));
+        await Befriend(Game, friend);
+        await Link(Game, "Ada", "games");
+        string friendId = await Link(friend, "Bob");
+        await Link(friend, "Bob2", "games");
+        await Link(stranger, "Cyd");
+        await Arrange(friend, player => player.Account.DragonPoints = 50);
+        await Arrange(stranger, player => player.Account.DragonPoints = 90);
+        await Arrange(player => (player.Account.Awards, player.Account.Tallies[player.AllAwards[0].Stat]) = ([1], 3));
+
+        Assert.Equal([friendId], (await AskAccount(Game, "friends", service: "games")).GetProperty("data").Each("id"));
+        var board = await AskAccount(Game, "leaderboard", service: "games");
+        Assert.Equal(["Birch", "Ada"], board.GetProperty("leaders").Each("name"));
+        Assert.Equal("2", board.GetProperty("you").Text("rank"));
+        var awards = (await AskAccount(Game, "awards", service: "games")).GetProperty("awards");
+        Assert.Equal(("False", "3", "True"), (awards[0].Text("won"), awards[0].Text("progress"), awards[1].Text("won")));
+    }
+}
