@@ -12,19 +12,6 @@ public sealed partial class TemplateInstantiator : Component
     /// <summary>The last factory that was created.</summary>
     public static TemplateInstantiator Obj { get; private set; } = null!;
 
-    public Node MakePreyRedPuffer() => FromBundle("PreyRedPuffer");
-    public Node MakePreyWorm() => FromBundle("PreyWorm");
-    public Node MakePreyWorm2() => FromBundle("PreyWorm2");
-    public Node MakePreyWorm3() => FromBundle("PreyWorm3");
-    public Node MakePreyTeleport() => FromBundle("PreyTeleport");
-    public Node MakePreyDart2() => FromBundle("PreyDart2");
-    public Node MakePreyDart3() => FromBundle("PreyDart3");
-    public Node MakePreyGoldie() => FromBundle("PreyGoldie");
-    public Node MakePreyJelly2() => FromBundle("PreyJelly2");
-    public Node MakePreyFroggy() => FromBundle("PreyFroggy");
-    public Node MakePreySnowflake() => FromBundle("PreySnowflake");
-    public Node MakePreyHalo() => FromBundle("PreyHalo");
-    public Node MakePreyScarab() => FromBundle("PreyScarab");
 
     protected override void OnCreated() => Obj = this;
 

@@ -3,7 +3,7 @@ namespace Pellumar.Game.Pond;
 /// <summary>Flees into a hiding plant, where it fades from sight and cannot be eaten until the koi has gone.</summary>
 public class PreyLeafClass : PreyBaseClass
 {
-    List<SpriteRenderer> allChildSpriteRenderers = [];
+    List<Renderer> allChildSpriteRenderers = [];
     bool _isHidingNow;
 
     /// <summary>The size of the first plant it ever made for.</summary>
@@ -25,7 +25,7 @@ public class PreyLeafClass : PreyBaseClass
     public override void Initialise(PondClass inPond, int inType, JsonView inData)
     {
         base.Initialise(inPond, inType, inData);
-        allChildSpriteRenderers = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        allChildSpriteRenderers = Node.GetAllInChildren<Renderer>(includeInactive: true);
     }
 
     protected override void PerformMove(float inElapsedSeconds) => PerformMoveTowardsHidingSpot(inElapsedSeconds, Refuge);
