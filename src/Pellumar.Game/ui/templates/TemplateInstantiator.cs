@@ -7,15 +7,8 @@ namespace Pellumar.Game.Ui;
 /// </summary>
 public sealed partial class TemplateInstantiator : Component
 {
-    public const string PrefabsBundle = "qj2_prefabs";
-
     /// <summary>The last factory that was created.</summary>
     public static TemplateInstantiator Obj { get; private set; } = null!;
 
-
     protected override void OnCreated() => Obj = this;
-
-    // No caller could go on without its object, so a missing template is an error that names it.
-    static Node FromBundle(string name) => Stage.Spawn(
-        AssetBundleManager.LoadAsset<Node>(PrefabsBundle, name) ?? throw new InvalidOperationException($"{PrefabsBundle} has no template {name}."));
 }

@@ -108,7 +108,14 @@ public static partial class PreyTemplates
             teleportTrailParticleSys = Emitter(Sparks(violet) with { Rate = 22f, Radius = 5f }),
             teleportChargingLoopParticleSys = Emitter(Sparks(violet) with
             {
-                Loops = true, InWorldSpace = false, Rate = 50f, Radius = 70f, Hollow = 1f, Speed = -130f, Lifetime = 0.5f, Size = (8f, 15f),
+                Loops = true,
+                InWorldSpace = false,
+                Rate = 50f,
+                Radius = 70f,
+                Hollow = 1f,
+                Speed = -130f,
+                Lifetime = 0.5f,
+                Size = (8f, 15f),
             }),
             teleportDisappearanceParticleSys = Emitter(Sparks(violet) with { Duration = 0.1f, Burst = 28, Radius = 6f, Speed = (30f, 110f), Drag = 3f }),
             teleportReappearanceParticleSys = Emitter(Sparks(violet) with { Duration = 0.1f, Burst = 28, Radius = 8f, Hollow = 1f, Speed = 120f, Drag = 3f }),
