@@ -37,7 +37,9 @@ public sealed partial class GameDataClass
     /// <summary>No screen may keep a koi or an egg of the old record.</summary>
     private static void ClearScreens()
     {
-        // Pending: ScreenFishDetailsClass.SetContext(null).
+        ScreenNavigator? screens = GameController.Obj?.screenNavigator;
+        screens?.Peek<ScreenFishDetailsClass>().SetContext(null);
+        screens?.Peek<ScreenEggDetailsClass>().SetContext(null);
 
         // Pending: PopupRewardsClass, ScreenCollectionColoursClass: SetContext(null); ScreenDragonsColoursClass.SetContext(null, 0).
 
@@ -46,7 +48,5 @@ public sealed partial class GameDataClass
         // Pending: ScreenShopRandomKoiClass.SetContext(null).
 
         // Pending: ScreenVaelPondClass.ResetPond().
-
-        // Pending: ScreenEggDetailsClass.SetContext(null).
     }
 }

@@ -67,6 +67,23 @@ public sealed partial class GameDataClass
         queue.Add(inSession);
     }
 
+    /// <summary>
+    /// Ability points have no action: the server reads them from the koi at the start of a session. This starts one for that koi,
+    /// so that they are kept even if it does not swim again.
+    /// </summary>
+    public void ReportAbilities(GeneticsClass inFish)
+    {
+        GeneticsClass? swimming = FishList.FirstOrDefault(koi => IfOpen(koi.Session) is not null);
+        CloseLatestSession();
+        if (inFish != swimming)
+        {
+            AddSession(new PondSessionClass(inFish));
+            CloseLatestSession();
+        }
+
+        swimming?.StartNewSession();
+    }
+
     public void CloseLatestSession() => ExistingOpenSession?.Stop();
 
     private static PondSessionClass? IfOpen(PondSessionClass? session) => session is { IsCompleted: false } ? session : null;

@@ -29,7 +29,7 @@ public sealed partial class GameController : Component
     public required Canvas AlertCanvas { get; init; }
     public required ScreenNavigator screenNavigator { get; init; }
     public required PondClass Pond { private get; init; }
-    public required ChallengesDisplayGroup QuestDisplayGroup { private get; init; }
+    public required ChallengesDisplayGroup QuestDisplayGroup { get; init; }
     public required PondColourController MainPondColourController { get; init; }
     public required PondColourController MyPondColourController { get; init; }
 

@@ -48,6 +48,9 @@ public abstract class ScreenHeaderBaseClass : EasyBehaviour
         _moveTween.moveY(target).Activate();
     }
 
+    // A bar that is hidden in mid-slide would never hand the input back.
+    protected override void OnDisabled() => _moveTween?.advanceTime(SlideSeconds);
+
     void ShowUpdateHandler(object? sender, EventArgs args)
     {
         if (_moveTween!.progress <= UsableFromProgress)

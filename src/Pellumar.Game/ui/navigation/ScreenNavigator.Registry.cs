@@ -16,6 +16,9 @@ public sealed partial class ScreenNavigator(params Node[] inCanvases)
 
     public PopupBaseClass GetPopup(Type inType) => (PopupBaseClass)Find(inType, "GetPopup() Invalid Screen type: " + inType.Name);
 
+    /// <summary>The panel as it is, perhaps not laid out yet: for clearing what it holds.</summary>
+    public T Peek<T>() where T : ScreenPanelBaseClass => (T)ScreenLookup[typeof(T)];
+
     ScreenPanelBaseClass Find(Type type, string failure)
     {
         if (!ScreenLookup.TryGetValue(type, out var panel))
