@@ -1,0 +1,60 @@
+namespace Pellumar.Game.Tests;
+
+public class PondPortalTests : PondFixture
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APortalGrowsThePondByOneSizeEvenWhenThePlayerLeavesHalfway(bool leaves)
+    {
+        Enter();
+        EnterPortal(until: () => Pond.IsExpanding);
+        Host.Run(3);
+        Assert.InRange(Pond.WorldMoveLimit, 700, 1200);
+
+        if (leaves)
+        {
+            LeaveAndReturn();
+        }
+
+        Host.Run(3);
+        Assert.Equal((false, 1, 1240), (Pond.IsExpanding, Pond.PondSizeIndex, Pond.WorldMoveLimit));
+        Assert.Equal(!leaves, Riser.Contains("expanded the pond"));
+        Assert.Single(Server.Received, call => call.Form.Contains("OPEN_PORTAL"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ACraftedPortalDrawsTheKoiAndCallsAgainOnlyWhenItIsIgnored()
+    {
+        Enter(Koi(7, portalLevel: 4));
+        CraftPortal(Fish.Genetics.Gems);
+        Pond.GemPortalCreated();
+        Assert.Equal(Pond.DecorationManager.Symbols[3].Node.XY, Pond.ClickTap.Node.XY);
+
+        InfoPanelControllerClass.Obj!.DestroyInfoPanel(InfoPanelControllerClass.GetFirstInfoPanelOfType(typeof(InfoPanelExpandPondClass)));
+        Host.Run(6);
+        Assert.False(HasNotice<InfoPanelExpandPondClass>());
+
+        Click(new Vector2(285f, 400f));
+        Host.Run(6);
+        Assert.True(HasNotice<InfoPanelExpandPondClass>());
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(8, false)]
+    public void AnAscensionThatHadToWaitBelongsToItsOwnKoi(int returningFid, bool ascends)
+    {
+        Enter(Koi(1, portalLevel: 2), Koi(8));
+        Navigator.Push<ScreenEggsClass>();
+        Pond.GemPortalActivateComplete();
+        Host.Run(1);
+        Assert.False(Pond.IsAscending);
+
+        Record.CurrentPondFish = Record.GetFish(returningFid);
+        Navigator.Pop(Navigator.activeScreen!, isImmediate: true);
+        Assert.Equal((ascends, ascends ? 1 : 2), (Pond.IsAscending, Record.FishList.Count));
+        Assert.NotNull(Record.GetFish(8));
+    }
+}

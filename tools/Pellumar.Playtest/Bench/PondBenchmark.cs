@@ -1,0 +1,39 @@
+namespace Pellumar.Playtest;
+
+/// <summary>The busiest pond: 50 prey, a partner, three babies and the winter's snow, with the koi on the hunt.</summary>
+sealed class PondBenchmark : Benchmark
+{
+    public override void Run()
+    {
+        using var player = Open("veteran", new DateTimeOffset(2026, 12, 24, 12, 0, 0, TimeSpan.Zero));
+        var pond = PondClass.Obj;
+        for (int baby = 0; baby < 3; baby++)
+        {
+            player.HatchBaby(new KoiLook(baby * 5, baby, baby + 3));
+        }
+
+        var pilot = new Autopilot(player) { Woos = false };
+        string partner = new KoiData { Look = new KoiLook(4, 2, 3) }.ToFullString();
+        var (prey, koi) = (new List<int>(), new List<int>());
+        var times = FrameTimes.Measure(player, eachFrame: () =>
+        {
+            pilot.Steer();
+            pond.TryAddPartnerFish(partner, pond.Fish!.Genetics.Fid);
+            prey.Add(pond.PreyManager.InUsePreys.Count);
+            koi.Add(PondClass.GetHolder(PondClass.eHolder.OtherFish)!.Children.Count);
+        });
+
+        if (!SpecialEventManager.HasMainPondEffectOrColourChange)
+        {
+            throw new StepFailure("No event dresses the pond.");
+        }
+
+        Report("prey", prey.Average());
+        Report("other_koi", koi.Average());
+        Report("frame_ms", times.MeanMs);
+        Report("frame_vs_empty", times.VersusEmpty);
+        Report("frame_p99_ms", times.P99Ms);
+        Report("step_ms", times.StepMs);
+        Report("frame_alloc_bytes", times.AllocatedBytes);
+    }
+}

@@ -1,0 +1,89 @@
+namespace Pellumar.Playtest;
+
+/// <summary>Steers the koi as a person would. It looks at the pond a few times a second, and only ever taps.</summary>
+sealed class Autopilot(Player player)
+{
+    const int FramesBetweenLooks = 20;
+    const int FramesOfATap = 3;
+
+    /// <summary>Clear of the header and of the buttons in the corners.</summary>
+    static readonly Rect Reach = Rect.FromCorners(new Vector2(30f, 100f), new Vector2(Stage.Width - 30f, Stage.Height - 130f));
+
+    Vector2? _pressed;
+    int _frame;
+
+    public bool Woos { get; init; } = true;
+
+    static PondClass Pond => PondClass.Obj;
+
+    /// <summary>Call before every frame.</summary>
+    public void Steer()
+    {
+        int phase = _frame++ % FramesBetweenLooks;
+        if (phase == FramesOfATap)
+        {
+            LetGo();
+        }
+        else if (phase == 0 && Pond is { Fish: { } koi, IsMating: false, IsAscending: false } && Goal(koi) is { } goal)
+        {
+            Press(Towards(koi.Position, goal));
+        }
+    }
+
+    public void LetGo()
+    {
+        if (_pressed is { } point)
+        {
+            player.Stage.Input.ReleasePointer(point);
+            _pressed = null;
+        }
+    }
+
+    /// <summary>The goal itself when it is within reach, or else the furthest point on the way that is.</summary>
+    static Vector2 Towards(Vector2 koi, Vector2 goal)
+    {
+        var (from, to) = (Camera.Main!.WorldToScreen(koi), Camera.Main.WorldToScreen(goal));
+        while ((!Reach.Contains(to) || UiEvents.IsOverUi(to)) && Vector2.Distance(from, to) > 30f)
+        {
+            to = Vector2.Lerp(from, to, 0.9f);
+        }
+
+        return to;
+    }
+
+    static Vector2? Nearest(PlayerFishClass koi, IEnumerable<EasyBehaviour> things) =>
+        things.Select(thing => (Vector2?)new Vector2(thing.x, thing.y)).MinBy(place => Vector2.Distance(place!.Value, koi.Position));
+
+    static Vector2? Treasure(PlayerFishClass koi)
+    {
+        var flowers = Pond.DecorationManager.FlowerTreasureList.Where(flower => flower.Node.XY.Length() < Pond.WorldMoveLimit).ToList();
+        bool oneIsDue = TreasureManagerClass.Obj?.UnclaimedTreasure is not null && PondClass.GetCurrentTime() > 30_000;
+        return Nearest(koi, flowers.Where(flower => flower.HasItem)) ?? Nearest(koi, flowers.Where(flower => oneIsDue && !flower.IsOpen));
+    }
+
+    // Wanted prey is worth a detour, but not a journey past other food.
+    static Vector2? Food(PlayerFishClass koi) => Pond.PreyManager.InUsePreys
+        .Where(prey => prey.Position.length < Pond.WorldMoveLimit)
+        .MinBy(prey => Vec2.Distance(prey.Position, koi.Position)
+            + (koi.Genetics.Gems.CountPreysRemaining(prey.Type) > 0 ? 0f : 400f) + (prey.Edible ? 0f : 150f))?.Position is { } place ? place : null;
+
+    Vector2? Goal(PlayerFishClass koi)
+    {
+        if (Woos && Pond.PartnerFish is { MatingTriggered: false } partner)
+        {
+            return partner.Position;
+        }
+
+        bool portalWaits = koi.Genetics.Gems is { PortalCrafted: true, PortalOpened: false };
+        return portalWaits ? Pond.DecorationManager.Symbols[^1].Node.XY : Treasure(koi) ?? Food(koi);
+    }
+
+    void Press(Vector2 point)
+    {
+        if (!UiEvents.IsOverUi(point))
+        {
+            player.Stage.Input.PressPointer(point);
+            _pressed = point;
+        }
+    }
+}

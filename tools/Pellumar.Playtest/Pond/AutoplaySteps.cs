@@ -1,0 +1,78 @@
+namespace Pellumar.Playtest;
+
+static class AutoplaySteps
+{
+    /// <summary>The ways out of whatever covers the pond, best first.</summary>
+    static readonly string[] WaysBack = ["KeepButton", "ContinueButton", "close", "back", "PondButton"];
+
+    static ScreenNavigator Navigator => GameController.Obj.screenNavigator;
+
+    [Step("autoplay", "Plays the pond by taps: chases wanted prey, opens treasure, woos, and closes whatever comes up.")]
+    public static void Autoplay(this Player player, double seconds) => player.AutoplayUntil(() => false, seconds);
+
+    [Step("autoplay-until", "The same, until the text or node shows.")]
+    public static void AutoplayUntil(this Player player, string text, double seconds = 180)
+    {
+        int frame = 0;
+        player.Reach($"\"{text}\" did not show", () => frame++ % 8 == 0 && player.Sees(text), seconds);
+    }
+
+    [Step("autoplay-to-treasure", "The same, until a treasure has been opened.")]
+    public static void AutoplayToTreasure(this Player player, double seconds = 180)
+    {
+        bool opened = false;
+        void Opened() => opened = true;
+        TreasureManagerClass.OnTreasureClaimed += Opened;
+        player.Reach("No treasure was opened", () => opened, seconds);
+        TreasureManagerClass.OnTreasureClaimed -= Opened;
+    }
+
+    public static void Reach(this Player player, string failure, Func<bool> goal, double seconds = 180)
+    {
+        if (!player.AutoplayUntil(goal, seconds))
+        {
+            throw new StepFailure($"{failure} within {seconds} s.");
+        }
+    }
+
+    static bool AutoplayUntil(this Player player, Func<bool> goal, double seconds)
+    {
+        var pilot = new Autopilot(player);
+        double end = Time.Now + seconds;
+        float coveredSince = Time.Now;
+        bool reached;
+        while (!(reached = goal()) && Time.Now < end)
+        {
+            if (Navigator.activeScreen is ScreenPondClass && OpenAlert is null)
+            {
+                coveredSince = Time.Now;
+                pilot.Steer();
+            }
+            else if (Time.Now - coveredSince > 1.5f)
+            {
+                pilot.LetGo();
+                player.TapWayBack();
+                coveredSince = Time.Now;
+            }
+
+            player.Step();
+        }
+
+        pilot.LetGo();
+        player.Step();
+        return reached;
+    }
+
+    static AlertClass? OpenAlert => GameController.Obj.AlertCanvas.Node.GetInChildren<AlertClass>();
+
+    static void TapWayBack(this Player player)
+    {
+        var ways = OpenAlert is { } alert
+            ? alert.Node.GetAllInChildren<Button>().Select(button => Sight.Look(button.Node))
+            : WaysBack.SelectMany(name => Sight.Find(player.Stage, name));
+        if (ways.FirstOrDefault(way => way is { IsPressable: true }) is { } seen)
+        {
+            player.TapAt(seen.Area.Centre);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Pellumar.Playtest;
+
+/// <summary>Short cuts to states of the pond that would take long to play up to.</summary>
+static class PondScenes
+{
+    static PondClass Pond => PondClass.Obj;
+
+    /// <summary>Puts another of the account's koi in the pond.</summary>
+    public static void SwimAs(this Player player, int fid)
+    {
+        var record = GameClass.Obj.GameData;
+        record.CurrentPondFish?.StopSession();
+        record.CurrentPondFish = record.GetFish(fid);
+        var navigator = GameController.Obj.screenNavigator;
+        navigator.ResetStackToScreen<ScreenPondClass>();
+        navigator.RewriteStack(typeof(ScreenMainMenuClass), typeof(ScreenPondClass));
+        player.Step();
+    }
+
+    /// <summary>Hatches a baby that the server knows nothing of.</summary>
+    public static void HatchBaby(this Player player, KoiLook look)
+    {
+        var baby = GeneticsClass.MakeFromSkin(look);
+        Pond.LaunchEgg(new EggDataClass(0, baby, baby, 0), EggClass.EggMode.HATCH_TO_FISH).Hatch(baby);
+        player.RunUntil(() => Pond.Egg is null, 20);
+        player.Run(2);
+    }
+}
