@@ -65,7 +65,7 @@ sealed class Autopilot(Player player)
     static Vector2? Food(PlayerFishClass koi) => Pond.PreyManager.InUsePreys
         .Where(prey => prey.Position.length < Pond.WorldMoveLimit)
         .MinBy(prey => Vec2.Distance(prey.Position, koi.Position)
-            + (koi.Genetics.Gems.CountPreysRemaining(prey.Type) > 0 ? 0f : 400f) + (prey.Edible ? 0f : 150f))?.Position is { } place ? place : null;
+            + (koi.Genetics.Gems.CountPreysRemaining(prey.Type) > 0 ? 0f : 400f) + (prey.Edible ? 0f : 150f))?.Node.XY;
 
     Vector2? Goal(PlayerFishClass koi)
     {

@@ -21,7 +21,9 @@ static class PondScenes
     public static void HatchBaby(this Player player, KoiLook look)
     {
         var baby = GeneticsClass.MakeFromSkin(look);
-        Pond.LaunchEgg(new EggDataClass(0, baby, baby, 0), EggClass.EggMode.HATCH_TO_FISH).Hatch(baby);
+        var egg = EggClass.MakeInPond(new EggDataClass(0, baby, baby, 0), EggClass.EggMode.HATCH_TO_FISH);
+        egg.LaunchNewEgg(Pond, null, null);
+        egg.Hatch(baby);
         player.RunUntil(() => Pond.Egg is null, 20);
         player.Run(2);
     }

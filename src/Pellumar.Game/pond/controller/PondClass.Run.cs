@@ -76,6 +76,12 @@ public sealed partial class PondClass
         ShowHeaderUnlessHatching();
         _babyFish.RemoveWhere(static baby => !Record.FishList.Contains(baby.Genetics));
         InfoPanelControllerClass.Obj?.ResetAndClearFishSpecificPanels(false);
+
+        // Leaving stops the burst that an egg hatches in, and the egg asks for it only once.
+        if (Egg is { HatchingAnimationCompleteFactor: >= 1f, Genetics: not null })
+        {
+            CompleteEggToFishSequence();
+        }
     }
 
     void StartRun()

@@ -12,7 +12,6 @@ public sealed class FlowerTreasureClass : DecorationClass
 
     readonly TreasureBloom _bloom;
     readonly ClipPlayer _animation;
-    bool _isOpen;
 
     FlowerTreasureClass(Node node)
     {
@@ -23,6 +22,7 @@ public sealed class FlowerTreasureClass : DecorationClass
     /// <summary>The offer that it holds, or nothing.</summary>
     public string Item { private get; set; } = "";
 
+    public bool IsOpen { get; private set; }
     public bool HasItem => Item != "";
     public override float alpha { get => _bloom.Alpha; set => _bloom.Alpha = Maths.Clamp01(value); }
     public override float width => TreasureBloom.Diameter;
@@ -39,17 +39,17 @@ public sealed class FlowerTreasureClass : DecorationClass
         base.RunTimeReset(inPlacement);
         _animation.Stop();
         _bloom.Pose(0f);
-        _isOpen = false;
+        IsOpen = false;
         Item = "";
     }
 
     public void Open()
     {
-        if (_isOpen || !IsLive)
+        if (IsOpen || !IsLive)
             return;
 
-        _isOpen = _animation.Play();
-        if (_isOpen)
+        IsOpen = _animation.Play();
+        if (IsOpen)
         {
             TreasureManagerClass.Obj?.MaybeGiveItemToFlower(this);
         }
@@ -77,7 +77,7 @@ public sealed class FlowerTreasureClass : DecorationClass
     // Leaving the pond stops the clip. A flower caught halfway finishes opening when the player returns.
     protected override void OnEnabled()
     {
-        if (_isOpen && _bloom.Progress < 1f && _animation.Play())
+        if (IsOpen && _bloom.Progress < 1f && _animation.Play())
             _animation.States[0].NormalisedTime = _bloom.Progress;
     }
 }

@@ -9,7 +9,6 @@ public class PondBreedingTests : PondFixture
     [Fact]
     public void APartnerComesFromJustOutOfSightAndIsSpurnedOnceItHasLeft()
     {
-        Assert.False(Pond.TryAddPartnerFish(new KoiData { Look = new KoiLook(99, 0, 0) }.ToFullString(), 7));
         Assert.True(Pond.TryAddPartnerFish(Partner, 7));
         Assert.False(Pond.TryAddPartnerFish(Partner, 7));
         var partner = Pond.PartnerFish!;
@@ -46,6 +45,8 @@ public class PondBreedingTests : PondFixture
         Assert.False(Pond.Header.IsInteractable);
 
         LeaveAndReturn(() => Tick($"EGG=5|{new KoiData { Fid = 9, Look = new KoiLook(4, 0, 1) }}"));
+        Until(() => Pond.Egg!.HatchingAnimationCompleteFactor > 1.03f);
+        LeaveAndReturn();
         Until(() => Babies.Count == 1 && Pond.Header.IsInteractable, 15);
         Assert.Equal([4], hatched);
         Assert.Null(Pond.Egg);

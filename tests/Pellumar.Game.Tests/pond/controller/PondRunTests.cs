@@ -104,7 +104,8 @@ public class PondRunTests : PondFixture
             Host.Step(frameSeconds);
         }
 
-        Assert.Equal($"FRAMERATE|{rate}", Assert.Single(Record.SessionQueue!.SelectMany(session => session.Actions)));
+        Tick("");
+        Assert.Contains($"FRAMERATE|{rate}\"", Assert.Single(Server.Received, call => call.Form.Contains("FRAMERATE")).Form);
         Assert.Equal(wishedRate, Host.App.TargetFrameRate);
     }
 
