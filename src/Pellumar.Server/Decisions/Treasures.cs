@@ -38,7 +38,10 @@ static class Treasures
     {
         if (opened != koi.Treasure)
         {
-            return opened == TreasureOffer.Starting && player.Account.Tallies.GetValueOrDefault(AwardStat.PortalsOpened) == 0;
+            // The first pond has a single flower, so the starting treasure is often still waiting when the pond has grown.
+            var tallies = player.Account.Tallies;
+            return opened == TreasureOffer.Starting
+                && (tallies.GetValueOrDefault(AwardStat.PortalsOpened) == 0 || tallies.GetValueOrDefault(AwardStat.TreasuresOpened) == 0);
         }
 
         koi.Treasure = null;

@@ -12,12 +12,12 @@ sealed class PondBenchmark : Benchmark
             player.HatchBaby(new KoiLook(baby * 5, baby, baby + 3));
         }
 
-        var pilot = new Autopilot(player) { Woos = false };
+        var pilot = new Autopilot(player) { Woos = false, Crafts = false };
         string partner = new KoiData { Look = new KoiLook(4, 2, 3) }.ToFullString();
         var (prey, koi) = (new List<int>(), new List<int>());
         var times = FrameTimes.Measure(player, eachFrame: () =>
         {
-            pilot.Steer();
+            pilot.Play();
             pond.TryAddPartnerFish(partner, pond.Fish!.Genetics.Fid);
             prey.Add(pond.PreyManager.InUsePreys.Count);
             koi.Add(PondClass.GetHolder(PondClass.eHolder.OtherFish)!.Children.Count);

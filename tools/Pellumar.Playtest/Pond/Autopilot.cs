@@ -1,7 +1,7 @@
 namespace Pellumar.Playtest;
 
-/// <summary>Steers the koi as a person would. It looks at the pond a few times a second, and only ever taps.</summary>
-sealed class Autopilot(Player player)
+/// <summary>Plays as a person would. It looks at the pond a few times a second, and only ever taps.</summary>
+sealed partial class Autopilot(Player player)
 {
     const int FramesBetweenLooks = 20;
     const int FramesOfATap = 3;
@@ -13,20 +13,22 @@ sealed class Autopilot(Player player)
     int _frame;
 
     public bool Woos { get; init; } = true;
+    public bool Crafts { get; init; } = true;
 
     static PondClass Pond => PondClass.Obj;
 
     /// <summary>Call before every frame.</summary>
-    public void Steer()
+    public void Play()
     {
         int phase = _frame++ % FramesBetweenLooks;
         if (phase == FramesOfATap)
         {
             LetGo();
         }
-        else if (phase == 0 && Pond is { Fish: { } koi, IsMating: false, IsAscending: false } && Goal(koi) is { } goal)
+        else if (phase == 0 && (IsPondCovered ? WayOn() : Steer()) is { } point)
         {
-            Press(Towards(koi.Position, goal));
+            player.Stage.Input.PressPointer(point);
+            _pressed = point;
         }
     }
 
@@ -78,12 +80,21 @@ sealed class Autopilot(Player player)
         return portalWaits ? Pond.DecorationManager.Symbols[^1].Node.XY : Treasure(koi) ?? Food(koi);
     }
 
-    void Press(Vector2 point)
+    Vector2? Steer()
     {
-        if (!UiEvents.IsOverUi(point))
+        _looksAtCover = 0;
+        if (Pond is not { Fish: { } koi, IsMating: false, IsAscending: false })
         {
-            player.Stage.Input.PressPointer(point);
-            _pressed = point;
+            return null;
         }
+
+        var gems = koi.Genetics.Gems;
+        bool hasEatenEnough = gems.PreyIdList.TrueForAll(prey => gems.CountPreysRemaining(prey) <= 0);
+        if (Crafts && hasEatenEnough && Pond.PartnerFish is null && Place(Pond.GemCraftingButtonController.GemCraftingButton.Node) is { } button)
+        {
+            return button;
+        }
+
+        return Goal(koi) is { } goal && Towards(koi.Position, goal) is var point && !UiEvents.IsOverUi(point) ? point : null;
     }
 }

@@ -2,12 +2,7 @@ namespace Pellumar.Playtest;
 
 static class AutoplaySteps
 {
-    /// <summary>The ways out of whatever covers the pond, best first.</summary>
-    static readonly string[] WaysBack = ["KeepButton", "ContinueButton", "close", "back", "PondButton"];
-
-    static ScreenNavigator Navigator => GameController.Obj.screenNavigator;
-
-    [Step("autoplay", "Plays the pond by taps: chases wanted prey, opens treasure, woos, and closes whatever comes up.")]
+    [Step("autoplay", "Plays the pond by taps: chases wanted prey, opens treasure, woos, crafts, and closes whatever comes up.")]
     public static void Autoplay(this Player player, double seconds) => player.AutoplayUntil(() => false, seconds);
 
     [Step("autoplay-until", "The same, until the text or node shows.")]
@@ -39,40 +34,15 @@ static class AutoplaySteps
     {
         var pilot = new Autopilot(player);
         double end = Time.Now + seconds;
-        float coveredSince = Time.Now;
         bool reached;
         while (!(reached = goal()) && Time.Now < end)
         {
-            if (Navigator.activeScreen is ScreenPondClass && OpenAlert is null)
-            {
-                coveredSince = Time.Now;
-                pilot.Steer();
-            }
-            else if (Time.Now - coveredSince > 1.5f)
-            {
-                pilot.LetGo();
-                player.TapWayBack();
-                coveredSince = Time.Now;
-            }
-
+            pilot.Play();
             player.Step();
         }
 
         pilot.LetGo();
         player.Step();
         return reached;
-    }
-
-    static AlertClass? OpenAlert => GameController.Obj.AlertCanvas.Node.GetInChildren<AlertClass>();
-
-    static void TapWayBack(this Player player)
-    {
-        var ways = OpenAlert is { } alert
-            ? alert.Node.GetAllInChildren<Button>().Select(button => Sight.Look(button.Node))
-            : WaysBack.SelectMany(name => Sight.Find(player.Stage, name));
-        if (ways.FirstOrDefault(way => way is { IsPressable: true }) is { } seen)
-        {
-            player.TapAt(seen.Area.Centre);
-        }
     }
 }
