@@ -32,7 +32,8 @@ sealed class GalleryCommand : WorkbenchCommand
         if (pages is [var page])
             return Attempt(Catalogue.NameOf(page), () => page.Make(folder, options));
 
-        return ChildProcess.RunEach(pages.ConvertAll(Catalogue.NameOf), name =>
+        // By class name: a sheet and a tour can share a page name, and would then start each other without end.
+        return ChildProcess.RunEach(pages.ConvertAll(each => each.GetType().Name), name =>
             ["gallery", folder, "--only", name, "--locale", options.Locale, "--seed", $"{options.Seed}", "--scale", $"{options.PictureScale}"]);
     }
 }

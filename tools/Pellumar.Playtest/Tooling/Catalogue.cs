@@ -16,7 +16,7 @@ static partial class Catalogue
     /// <summary>KoiPatternsSheet is "koi-patterns".</summary>
     public static string NameOf(object item) => WordStart().Replace(Kind().Replace(item.GetType().Name, ""), "-").ToLowerInvariant();
 
-    /// <summary>The item of that name, or else all whose names contain it. With no names, everything.</summary>
+    /// <summary>The items of that name or class name, or else all whose names contain it. With no names, everything.</summary>
     public static List<T> Pick<T>(params string[] names) where T : class
     {
         var all = All<T>();
@@ -24,7 +24,7 @@ static partial class Catalogue
 
         List<T> Matching(string name)
         {
-            var found = all.FindAll(item => NameOf(item) == name);
+            var found = all.FindAll(item => NameOf(item) == name || item.GetType().Name == name);
             if (found.Count == 0)
                 found = all.FindAll(item => NameOf(item).Contains(name, StringComparison.OrdinalIgnoreCase));
             return found.Count > 0 ? found : throw new StartFailure($"There is no \"{name}\". Choose from: {string.Join(", ", all.Select(NameOf))}.");
