@@ -6,6 +6,7 @@ public static class CanvasOrder
     public const int Screens = 0;
     public const int Popups = 1;
     public const int NonFishPopups = 2;
+    public const int Awakening = 3;
     public const int LoadingScreen = 4;
     public const int Interstitial = 5;
     public const int Alerts = 10;

@@ -1,4 +1,0 @@
-namespace Pellumar.Game.Dragons;
-
-// Pending: the whole class.
-public sealed class CutsceneAscensionClass : CutsceneBaseClass;
