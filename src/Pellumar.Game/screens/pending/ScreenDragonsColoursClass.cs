@@ -1,0 +1,7 @@
+namespace Pellumar.Game.Screens;
+
+// Pending: the whole class.
+public sealed class ScreenDragonsColoursClass : ScreenPanelBaseClass
+{
+    protected override Node Build() => Page(Header());
+}
