@@ -2,15 +2,11 @@ namespace Pellumar.Playtest;
 
 sealed class MainMenuTour : Tour
 {
-    protected override void Show()
-    {
-        GameController.Obj.screenNavigator.ResetStackToScreen<ScreenMainMenuClass>();
-        Play("""
-            wait 2
-            shot new-player
-            tap "MyPondButton"
-            wait 1
-            shot locked
-            """);
-    }
+    protected override string Account => "veteran";
+
+    protected override void Show() => Play("""
+        tap "back"
+        wait 2
+        shot veteran
+        """);
 }
