@@ -13,9 +13,9 @@ static partial class PreparedAccounts
         account.Slots = 3;
         var first = Raise(player, account.Koi[0], level: 5, portal: 2);
         foreach (var look in (KoiLook[])[new(7, 1, 3), new(14, 2, 6)])
-            player.Adopt(Nursery.Newborn(player, look)).Data.Xp = Levels.MinXpFromLevel(3);
+            player.Adopt(Nursery.Newborn(player, look)).Data.Xp = Levels.MinXpFromLevel(3) + 1;
 
-        int[] minutes = [0, 0, 25, 40, 55, 70, 85];
+        int[] minutes = [0, 0, 25, 18, 12, 8, 5];
         foreach (var (i, wait) in minutes.Index())
             LayEgg(player, first, new KoiLook(18 - 2 * i, (i + 1) % 4, (i + 5) % 8), readyIn: wait * 60);
         Awards.WinNew(player);

@@ -11,12 +11,20 @@ sealed class GemsTour : Tour
         tap "close"
         wait 1
         eat 12
-        wait 0.4
-        shot energy
+        wait 2
         tap "GemButton"
         wait 1
         tap "Craft"
         wait 0.2
         shot crafting
+        tap "close"
+        wait 1
+        eat 12
+        tap "GemButton"
+        tap "Craft"
+        tap "Craft"
+        tap "Craft"
+        wait 1.5
+        shot row-done
         """);
 }

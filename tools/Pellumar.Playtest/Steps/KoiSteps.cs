@@ -16,6 +16,19 @@ static class KoiSteps
         }
     }
 
+    [Step("hatch-as-shown", "Presses the button that hatches the egg on screen, and expects one of the koi that its diagram shows.")]
+    public static void HatchAsShown(this Player player, string button)
+    {
+        var diagram = GameController.Obj.screenNavigator.activeScreen!.Node.GetInChildren<PossibleOffspringsDiagramClass>()!;
+        var shown = diagram.CreateOffspringPermutations().ConvertAll(koi => koi.Look);
+        int owned = Record.FishList.Count;
+        player.Tap(button);
+        if (!player.RunUntil(() => Record.FishList.Count > owned && PondClass.Obj.Egg is null, 60))
+            throw new StepFailure($"Nothing hatched. On screen: {player.VisibleText()}");
+        if (!shown.Contains(Record.FishList[^1].Look))
+            throw new StepFailure($"{Record.FishList[^1].Look} hatched, but the diagram showed {string.Join(", ", shown)}.");
+    }
+
     [Step("expect-playing", "The current koi has this fid.")]
     public static void ExpectPlaying(this Player player, int fid)
     {

@@ -14,6 +14,9 @@ public sealed class LayoutElement : Component
     /// <summary>Above 0, the node gets this share of the room that the others leave along a stack.</summary>
     public float Flex { get; set; }
 
+    /// <summary>A flexible node takes no more of its share than its content needs.</summary>
+    public bool OnlyShrinks { get; set; }
+
     /// <summary>The layout passes over the node, which keeps its own anchors.</summary>
     public bool Ignored { get; set; }
 }

@@ -33,4 +33,11 @@ public static class Placement
         (node.Get<LayoutElement>() ?? node.Add<LayoutElement>()).Flex = weight;
         return node;
     }
+
+    /// <summary>Keeps its own length in a stack while there is room, and gives way when there is not.</summary>
+    public static Node Shrinking(this Node node)
+    {
+        node.Flexible().Get<LayoutElement>()!.OnlyShrinks = true;
+        return node;
+    }
 }

@@ -115,7 +115,10 @@ public sealed class StackLayout : LayoutGroup
             if (!TakesPart(child) || FlexOf(child) <= 0f)
                 continue;
             var size = _sizes[i];
-            length += size[along] = MathF.Max(spare * FlexOf(child) / weights, MinLength(child, Axis));
+            float share = spare * FlexOf(child) / weights;
+            if (child.Get<LayoutElement>()!.OnlyShrinks)
+                share = MathF.Min(share, size[along]);
+            length += size[along] = MathF.Max(share, MinLength(child, Axis));
             _sizes[i] = size;
         }
         return MathF.Max(length, 0f);

@@ -29,7 +29,7 @@ public sealed partial class ListItemEggsClass
                 Text(Loc.T("Ready!", "IDS_EGG_LIST_EGG_READY"), Theme.Heading.In(Theme.Gold)).OneLine().Flexible().As(out _slotDataReady))
             .Padded(new Padding(NumberWidth, 0f, Theme.Gap, 0f)).Hidden();
         return Pressable<Button>(out _, PlateStyle.Panel, _slotData).Sized(0f, Height).With(
-            EmptySlot.Make("menu-eggs", Loc.T("Empty", "IDS_EGG_LIST_EMPTY")).As(out _slotEmpty),
+            EmptySlot.Make("slot-egg", Loc.T("Empty", "IDS_EGG_LIST_EMPTY")).As(out _slotEmpty),
             Row(0f, Text(out _leftBracketText, Theme.Caption).OneLine(), Text("]", Theme.Caption))
                 .Sized(NumberWidth, Height).Floating().Pinned(Alignment.Left, 4f));
     }

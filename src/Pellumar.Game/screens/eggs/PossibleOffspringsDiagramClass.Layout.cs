@@ -26,7 +26,7 @@ public sealed partial class PossibleOffspringsDiagramClass
                 .Aligned(Alignment.Centre),
             Row(Theme.SmallGap,
                 Icon("tick", 20f),
-                Text(Loc.T("means Koi is in your collection", "IDS_POSSIBLE_OFFSPRING_KOI_IN_COLLECTION"), Theme.Caption).OneLine()))
+                Text(Loc.T("means Koi is in your collection", "IDS_POSSIBLE_OFFSPRING_KOI_IN_COLLECTION"), Theme.Caption).OneLine().Shrinking()))
         .Padded(14f).On(PlateStyle.Panel);
 
     static Node ParentPicture(out FishAnimationClass koi, out Label name, bool facesLeft)

@@ -32,12 +32,13 @@ public sealed class CraftPanelClass : Component
                     Glyph("plus", 22f, Theme.Mist).As(out row._imagePlus),
                     InputSlot(out row._slot02, out row._count02),
                     Glyph("equals", 22f, Theme.Mist),
-                    Box(SlotSize, SlotSize, Glow(130f, 130f, Theme.Mint.WithAlpha(0.4f))).As(out row._slot03)).Flexible(),
+                    Box(SlotSize, SlotSize, Glow(130f, 130f, Theme.Mint.WithAlpha(0.4f))).As(out row._slot03))
+                    .Padded(new Padding(0f, 0f, 0f, Theme.Gap)).Flexible(),
                 Box(ButtonWidth, Theme.ButtonHeight,
                     QuietButton(out row._craftButton).Sized(ButtonWidth, Theme.ButtonHeight),
                     Icon("tick", 48f).Named("Crafted").As(out row._imageTick)),
-                Box(4f, Theme.Gap).On(PlateStyle.Flat(Theme.Mint.WithAlpha(0.55f), 0f)).Floating()
-                    .Pinned(Alignment.Bottom, 0f, -Theme.Gap).With(Glow(46f, 34f, Theme.Mint.WithAlpha(0.6f))).As(out row._glowline))
+                Box(440f, 6f).With(new Image(IconSprite("glow-line")) { Color = Theme.Mint, HitTestable = false })
+                    .Floating().Pinned(Alignment.Bottom, 0f, -9f).As(out row._glowline))
             .Named("Recipe" + (index + 1)).Padded(new Padding(Theme.Gap, 0f, 22f, 0f)).Sized(0f, 116f).On(PlateStyle.Panel).With(row).Hidden();
     }
 
@@ -98,8 +99,8 @@ public sealed class CraftPanelClass : Component
 
     // The counts are dark, so each has a slip of paper behind it.
     static Node InputSlot(out Node slot, out Label count) => Box(SlotSize + 8f, SlotSize,
-        Box(SlotSize, SlotSize).On(PlateStyle.Track with { Rim = Theme.Foam.WithAlpha(0.14f) }).At(0f, 6f).As(out slot),
-        Row(Text(out count, Theme.Strong).OneLine()).Sized(64f, 24f).On(PlateStyle.Paper with { Shadow = 3f }).At(0f, -36f));
+        Box(SlotSize, SlotSize).On(PlateStyle.Track with { Rim = Theme.Foam.WithAlpha(0.14f) }).As(out slot),
+        Row(Text(out count, Theme.Strong).OneLine()).Sized(64f, 24f).On(PlateStyle.Paper with { Shadow = 3f }).At(0f, -42f));
 
     void AddInputIcon(bool first) =>
         _slotImages.Add(GetTemplateBase(_gems.row3_ItemTypeForRow(Index, first), _gems.row3_ItemIDForRow(Index, first), SlotFor(first)));

@@ -115,7 +115,7 @@ public sealed class GemCraftingButtonControllerClass : Component
 
         var ball = _energyBallPool.Get() ?? MakeEnergyBall();
         ball.Node.Active = true;
-        ball.Node.WorldXY = camera.WorldToScreen(koi.Node.WorldXY) - new Vector2(Stage.Width, Stage.Height) / 2f;
+        ball.Node.WorldXY = camera.WorldToCanvas(koi.Node.WorldXY);
 
         var goal = Node.Parent!.ToLocal(Node.Rect.World.Centre);
         var across = new Tween(ball, FlightSeconds, resumeOnEnable: true).moveX(goal.X);

@@ -14,7 +14,7 @@ public sealed partial class PopupLevelUnlockClass
         GameController.Obj.QuestDisplayGroup.Node.SetParent(quests);
 
         string advice = Loc.T("Catch prey, craft them into gems,\nactivate the symbol and expand the pond", "IDS_UNLOCK_NEXT_LEVEL_TITLE");
-        return Sheet(Column(0f,
+        return Sheet(Glow(900f, 1000f, Theme.WaterBright.WithAlpha(0.4f)).At(0f, 120f).Floating(), Column(0f,
             PopupHeader(Loc.T("Craft Gems", "IDS_CRAFT_GEMS")).Sized(0f, 68f),
             Scrolling(out _view, Column(
                 Text(out _subtitle, Theme.Body.In(Theme.Foam), advice).Shadowed(),

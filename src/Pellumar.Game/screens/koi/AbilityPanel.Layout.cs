@@ -35,7 +35,8 @@ public sealed partial class AbilityPanel
     Node Ability(string name, string caption, string help)
     {
         int index = _rows.Count;
-        var face = Row(Theme.SmallGap, Glyph("info", 20f, Theme.Mist), Text(caption, Theme.Strong).OneLine().Aligned(Alignment.Left).Flexible());
+        var mark = Box(20f, 20f, Glyph("info", 14f, Theme.Mist)).With(new Ring(1.25f) { Color = Theme.Mist, HitTestable = false });
+        var face = Row(8f, mark, Text(caption, Theme.Strong).OneLine().Aligned(Alignment.Left).Flexible());
         var node = Row(8f,
             Pressable(out Toggle info, PlateStyle.Invisible, face.Padded(new Padding(4f, 0f))).Named(name + "Help").Sized(128f, Theme.Touch),
             StatBarClass.Make(out var bar).Flexible(),

@@ -6,7 +6,7 @@ static class EmptySlot
     public static Node Make(string icon, string text)
     {
         var ghost = Picture(out var image, 56f, IconSprite(icon));
-        image.Color = Theme.Teal.WithAlpha(0.3f);
+        image.Color = Theme.Foam.WithAlpha(0.22f);
         return Row(ghost, Text(text, Theme.Secondary).OneLine()).Named("EmptySlot").Floating().Stretched()
             .On(PlateStyle.Flat(Theme.WaterDeep.WithAlpha(0.36f), Theme.Radius) with { Rim = Theme.Foam.WithAlpha(0.12f) });
     }

@@ -68,7 +68,7 @@ public sealed class ListItemFishSlotClass : ListItemFishBaseClass
         var offer = PrimaryButton(out _slotAdd, Loc.T("Add koi slot", "IDS_FISH_SLOTS_UNLOCK"),
             Icon("pearl", 30f), Text(out _costText, Theme.Heading.In(Theme.Ink)).OneLine());
         return Pressable<Button>(out _, PlateStyle.Panel, _slotData).Sized(0f, 112f).With(
-            EmptySlot.Make("menu-koi", Loc.T("Empty", "IDS_FISH_SLOTS_EMPTY")).As(out _slotEmpty),
+            EmptySlot.Make("slot-koi", Loc.T("Empty", "IDS_FISH_SLOTS_EMPTY")).As(out _slotEmpty),
             offer.Named("AddSlotButton").Sized(320f, Theme.ButtonHeight).Floating());
     }
 }

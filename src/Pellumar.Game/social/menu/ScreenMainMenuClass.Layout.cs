@@ -54,7 +54,7 @@ public sealed partial class ScreenMainMenuClass
     {
         var face = Row(
             Glyph("play", 28f, Theme.Ink),
-            Text(Loc.T("To the pond", "IDS_TO_THE_POND"), Theme.Title.In(Theme.Ink)).OneLine());
+            Text(Loc.T("To the pond", "IDS_TO_THE_POND"), Theme.Title.In(Theme.Ink)).OneLine().Shrinking());
         return Pressable(out _toPondButton, PlateStyle.Primary, face.Padded(new Padding(Theme.Padding, 0f))).Sized(0f, 64f).Named("PondButton");
     }
 

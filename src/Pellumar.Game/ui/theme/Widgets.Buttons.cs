@@ -52,7 +52,7 @@ public static partial class Widgets
 
     static Node TextButton<T>(out T button, PlateStyle style, string text, TypeStyle type, ReadOnlySpan<Node> after) where T : Button, new()
     {
-        var face = Row(8f, Text(text, type).OneLine().Flexible()).With(after).Padded(new Padding(22f, 0f));
+        var face = Row(8f, Text(text, type).OneLine().Shrinking()).With(after).Padded(new Padding(22f, 0f));
         return Pressable(out button, style, face)
             .Sized(0f, Theme.ButtonHeight)
             .With(new LayoutElement { MinWidth = ShortestButton });
