@@ -40,6 +40,17 @@ public class LayoutTests : UiFixture
         Assert.Equal((label.LineCount * 25f, 20f), (column.Rect.Height, label.FittedSize));
     }
 
+    [Theory]
+    [InlineData(400, 100)]
+    [InlineData(120, 70)]
+    public void AShrinkingChildGivesWayButNeverGrows(float rowWidth, float expected)
+    {
+        var child = new Node().With(new LayoutElement { PreferredWidth = 100 }).Shrinking();
+        LayoutGroup.Rebuild(Root.AddChild(new Node().Sized(rowWidth, 40).With(new StackLayout(Axis.Horizontal, 10)).With(Box(40, 10), child)));
+
+        Assert.Equal(expected, child.Rect.Width);
+    }
+
     [Fact]
     public void AGridWrapsToAsManyColumnsAsFit()
     {
