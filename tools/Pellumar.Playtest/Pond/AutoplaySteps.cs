@@ -22,6 +22,16 @@ static class AutoplaySteps
         TreasureManagerClass.OnTreasureClaimed -= Opened;
     }
 
+    [Step("autoplay-to-gem", "The same, until the first recipe can be crafted.")]
+    public static void AutoplayToGem(this Player player, double seconds = 180) =>
+        player.Reach("No gem became ready", () => PondClass.Obj.Fish?.Genetics.Gems.CanCraftRow(0) == true, seconds);
+
+    [Step("autoplay-to-portal", "The same, until the koi is on this portal level and the pond has grown to match.")]
+    public static void AutoplayToPortal(this Player player, int level, double seconds = 180) => player.Reach(
+        $"Portal level {level} was not reached",
+        () => PondClass.Obj is { IsExpanding: false, Fish: { } koi } pond && koi.Genetics.PortalLevel == level && pond.PondSizeIndex == level - 1,
+        seconds);
+
     public static void Reach(this Player player, string failure, Func<bool> goal, double seconds = 180)
     {
         if (!player.AutoplayUntil(goal, seconds))
