@@ -74,6 +74,23 @@ public class KoiScreenTests : ScreenFixture
         Assert.Equal((2, 1), (Record.FishList[0].SpeedAttribute.Value, Record.FishList[0].AgilityAttribute.Value));
     }
 
+    [Fact]
+    public void AReloadFromTheDetailsEndsInThePondWithNoFurtherError()
+    {
+        Start();
+        OpenDetails();
+        Click("AddSpeed");
+        var details = Navigator.activeScreen!;
+        int reported = Errors.Count();
+
+        GameClass.HandleError("Something broke");
+        Press(ExpectAlert(CrashAlert));
+        Until(() => IsPlaying);
+        Host.Run(1);
+        Assert.IsType<ScreenPondClass>(Navigator.activeScreen);
+        Assert.Equal((false, reported + 1), (details.IsLive, Errors.Count()));
+    }
+
     static GeneticsClass AddKoi(int fid)
     {
         var koi = Koi();
