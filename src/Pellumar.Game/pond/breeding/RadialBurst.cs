@@ -9,7 +9,8 @@ internal sealed class RadialBurst : EasyBehaviour
     // Above the swimmers, whose coming and going the flash covers.
     const int DrawOrder = 5;
 
-    static readonly Color Warm = Color.Hex(0xffd98a);
+    // Added to the water's own green and blue, this makes gold.
+    static readonly Color Warm = Color.Hex(0xff8c30);
     static readonly Color Blush = Color.Hex(0xffb0c4);
 
     readonly Clip _poses = new("Burst", 1f);
@@ -36,7 +37,7 @@ internal sealed class RadialBurst : EasyBehaviour
         var glow = Piece(IconSprite("glow"), Warm, Curve.Smooth((0f, 0f), (peak * 0.6f, 0.3f), (peak, 0.85f), (0.72f, 0.25f), (1f, 0f)));
         _poses.Scale(glow, Curve.Smooth((0f, 2.2f), (peak * 0.7f, 1.4f), (peak + 0.08f, 2.9f), (1f, 3.4f)));
 
-        var rays = Piece(IconSprite("rays"), Warm, Curve.Eased((peak - 0.16f, 0f), (peak + 0.03f, 0.75f), (0.92f, 0f)));
+        var rays = Piece(IconSprite("rays"), Warm, Curve.Eased((peak - 0.16f, 0f), (peak + 0.03f, 0.8f), (0.82f, 0f)));
         _poses.Scale(rays, Curve.Smooth((peak - 0.16f, 0.4f), (peak + 0.1f, 1.25f), (1f, 1.6f))).Spin(rays, 50f);
 
         var core = Piece(IconSprite("glow"), Color.White, Curve.Eased((0.1f, 0f), (peak - 0.02f, 1f), (peak + 0.05f, 1f), (0.72f, 0f)));
@@ -61,7 +62,7 @@ internal sealed class RadialBurst : EasyBehaviour
         for (int i = 0; i < count; i++)
         {
             float reach = 110f + 23f * (i * 7 % 5);
-            var mote = Piece(IconSprite("sparkle"), Warm, Curve.Eased((0f, 0f), (peak * 0.6f, 0.9f), (peak, 0.3f), (0.68f, 1f), (1f, 0f)));
+            var mote = Piece(IconSprite("sparkle"), Theme.Gold, Curve.Eased((0f, 0f), (peak * 0.6f, 0.9f), (peak, 0.3f), (0.68f, 1f), (1f, 0f)));
             mote.Scale = new Vector2(0.3f + 0.09f * (i % 3));
             Fly(mote, 360f * i / count, 70f, Curve.Smooth((0f, reach * 0.8f), (peak * 0.55f, reach * 0.55f), (peak, 6f), (0.64f, reach * 0.7f), (1f, reach)));
         }
@@ -73,8 +74,9 @@ internal sealed class RadialBurst : EasyBehaviour
         for (int i = 0; i < count; i++)
         {
             bool outer = i % 2 == 0;
-            var petal = Piece(EggTemplate.Art("BurstPetal"), outer ? Blush : Warm, Flare(peak, 1f));
-            _poses.Scale(petal, Outward(peak, 0.4f, outer ? 1f : 0.7f));
+            var petal = Piece(EggTemplate.Art("BurstPetal"), outer ? Blush : Theme.Gold, Curve.Eased((peak, 0f), (peak + 0.1f, 1f), (0.76f, 0.9f), (1f, 0f)));
+            petal.Get<SpriteRenderer>()!.Material = null;
+            _poses.Scale(petal, Outward(peak, 0.4f, outer ? 1.2f : 0.85f));
             Fly(petal, 360f * i / count, outer ? 24f : -24f, Outward(peak, 14f, outer ? 150f : 104f));
         }
     }

@@ -3,31 +3,33 @@ namespace Pellumar.Game.Pond;
 /// <summary>The prizes that float above an open treasure flower.</summary>
 internal static class PrizeTemplates
 {
-    public static Node SpeedEnergy() => Prize("SpeedEnergy", "boost-speed", 0.58f, Color.Hex(0xffa03c));
+    const float BehindFlower = 60f;
 
-    public static Node AgilityEnergy() => Prize("AgilityEnergy", "boost-agility", 0.58f, Color.Hex(0xb78cff));
+    public static Node SpeedEnergy() => Prize("SpeedEnergy", "boost-speed", 0.52f, Color.Hex(0xffa03c));
+
+    public static Node AgilityEnergy() => Prize("AgilityEnergy", "boost-agility", 0.52f, Color.Hex(0xb78cff));
 
     public static Node PearlSparkle() => Prize("PearlSparkle", "Large_Pearl", 1f, Theme.Sky);
 
     static Node Prize(string name, string picture, float scale, Color tint)
     {
-        var rays = new Node("Rays") { Z = 0.03f, Scale = new Vector2(0.75f) }.With(Light("rays", tint.WithAlpha(0.7f)));
+        var rays = new Node("Rays") { Z = BehindFlower, Scale = new Vector2(1.15f) }.With(Light("rays", tint));
         var ripple = new Node("Ripple") { Z = 0.02f }.With(Light("ripple", tint));
-        var shade = new Node("Shade") { Z = 0.01f, Scale = new Vector2(1.1f * scale) }
-            .With(new SpriteRenderer(IconSprite("glow")) { Color = Theme.WaterDeep.WithAlpha(0.75f) });
+        var bubble = new Node("Bubble") { Z = 0.01f }.With(new SpriteRenderer(IconSprite("PrizeBubble")));
         var icon = new Node("Icon").With(new SpriteRenderer(IconSprite(picture)));
         var hover = new Clip("Hover", 8f, loops: true)
-            .Spin(rays)
+            .Spin(rays, 180f)
+            .Scale(bubble, Curve.Wave(0.03f, 1f, cycles: 4, lag: 0.2f))
             .Scale(icon, Curve.Wave(0.05f * scale, scale, cycles: 4))
             .Rotation(icon, Curve.Wave(7f, cycles: 3))
             .Pose(progress =>
             {
                 float spread = progress * 4f % 1f;
-                ripple.Scale = new Vector2(0.4f + 1.2f * spread);
+                ripple.Scale = new Vector2(0.6f + 1.4f * spread);
                 ripple.Get<SpriteRenderer>()!.Alpha = 0.6f * MathF.Sin(MathF.PI * spread) * (1f - spread);
             });
 
-        var body = new Node("Body").With(rays, ripple, shade, icon, Sparks(tint)).With(new ClipPlayer(hover));
+        var body = new Node("Body").With(rays, ripple, bubble, icon, Sparks(tint)).With(new ClipPlayer(hover));
         return new Node(name).With(body).With(new ClipPlayer(new Clip("Appear", 0.6f).Scale(body, [0f, 0.9f, 1.12f, 1f])));
     }
 
