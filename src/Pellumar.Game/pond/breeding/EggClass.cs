@@ -106,9 +106,6 @@ public sealed partial class EggClass : EasyBehaviour
 
     public void FadeToDestroy() => _fadeDirection = -1f;
 
-    // Leaving the pond cuts the hatching burst short, so the egg asks for it again on return.
-    protected override void OnDisabled() => _hatchRequestPrepared = false;
-
     protected override void OnFrame()
     {
         if (_fadeDirection == 0f)

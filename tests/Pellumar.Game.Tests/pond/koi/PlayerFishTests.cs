@@ -49,7 +49,8 @@ public class PlayerFishTests : PondFixture
     [InlineData(0.38f, false)]
     public void OnlyTheCoreOfAPlantStings(float share, bool stings)
     {
-        var plant = Pond.DecorationManager.GetDecoration(DecoratorManagerClass.ASSETS.StingingPlant);
+        var plant = new Node().With(new SpriteRenderer(new Sprite("Plant", Texture.SoftDot, new Vector2(200f)))).Add<DecorationClass>();
+        plant.Initialise();
         Pond.DecorationManager.StingingPlants.Clear();
         Pond.DecorationManager.StingingPlants.Add(plant);
         plant.SetXY(Fish.x + share * plant.MaxWidthHeight, Fish.y);
