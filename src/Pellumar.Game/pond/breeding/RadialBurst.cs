@@ -64,7 +64,8 @@ internal sealed class RadialBurst : EasyBehaviour
             float reach = 110f + 23f * (i * 7 % 5);
             var mote = Piece(IconSprite("sparkle"), Theme.Gold, Curve.Eased((0f, 0f), (peak * 0.6f, 0.9f), (peak, 0.3f), (0.68f, 1f), (1f, 0f)));
             mote.Scale = new Vector2(0.3f + 0.09f * (i % 3));
-            Fly(mote, 360f * i / count, 70f, Curve.Smooth((0f, reach * 0.8f), (peak * 0.55f, reach * 0.55f), (peak, 6f), (0.64f, reach * 0.7f), (1f, reach)));
+            var inAndOut = Curve.Smooth((0f, reach * 0.8f), (peak * 0.55f, reach * 0.55f), (peak, 6f), (0.64f, reach * 0.7f), (1f, reach));
+            Fly(mote, 360f * i / count, 70f, inAndOut);
         }
     }
 
@@ -74,7 +75,8 @@ internal sealed class RadialBurst : EasyBehaviour
         for (int i = 0; i < count; i++)
         {
             bool outer = i % 2 == 0;
-            var petal = Piece(EggTemplate.Art("BurstPetal"), outer ? Blush : Theme.Gold, Curve.Eased((peak, 0f), (peak + 0.1f, 1f), (0.76f, 0.9f), (1f, 0f)));
+            var opacity = Curve.Eased((peak, 0f), (peak + 0.1f, 1f), (0.76f, 0.9f), (1f, 0f));
+            var petal = Piece(EggTemplate.Art("BurstPetal"), outer ? Blush : Theme.Gold, opacity);
             petal.Get<SpriteRenderer>()!.Material = null;
             _poses.Scale(petal, Outward(peak, 0.4f, outer ? 1.2f : 0.85f));
             Fly(petal, 360f * i / count, outer ? 24f : -24f, Outward(peak, 14f, outer ? 150f : 104f));
@@ -84,7 +86,8 @@ internal sealed class RadialBurst : EasyBehaviour
     static Curve Flare(float start, float brightest) => Curve.Eased((start, 0f), (start + 0.07f, brightest), (1f, 0f));
 
     /// <summary>Quick at first, as the water then holds it back.</summary>
-    static Curve Outward(float start, float from, float to) => new(new Keyframe(start, from, 0f, 2.6f * (to - from) / (1f - start)), new Keyframe(1f, to));
+    static Curve Outward(float start, float from, float to) =>
+        new(new Keyframe(start, from, 0f, 2.6f * (to - from) / (1f - start)), new Keyframe(1f, to));
 
     void Fly(Node piece, float degrees, float swirl, Curve distance) => _poses.Pose(progress =>
     {
@@ -95,7 +98,8 @@ internal sealed class RadialBurst : EasyBehaviour
 
     Node Piece(Sprite? sprite, Color color, Curve opacity)
     {
-        var renderer = Node.AddChild(new Node("Light")).Add(new SpriteRenderer(sprite) { Color = color, Material = _light, SortingOrder = DrawOrder });
+        var renderer = Node.AddChild(new Node("Light"))
+            .Add(new SpriteRenderer(sprite) { Color = color, Material = _light, SortingOrder = DrawOrder });
         _poses.Track(value =>
         {
             renderer.Alpha = value * alpha;

@@ -16,7 +16,8 @@ public sealed class FlowerTreasureClass : DecorationClass
     FlowerTreasureClass(Node node)
     {
         _bloom = new TreasureBloom(node);
-        _animation = node.Add(new ClipPlayer(new Clip("Open", OpeningSeconds).Pose(_bloom.Pose).Event(HeartShows, ShowTreasure)) { PlaysOnEnable = false });
+        var opening = new Clip("Open", OpeningSeconds).Pose(_bloom.Pose).Event(HeartShows, ShowTreasure);
+        _animation = node.Add(new ClipPlayer(opening) { PlaysOnEnable = false });
     }
 
     /// <summary>The offer that it holds, or nothing.</summary>
