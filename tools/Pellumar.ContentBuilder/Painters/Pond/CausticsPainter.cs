@@ -17,7 +17,8 @@ sealed class CausticsPainter : Painter
         {
             int pixel = Index((int)(uv.X * Side), (int)(uv.Y * Side));
             return new Color(Glare(wide.Value[pixel]), Glare(fine.Value[pixel]), Maths.SmoothStep(0.1f, 0.9f, Noise.Fractal(uv * 4, 2, 3, 4)));
-        }) with { Repeats = true, Density = 1 };
+        }) with
+        { Repeats = true, Density = 1 };
     }
 
     // Plain daylight is 1.

@@ -1,7 +1,7 @@
 namespace Pellumar.Playtest;
 
 /// <summary>Everything that dresses the main pond, set out on its water.</summary>
-sealed class ScenerySheet : ArtSheet
+sealed class SceneryPiecesSheet : ArtSheet
 {
     protected override void Show()
     {
