@@ -6,7 +6,10 @@ public abstract partial class PreyBaseClass : MovingObject
     /// <summary>Five sixths of the circle, near enough: what most kinds see.</summary>
     protected const float UsualSight = 5.24646f;
 
-    const int SpawnTries = 64;
+    /// <summary>From the middle of the first pond, only about one draw in a hundred lands in the water.</summary>
+    const int SpawnTries = 1000;
+
+    const int RimPoints = 64;
 
     protected static readonly Vec2 _cachedFishPosition = new();
 
@@ -136,9 +139,9 @@ public abstract partial class PreyBaseClass : MovingObject
 
         Vector2 farthest = _cachedFishPosition;
         float firstAngle = Rng.Range(0f, MathF.Tau);
-        for (int i = 0; i < SpawnTries; i++)
+        for (int i = 0; i < RimPoints; i++)
         {
-            var (sin, cos) = MathF.SinCos(firstAngle + i * MathF.Tau / SpawnTries);
+            var (sin, cos) = MathF.SinCos(firstAngle + i * MathF.Tau / RimPoints);
             var point = new Vector2(cos, sin) * limit * 0.99f;
             if (!view.IsInsideWaterWithOffset(point.X, point.Y, 80f, 80f))
                 return point;

@@ -10,11 +10,13 @@ sealed class PreyPainter : Painter
     const string Document = "data/" + PondData.FileName;
     const string SharedParts = "parts/prey.svg";
     const string Filters = "parts/paints.svg";
-    const float GlowReach = 16f;
+    const float GlowReach = 15f;
+    const uint Shadow = 0x70021018;
 
     public override IEnumerable<string> Inputs => [Document, SharedParts, Filters, .. Kinds.Select(FileOf)];
 
-    IEnumerable<PreyEntry> Kinds => PondData.Parse(File.ReadAllText(InSources(Document))).Prey.Where(kind => File.Exists(InSources(FileOf(kind))));
+    IEnumerable<PreyEntry> Kinds =>
+        PondData.Parse(File.ReadAllText(InSources(Document))).Prey.Where(kind => File.Exists(InSources(FileOf(kind))));
 
     public override IEnumerable<Asset> Assets()
     {
@@ -24,12 +26,14 @@ sealed class PreyPainter : Painter
             var drawing = new PreyDrawing(XElement.Load(InSources(FileOf(kind))), shared);
             var glow = GlowOf(kind.Id).WithAlpha(215);
             foreach (var part in drawing.Parts)
-                yield return Cut($"Prey{kind.Name}-{part.Name}", part.Box, canvas => DrawPart(canvas, drawing, part, glow)) with { Density = drawing.Density };
+                yield return Cut(kind, part.Name, part.Box, drawing.Density, canvas => DrawPart(canvas, drawing, part, glow));
 
             if (!drawing.Parts.Any(part => part.Trails))
             {
                 var reach = SKRect.Inflate(drawing.Bounds, GlowReach, GlowReach);
-                yield return Cut($"Prey{kind.Name}-glow", reach, canvas => PreyIcons.Glow(canvas, glow, 5f, drawing.Draw)) with { Density = 1f };
+                yield return Cut(kind, "glow", reach, density: 1f, canvas => DrawGlow(canvas, drawing, glow));
+                var near = SKRect.Inflate(drawing.Bounds, 7f, 7f);
+                yield return Cut(kind, "shadow", near, density: 1f, canvas => PreyIcons.Glow(canvas, Shadow, 3f, drawing.Draw));
             }
 
             yield return Picture.Drawn("qjassets", $"header-prey-{kind.Name}", 48, 48, canvas => PreyIcons.Plain(canvas, 48, drawing, glow));
@@ -51,15 +55,24 @@ sealed class PreyPainter : Painter
     };
 
     /// <summary>A piece of the drawing whose pivot is the creature's centre, so that all its pieces line up.</summary>
-    static Picture Cut(string name, SKRect box, Action<SKCanvas> draw)
+    static Picture Cut(PreyEntry kind, string piece, SKRect box, float? density, Action<SKCanvas> draw)
     {
-        var picture = Picture.Drawn("qjpond", name, box.Width, box.Height, canvas =>
+        var picture = Picture.Drawn("qjpond", $"Prey{kind.Name}-{piece}", box.Width, box.Height, canvas =>
         {
             canvas.Translate(-box.Left, -box.Top);
             draw(canvas);
         });
-        return picture with { Pivot = new Vector2(-box.Left / box.Width, box.Bottom / box.Height) };
+        return picture with { Pivot = new Vector2(-box.Left / box.Width, box.Bottom / box.Height), Density = density };
     }
+
+    // Round a plump core, since thin limbs swing about and would leave a glow of their own behind.
+    static void DrawGlow(SKCanvas canvas, PreyDrawing drawing, SKColor glow) => PreyIcons.Glow(canvas, glow, 6.5f, layer =>
+    {
+        var bounds = drawing.Bounds;
+        using var core = new SKPaint();
+        layer.DrawOval(bounds.MidX / 3f, 0f, 0.36f * bounds.Width, MathF.Min(0.4f * bounds.Height, 11f), core);
+        drawing.Draw(layer);
+    });
 
     static void DrawPart(SKCanvas canvas, PreyDrawing drawing, PreyDrawing.Part part, SKColor glow)
     {

@@ -138,7 +138,8 @@ public partial class PreyStickyClass : PreyBaseClass
         MovingObject nearest = koi;
         foreach (var prey in PreyManagerClass.Obj.InUsePreys)
         {
-            if (prey is { IsDead: false, AllowToStickOn: true, Speed: > 0f } && Vec2.Distance(_p, prey.Position) is var distance && distance < best)
+            float distance = Vec2.Distance(_p, prey.Position);
+            if (prey is { IsDead: false, AllowToStickOn: true, Speed: > 0f } && distance < best)
                 (nearest, best) = (prey, distance);
         }
         AimAt(nearest);

@@ -5,8 +5,6 @@ sealed class PreyRig
 {
     const string ArtBundle = "qjpond";
 
-    static readonly Color ShadowTint = new(0f, 0.04f, 0.08f);
-
     readonly string _kind;
     readonly Dictionary<Node, Vector2> _joints = [];
 
@@ -32,10 +30,9 @@ sealed class PreyRig
 
     public PreyRig Glowing()
     {
-        var glow = Art("glow");
         Aura = Figure.AddChild(new Node("Aura")).With(
-            new Node("Shadow").With(new SpriteRenderer(glow) { Color = ShadowTint }).With(new PreyShadow()),
-            new Node("Glow").With(new SpriteRenderer(glow)));
+            new Node("Shadow").With(new SpriteRenderer(Art("shadow"))).With(new PreyShadow()),
+            new Node("Glow").With(new SpriteRenderer(Art("glow"))));
         return this;
     }
 
@@ -59,7 +56,8 @@ sealed class PreyRig
         var sprite = Art(part);
         var area = sprite?.Bounds ?? default;
         Vector2[] spine = [.. Enumerable.Range(0, points).Select(i => new Vector2(area.X + area.Width * i / (points - 1), 0f))];
-        return Figure.AddChild(new Node(part)).Add(new LineRenderer(spine) { UseWorldSpace = false, Width = area.Height, Texture = sprite?.Texture });
+        var band = new LineRenderer(spine) { UseWorldSpace = false, Width = area.Height, Texture = sprite?.Texture };
+        return Figure.AddChild(new Node(part)).Add(band);
     }
 
     public Node Plays(PreyBaseClass prey, params Clip[] clips) => Root.With(new ClipPlayer(clips)).With(prey);

@@ -51,7 +51,8 @@ public static partial class PreyTemplates
             Hollow = 1f,
             Speed = 0.4f * StingRadius,
         });
-        return Puffer("RedPuffer", new PreyRedPufferClass(), swollen: 2.9f, smallSwimSeconds: 0.8f, amount => venom.Emits = amount > 0.5f).With(venom);
+        return Puffer("RedPuffer", new PreyRedPufferClass(), swollen: 2.9f, smallSwimSeconds: 0.8f, amount => venom.Emits = amount > 0.5f)
+            .With(venom);
     }
 
     // Its legs push at 0.08 of the stroke.
@@ -103,6 +104,7 @@ public static partial class PreyTemplates
             .Scale(rig.Aura, Curve.Wave(0.15f, centre: 1.3f));
         var disappear = new Clip(PreyTeleportClass.DisappearTrigger, 0.2f).Scale(rig.Figure, [full, 1.15f * full, 0f]);
         var appear = Swimming(PreyTeleportClass.AppearTrigger, 0.35f, loops: false).Scale(rig.Figure, [0f, 1.2f * full, full]);
+        var burst = Sparks(violet) with { Duration = 0.1f, Burst = 28, Radius = 7f, Drag = 3f };
         var squid = new PreyTeleportClass
         {
             teleportTrailParticleSys = Emitter(Sparks(violet) with { Rate = 22f, Radius = 5f }),
@@ -117,10 +119,13 @@ public static partial class PreyTemplates
                 Lifetime = 0.5f,
                 Size = (8f, 15f),
             }),
-            teleportDisappearanceParticleSys = Emitter(Sparks(violet) with { Duration = 0.1f, Burst = 28, Radius = 6f, Speed = (30f, 110f), Drag = 3f }),
-            teleportReappearanceParticleSys = Emitter(Sparks(violet) with { Duration = 0.1f, Burst = 28, Radius = 8f, Hollow = 1f, Speed = 120f, Drag = 3f }),
+            teleportDisappearanceParticleSys = Emitter(burst with { Speed = (30f, 110f) }),
+            teleportReappearanceParticleSys = Emitter(burst with { Hollow = 1f, Speed = 120f }),
         };
-        return rig.Root.With(new Animator(swim, charge, disappear, appear).After(appear.Name, swim.Name)).With(new AnimationAddOnAnimator()).With(squid);
+        return rig.Root
+            .With(new Animator(swim, charge, disappear, appear).After(appear.Name, swim.Name))
+            .With(new AnimationAddOnAnimator())
+            .With(squid);
 
         Clip Swimming(string name, float seconds, bool loops) =>
             new Clip(name, seconds, loops).Ripple(arms, 2.6f).Flap(fins, Curve.Wave(0.22f, centre: 0.88f, cycles: 2));

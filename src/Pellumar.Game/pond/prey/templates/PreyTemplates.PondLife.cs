@@ -30,11 +30,12 @@ public static partial class PreyTemplates
     // The head sways, and the body retraces its path.
     static Node Worm(string kind, PreyWormClass worm, float wriggle, float seconds)
     {
-        const int joints = 17;
+        const int joints = 13;
         const float snout = 9f;
+        const float enlargement = 1.15f;
         var rig = new PreyRig(kind);
         var skin = rig.Art("body");
-        var extent = skin?.Size ?? Vector2.One;
+        var extent = (skin?.Size ?? Vector2.One) * enlargement;
         Vector2[] spine = [.. Enumerable.Range(0, joints).Select(i => new Vector2(-extent.X * i / (joints - 1), 0f))];
         var body = rig.Figure.Add(new LineRenderer(spine) { Width = extent.Y, Texture = skin?.Texture });
         var head = rig.Figure.AddChild(new Node("Head") { X = extent.X / 2f - snout });

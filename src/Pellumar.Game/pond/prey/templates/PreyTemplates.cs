@@ -1,6 +1,6 @@
 namespace Pellumar.Game.Pond;
 
-/// <summary>The bodies and clips of the prey. Several kinds take their speed or their timing from a clip, so its length is a rule of play.</summary>
+/// <summary>The bodies and clips of the prey. Several kinds take their timing from a clip, so its length is a rule of play.</summary>
 public static partial class PreyTemplates
 {
     /// <summary>Null for an unknown kind.</summary>
@@ -8,9 +8,9 @@ public static partial class PreyTemplates
     {
         "Tadpole" => Tadpole(),
         "Froggy" => Froggy(),
-        "Worm" => Worm(kind, new PreyWormClass(), wriggle: 2.4f, seconds: 1.7f),
-        "Worm2" => Worm(kind, new PreyWorm2Class(), wriggle: 2f, seconds: 1.15f),
-        "Worm3" => Worm(kind, new PreyWorm3Class(), wriggle: 2.8f, seconds: 1.6f),
+        "Worm" => Worm(kind, new PreyWormClass(), wriggle: 3f, seconds: 2.2f),
+        "Worm2" => Worm(kind, new PreyWorm2Class(), wriggle: 2.4f, seconds: 1.6f),
+        "Worm3" => Worm(kind, new PreyWorm3Class(), wriggle: 3.4f, seconds: 1.9f),
         "Jelly" => Jelly(kind, new PreyJellyClass(), seconds: 1.7f, waves: 1f),
         "Jelly2" => Jelly(kind, new PreyJelly2Class(), seconds: 1.25f, waves: 1.4f),
         "Boatman" => Boatman(),
