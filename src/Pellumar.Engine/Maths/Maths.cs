@@ -29,5 +29,8 @@ public static class Maths
     /// <summary>The shortest turn from one angle to another, in degrees from -180 to 180.</summary>
     public static float DeltaDegrees(float from, float to) => Repeat(to - from + 180f, 360f) - 180f;
 
+    public static Vector2 NoLongerThan(this Vector2 vector, float length) =>
+        vector.LengthSquared() > length * length ? Vector2.Normalize(vector) * length : vector;
+
     public static Vector2 XY(this Vector3 vector) => new(vector.X, vector.Y);
 }

@@ -32,11 +32,21 @@ static class GameRecord
             DragonCollection = ByPattern(data.DragonCollection),
             Awards = Enumerable.Range(0, GameClass.Obj.GameServicesData["achievements"].Count).Where(index => data.GetAchievementProgress(index) >= 1f),
             DecorationsOwned = data.DecorationsOwned.Where(kind => kind.Value > 0).OrderBy(kind => kind.Key).ToDictionary(),
-            DecorationsPlaced = data.VaelPondDecorationPlacements.Select(placed => placed.tid),
+            DecorationsPlaced = data.VaelPondDecorationPlacements.OrderBy(placed => placed.z).Select(Describe),
         });
     }
 
     static Dictionary<int, uint> ByPattern(uint[] colours) => colours.Index().Where(pattern => pattern.Item != 0).ToDictionary();
+
+    static object Describe(VaelPondDecorationDataClass placed) => new
+    {
+        Tid = placed.tid,
+        placed.Pose.X,
+        placed.Pose.Y,
+        Z = placed.z,
+        placed.Pose.Scale,
+        placed.Pose.Rotation,
+    };
 
     static object Describe(GeneticsClass fish) => new
     {

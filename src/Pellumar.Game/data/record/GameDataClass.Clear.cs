@@ -47,6 +47,6 @@ public sealed partial class GameDataClass
 
         // Pending: ScreenShopRandomKoiClass.SetContext(null).
 
-        // Pending: ScreenVaelPondClass.ResetPond().
+        ScreenVaelPondClass.ResetPond();
     }
 }

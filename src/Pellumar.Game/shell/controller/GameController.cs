@@ -31,7 +31,8 @@ public sealed partial class GameController : Component
     public required PondClass Pond { private get; init; }
     public required ChallengesDisplayGroup QuestDisplayGroup { get; init; }
     public required PondColourController MainPondColourController { get; init; }
-    public required PondColourController MyPondColourController { get; init; }
+    public required VaelPondClass MyPond { get; init; }
+    public PondColourController MyPondColourController => MyPond.Water.Colours;
 
     public DecoratorManagerClass DecorationManager { get; private set; } = null!;
 

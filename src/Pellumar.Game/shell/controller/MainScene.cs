@@ -18,6 +18,7 @@ public static class MainScene
         Panels.AddAll(screens.Node, popups.Node);
 
         var pond = scene.Add(PondClass.Make()).Get<PondClass>()!;
+        var myPond = scene.Add(VaelPondClass.Make()).Get<VaelPondClass>()!;
         var controller = new GameController
         {
             ScreenCanvas = screens,
@@ -27,7 +28,7 @@ public static class MainScene
             screenNavigator = screens.Node.Add(new ScreenNavigator(screens.Node, popups.Node, nonFishPopups.Node)),
             Pond = pond,
             MainPondColourController = pond.Water.Colours,
-            MyPondColourController = scene.Add(new Node("MyPondColours")).Add<PondColourController>(),
+            MyPond = myPond,
             QuestDisplayGroup = scene.Add(new Node("Quests")).Add<ChallengesDisplayGroup>(),
         };
         scene.Add(new Node("GameController").With(controller).With(new MainSceneAdditiveLoadHelper(screens.Node, nonFishPopups.Node)));
