@@ -33,9 +33,9 @@ sealed class KoiFortunesTour : Tour
     {
         var koi = Pond.Fish!;
         TreasureManagerClass.Obj!.GemPortalCraftedHandler();
-        TreasureManagerClass.Obj.UnclaimedTreasure = new TreasureOffer(koi.Genetics.Fid, 0, type).ToString();
+        TreasureManagerClass.Obj.UnclaimedTreasure = new TreasureOffer(koi.Genetics.Fid, Seed: type, type).ToString();
         var flower = (FlowerTreasureClass)Pond.DecorationManager.GetDecoration(DecoratorManagerClass.ASSETS.FlowerTreasure);
-        flower.RunTimeReset(new DecoratorPlacementClass { x = koi.x - 110f, y = koi.y + 120f });
+        flower.RunTimeReset(new DecoratorPlacementClass { x = koi.x - 125f, y = koi.y - 40f });
         flower.Node.Active = true;
         flower.Open();
         Player.Run(2);

@@ -11,12 +11,15 @@ internal static class PrizeTemplates
 
     public static Node PearlSparkle() => Prize("PearlSparkle", "Large_Pearl", 1f, Theme.Sky);
 
-    static Node Prize(string name, string picture, float scale, Color tint)
+    /// <summary>The same setting with nothing in it, to go behind a gem.</summary>
+    public static Node EmptyBubble(Color tint) => Prize("Bubble", null, 1f, tint);
+
+    static Node Prize(string name, string? picture, float scale, Color tint)
     {
         var rays = new Node("Rays") { Z = BehindFlower, Scale = new Vector2(1.15f) }.With(Light("rays", tint));
         var ripple = new Node("Ripple") { Z = 0.02f }.With(Light("ripple", tint));
         var bubble = new Node("Bubble") { Z = 0.01f }.With(new SpriteRenderer(IconSprite("PrizeBubble")));
-        var icon = new Node("Icon").With(new SpriteRenderer(IconSprite(picture)));
+        var icon = new Node("Icon").With(new SpriteRenderer(picture is null ? null : IconSprite(picture)));
         var hover = new Clip("Hover", 8f, loops: true)
             .Spin(rays, 180f)
             .Scale(bubble, Curve.Wave(0.03f, 1f, cycles: 4, lag: 0.2f))

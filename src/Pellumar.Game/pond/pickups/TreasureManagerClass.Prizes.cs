@@ -72,6 +72,7 @@ public sealed partial class TreasureManagerClass
         koi.Gems.AwardBonusGem(gemId);
         PondClass.Obj.Header.ChoosePreyHint();
 
+        _gemBubble?.Active = false;
         var button = PondClass.Obj.GemCraftingButtonController.GemCraftingButton.Node;
         SendToScreen((OrbClass)_treasure!, button.Parent!, button.Parent!.ToLocal(button.Rect.World.Centre), null);
         _treasure = null;

@@ -22,6 +22,7 @@ public sealed partial class TreasureManagerClass
     /// <summary>The offer on show, and what shows it.</summary>
     Offer? _treasureData;
     EasyBehaviour? _treasure;
+    Node? _gemBubble;
 
     static TreasureManagerClass() => GameStatics.OnReset(() => (Obj, OnTreasureClaimed) = (null, null));
 
@@ -94,6 +95,7 @@ public sealed partial class TreasureManagerClass
     {
         RemoveShownTreasure();
         _treasure = MakeOrbOnFlower(OrbClass.Gem, inGemId);
+        _gemBubble = _treasure.Node.AddChild(PrizeTemplates.EmptyBubble(OrbTemplate.Tint(OrbClass.Gem, inGemId)).At(0f, 0f, 0.1f));
     }
 
     public void FrameUpdate(float inElapsedSeconds, int inCurrentTick)

@@ -27,12 +27,11 @@ internal static class KoiEffects
     static ParticleSettings Wake(string picture) => new()
     {
         Texture = KoiTemplate.Art(picture)?.Texture,
-        Blend = Blend.Additive,
         InWorldSpace = true,
         MaxParticles = 60,
         Radius = 6,
         Speed = (3, 14),
-        Size = (7, 15),
+        Size = (9, 19),
         Lifetime = (0.7f, 1.3f),
         Spin = (-60, 60),
         SizeOverLife = [0.5f, 1, 0.8f, 0.3f],

@@ -123,6 +123,7 @@ public static class KoiTemplate
         return fin;
     }
 
+    // Not additive: on white fins and green water that would bleach the boosts' orange and violet alike.
     static SpriteRenderer Glow(Node part, string name, string picture) =>
-        part.AddChild(new Node(name) { Z = -0.005f, Active = false }).Add(new SpriteRenderer(Art(picture)) { Material = Material.Additive });
+        part.AddChild(new Node(name) { Z = -0.005f, Active = false }).Add(new SpriteRenderer(Art(picture)));
 }
