@@ -22,6 +22,10 @@ public static class LinkSettings
         return address;
     }
 
+    /// <summary>Whether the link leads to what it promises: a page that the server has, or an address from the file.</summary>
+    public static bool IsSet(Link link) =>
+        link is Link.About or Link.Faq or Link.Privacy or Link.Terms || ReadOverrides()[link.ToString()].Text != "";
+
     static string DefaultPage(Link link) => link switch
     {
         Link.Faq or Link.SocialNote => "pages/faq",

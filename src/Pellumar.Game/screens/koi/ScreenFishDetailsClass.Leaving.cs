@@ -98,7 +98,7 @@ public sealed partial class ScreenFishDetailsClass
     void ShareButtonTriggered(GeneticsClass koi)
     {
         SaveAbilityPointChanges();
-        QJShareSheet.Obj?.ShareFish(koi);
+        QJShareSheet.ShareFish(koi);
     }
 
     static void Refuse(string message, string? title = null) => AlertManager.ShowAlertOk(message, title, AlertClass.Type.ALERT_STOP);

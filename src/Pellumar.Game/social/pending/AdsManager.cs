@@ -21,4 +21,5 @@ public sealed class AdsManager
     public void Mute(bool inMuted) { }
     public event EventHandler? OnVideoLoaded { add { } remove { } }
     public event EventHandler? OnVideoOpening { add { } remove { } }
+    public void ForChild(bool inForChild) { }
 }

@@ -19,4 +19,6 @@ public sealed class FacebookClass
     public FBProfileClass? GetFriendFBProfile(string inSocialId) => null;
     public bool Connecting => false;
     public event EventHandler? FacebookDisconnected { add { } remove { } }
+    public event EventHandler? FacebookConnectionCancelled { add { } remove { } }
+    public event EventHandler? FacebookConnectionFailedGeneric { add { } remove { } }
 }

@@ -22,4 +22,7 @@ public static class GameServicesClass
     public static void Initialise(HandleErrorDelegate inHandleError) { }
     public static bool Connecting => false;
     public static event EventHandler? ServiceConnectionFailedEvent { add { } remove { } }
+    public static event EventHandler? ServiceDisconnectedEvent { add { } remove { } }
+    public static void Connect(Action<bool>? inCallback, bool inSilent) { }
+    public static void Disconnect() { }
 }

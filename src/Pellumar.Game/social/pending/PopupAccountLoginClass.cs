@@ -7,4 +7,5 @@ public sealed class PopupAccountLoginClass : PopupBaseClass
 
     protected override Node Build() => Dialog(PopupHeader(""));
     public static event Action? OnFadeOutCompleteHandler { add { } remove { } }
+    public static void ShowInRestoreMode() { }
 }

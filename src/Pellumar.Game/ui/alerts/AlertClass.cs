@@ -6,6 +6,7 @@ public sealed class AlertClass : Component
     public enum Type { ALERT_ERROR, ALERT_STOP, ALERT_WARNING, ALERT_INFO, ALERT_SUCCESS }
 
     readonly List<AlertButtonClass> _buttonList = [];
+    Node _emblem = null!;
     Label _titleText = null!;
     Label _descriptionText = null!;
 
@@ -27,7 +28,8 @@ public sealed class AlertClass : Component
 
         AlertFrame.Make(
             "Alert",
-            Box(0f, 56f, Glow(150f, 120f, color.WithAlpha(0.3f)), Box(56f, 56f, Glyph(glyph, 32f, color)).With(new Ring(2f) { Color = color })),
+            Box(0f, 56f, Glow(150f, 120f, color.WithAlpha(0.3f)), Box(56f, 56f, Glyph(glyph, 32f, color)).With(new Ring(2f) { Color = color }))
+                .As(out alert._emblem),
             Text(out alert._titleText, Theme.Title.In(color), inTitle),
             Text(out alert._descriptionText, Theme.Body with { Size = 18f }, inMessage).Literal(),
             Space(2f),
@@ -36,6 +38,9 @@ public sealed class AlertClass : Component
     }
 
     public AlertButtonClass? GetButton(int inIndex) => _buttonList.ElementAtOrDefault(inIndex);
+
+    /// <summary>Shows a picture in place of the type's symbol.</summary>
+    public void ReplaceEmblem(Node picture) => _emblem.Hidden().Parent!.AddChild(picture).SiblingIndex = 0;
 
     public void Destroy() => Node.Destroy();
 
