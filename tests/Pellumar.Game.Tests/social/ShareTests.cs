@@ -1,0 +1,33 @@
+namespace Pellumar.Game.Tests;
+
+public sealed class ShareTests : GameFixture
+{
+    public ShareTests() => LaunchAndPlay();
+
+    [Fact]
+    public void AKoiIsSavedAsAJpegWhereThePlayerChoosesAndItsTextIsCopied()
+    {
+        var koi = GeneticsClass.MakeFake();
+        koi.AltName = "Secret";
+        Host.System.SaveFolder = Directory.CreateDirectory(Path.Combine(Host.Settings.ProfileFolder, "pictures")).FullName;
+        QJShareSheet.ShareFish(koi);
+        Press(ExpectAlert(koi.DisplayDefaultName), button: 1);
+        ExpectAlert("The picture is saved");
+
+        byte[] saved = File.ReadAllBytes(Assert.Single(Directory.GetFiles(Host.System.SaveFolder, "sharemedia04Feb*.jpg")));
+        Assert.Equal([0xFF, 0xD8], saved[..2]);
+        Assert.Equal(512, Texture.Decode("", saved)!.Width);
+        Assert.StartsWith($"I have bred a {koi.DisplayDefaultName} Koi. #Pellumar2 - http", Host.System.Clipboard);
+    }
+
+    [Fact]
+    public void APictureThatCannotBeWrittenIsReportedAndNotOffered()
+    {
+        Directory.CreateDirectory(Host.Settings.TempFolder);
+        File.WriteAllText(Path.Combine(Host.Settings.TempFolder, "screenshot"), "in the way");
+        QJShareSheet.ShareFish(GeneticsClass.MakeFake());
+        Host.Frames(3);
+        Assert.Empty(Alerts);
+        Assert.Contains(Errors, error => error.Contains("Something went wrong in QJNativeShare"));
+    }
+}

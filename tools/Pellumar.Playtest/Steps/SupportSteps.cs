@@ -1,0 +1,15 @@
+using Pellumar.Server;
+
+namespace Pellumar.Playtest;
+
+static class SupportSteps
+{
+    [Step("answer-support", "Answers the player through the server's own command line, as its keeper would.")]
+    public static void AnswerSupport(this Player player, string text)
+    {
+        string data = Path.Combine(player.Settings.ProfileFolder, "server");
+        string[] arguments = ["support", "answer", "--data", data, GameClass.Obj.GameData.PlayerProfile.Uid, text];
+        if (typeof(GameServer).Assembly.EntryPoint!.Invoke(null, [arguments]) is not 0)
+            throw new StepFailure("The server refused the answer.");
+    }
+}
