@@ -79,12 +79,12 @@ public sealed partial class PopupSupportClass : PopupBaseClass
 
             if (_input.Text == text)
                 _input.Text = "";
-            _log.Content.AddChild(FormatMessage(new SupportMessage(false, text, GameClass.Obj.ServerTimeNow)));
+            _log.Content.AddChild(FormatMessage(new ChatMessage(false, text, GameClass.Obj.ServerTimeNow)));
             ScrollToBottom();
         });
     }
 
-    static Node FormatMessage(SupportMessage message)
+    static Node FormatMessage(ChatMessage message)
     {
         int age = GameClass.Obj.ServerTimeNow - message.Created;
         string when = age < RecentSeconds ? Loc.T("Recently", "IDS_RECENTLY") : Common.DelayToString(age);

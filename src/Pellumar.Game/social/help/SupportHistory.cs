@@ -1,6 +1,6 @@
 namespace Pellumar.Game.Social;
 
-public sealed record SupportMessage(bool IsFromSupport, string Text, int Created);
+public sealed record ChatMessage(bool IsFromSupport, string Text, int Created);
 
 /// <summary>Reads the player's conversation with support.</summary>
 public static class SupportHistory
@@ -8,14 +8,14 @@ public static class SupportHistory
     const int LongestConversation = 11_999;
 
     /// <summary>The newest messages that fit together, oldest first.</summary>
-    public static List<SupportMessage> Read(string json)
+    public static List<ChatMessage> Read(string json)
     {
         int total = 0;
         return
         [
             .. JsonView.Parse(json).Items
                 .Where(item => item.Has("admin") && item.Has("text") && item.Has("created"))
-                .Select(item => new SupportMessage(item["admin"].AsInt != 0, Base64.decode(item["text"].Text), item["created"].AsInt))
+                .Select(item => new ChatMessage(item["admin"].AsInt != 0, Base64.decode(item["text"].Text), item["created"].AsInt))
                 .OrderBy(message => message.Created)
                 .Reverse()
                 .TakeWhile(message => (total += message.Text.Length) <= LongestConversation)
