@@ -17,7 +17,7 @@ public sealed class ShareTests : GameFixture
         byte[] saved = File.ReadAllBytes(Assert.Single(Directory.GetFiles(Host.System.SaveFolder, "sharemedia04Feb*.jpg")));
         Assert.Equal([0xFF, 0xD8], saved[..2]);
         Assert.Equal(512, Texture.Decode("", saved)!.Width);
-        Assert.StartsWith($"I have bred a {koi.DisplayDefaultName} Koi. #Pellumar2 - http", Host.System.Clipboard);
+        Assert.Equal($"I have bred a {koi.DisplayDefaultName} Koi. #Pellumar2", Host.System.Clipboard);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public static class QJShareSheet
         int side = PictureSide * DeviceDetailsClass.Obj.ContentScaleFactor;
         string folder = Path.Combine(Stage.Service<LaunchSettings>().TempFolder, "screenshot");
         if (TakeScreenShot(inCameras, side, side, folder, out string failure) is { } path)
-            ShareDialog.Share($"{inShareText} #Pellumar2 - {LinkSettings.Address(LinkSettings.Link.About)}", path);
+            ShareDialog.Share($"{inShareText} #Pellumar2{WebsiteSuffix()}", path);
         else if (failure.Contains(ShareDialog.DiskFull))
             ShareDialog.ShowDiskFullAlert();
         else
@@ -78,6 +78,10 @@ public static class QJShareSheet
             return null;
         }
     }
+
+    // An address on this machine would lead nowhere for anyone else.
+    static string WebsiteSuffix() =>
+        Uri.TryCreate(LinkSettings.Address(LinkSettings.Link.About), UriKind.Absolute, out var site) && !site.IsLoopback ? $" - {site}" : "";
 
     /// <param name="cameras">The cameras in drawing order, given the stage's own.</param>
     static void Photograph(Node stage, string text, Func<Camera, Camera[]> cameras)

@@ -16,7 +16,7 @@ static class ShareStage
             Background("KoiShareBackground", Scenery.Water),
             Art(IconSprite("menu-lilies-left"), 270f).At(-268f, 230f, -5f),
             Art(IconSprite("menu-lilies-right"), 220f).At(300f, -120f, -5f),
-            picture.At(0f, 30f),
+            picture.At(0f, 30f).With(new NoBlinking(koi)),
             Logo());
     }
 
@@ -54,4 +54,9 @@ static class ShareStage
 
     static Node Art(Sprite? sprite, float width) =>
         new Node("Art") { Scale = new Vector2(width / (sprite?.Size.X ?? width)) }.With(new SpriteRenderer(sprite));
+
+    sealed class NoBlinking(FishAnimationClass koi) : Component
+    {
+        protected override void OnLateFrame() => koi.EyesOpen = true;
+    }
 }
