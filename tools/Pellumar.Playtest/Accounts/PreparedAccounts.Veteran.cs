@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Pellumar.Server;
 using ServerPlayer = Pellumar.Server.Player;
 
@@ -82,15 +81,13 @@ static partial class PreparedAccounts
     /// <summary>Places the garden, and leaves one spare copy of each decoration in it.</summary>
     static void Plant(Account account, Transaction store)
     {
-        byte[] layout = new byte[Garden.Length * 12];
+        var layout = new List<VaelPondDecorationDataClass>();
         foreach (var (z, (tid, x, y)) in Garden.Index())
         {
             account.Decorations[tid] = account.Decorations.GetValueOrDefault(tid, 1) + 1;
-            short[] fields = [tid, x, y, (short)z, short.MaxValue, (short)(z * 4300 % short.MaxValue)];
-            for (int i = 0; i < fields.Length; i++)
-                BinaryPrimitives.WriteInt16BigEndian(layout.AsSpan(z * 12 + i * 2), fields[i]);
+            layout.Add(new VaelPondDecorationDataClass(tid) { x = x, y = y, z = z, scale = 1f, rotationInDegrees = z * 47 % 360 });
         }
-        store.SavePondLayout(account.Uid, Base64.encodeByteArray_nonStandard(layout));
+        store.SavePondLayout(account.Uid, VaelPondDecorationDataClass.MakeServerDataFromVaelPondDecorations(layout));
     }
 
     static string Befriend(ServerPlayer player, Transaction store, string name, Friendship mine, Friendship theirs, int dragonPoints)

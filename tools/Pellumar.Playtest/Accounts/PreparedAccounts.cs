@@ -14,8 +14,9 @@ static partial class PreparedAccounts
         null or "new" => null,
         "adult" => Settled(Adult),
         "breeder" => Settled(Breeder),
+        "gardener" => Settled(Gardener),
         "veteran" => Settled(Veteran),
-        _ => throw new StepFailure($"There is no prepared account \"{name}\": try new, adult, breeder or veteran."),
+        _ => throw new StepFailure($"There is no prepared account \"{name}\": try new, adult, gardener, breeder or veteran."),
     };
 
     /// <summary>The first koi at level 4 on its last portal level, a ready egg, one that needs an hour, and 100 pearls.</summary>
@@ -29,6 +30,13 @@ static partial class PreparedAccounts
         LayEgg(player, koi, new KoiLook(18, 3, 5), readyIn: 60 * 60);
         Awards.WinNew(player);
         player.Account.Pearls = 100;
+    }
+
+    /// <summary>An adult with 200 essence, whose personal pond is ready to be unlocked.</summary>
+    static void Gardener(ServerPlayer player, Transaction store)
+    {
+        Adult(player, store);
+        player.Account.Essence = 200;
     }
 
     static Func<ServerPlayer, Transaction, bool> Settled(Action<ServerPlayer, Transaction> prepare) => (player, store) =>

@@ -1,0 +1,80 @@
+namespace Pellumar.Game.Tests;
+
+public sealed class WorldTests : MyPondFixture
+{
+    [Fact]
+    public void AFlingComesToRestEvenAfterALongFrame()
+    {
+        Start("11*1");
+        World.SetVelocity(new Vector2(1000f, 0f));
+        Host.Run(3);
+        Assert.InRange(View.Node.X, -245f, -225f);
+
+        World.SetVelocity(new Vector2(0f, 100f));
+        World.FrameUpdate(0.3f, 0);
+        Host.Run(1);
+        Assert.Equal(-30f, View.Node.Y, 0.01f);
+    }
+
+    [Fact]
+    public void TheWheelAndAPinchZoomWithinLimitsAndTheViewIsKeptForTheNextVisit()
+    {
+        Start("11*1");
+        var input = Host.Stage.Input;
+        World.MoveCamera(new Vector2(-5000f, 0f));
+        input.TouchDown(1, new Vector2(185f, 380f));
+        input.TouchDown(2, new Vector2(385f, 380f));
+        Host.Frames(3);
+        input.TouchMove(1, new Vector2(235f, 380f));
+        input.TouchMove(2, new Vector2(335f, 380f));
+        Host.Frames(2);
+        input.ReleaseAll();
+        Host.Frames(2);
+        Assert.Equal((430f, 640f), (View.Size, MathF.Round(View.Node.X)));
+
+        input.MovePointer(new Vector2(285f, 380f));
+        input.TurnWheel(-50f);
+        Host.Frames(2);
+        Leave();
+        Assert.Equal(380f, View.Size);
+        View.Node.XY = Vector2.Zero;
+        Open();
+        Assert.Equal((760f, 512f), (View.Size, MathF.Round(View.Node.X)));
+    }
+
+    [Fact]
+    public void AFillingPondGivesWayToTheNextAndSkipsUnknownDecorations()
+    {
+        Start("11*1");
+        World.PopulateDecorations(Layout([.. Enumerable.Repeat((Stone, 0), 45)]));
+        Assert.Equal(10, Standing.Count);
+
+        World.PopulateDecorations(Layout([(999, 0), .. Enumerable.Repeat((Lily, 0), 24)]));
+        Host.Run(1);
+
+        Assert.Equal(Enumerable.Repeat(Lily, 24), Standing.Select(decoration => (int)decoration.Data.tid));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void KoiFollowTheViewAndKeepOutOfAnEdit()
+    {
+        Start("11*1");
+        var koi = Assert.Single(World.Fishes);
+        bool IsInView() => koi.alpha == 1f && View.View.Contains(koi.Node.XY);
+        Until(IsInView);
+        World.MoveCamera(new Vector2(640f, 0f));
+        Until(IsInView, 20);
+
+        World.PlaceNewDecoration(Lily);
+        Until(() => koi.alpha == 0f);
+        Assert.False(View.View.Contains(koi.Node.XY));
+        Click("CancelButton");
+        Until(IsInView, 20);
+        Assert.True(koi.Effects.Empty);
+
+        Leave();
+        Open(friends: []);
+        Assert.Empty(World.Fishes);
+    }
+}
