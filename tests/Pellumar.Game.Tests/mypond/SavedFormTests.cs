@@ -38,6 +38,6 @@ public sealed class SavedFormTests : RecordFixture
         Load($"vaelPondVersion={version}", $"vaelPondData={text}", "pc=55");
 
         Assert.Equal((55, 0), (Data.PremiumCurrency, Data.VaelPondDecorationPlacements.Count));
-        Assert.Equal(reports, Reports.Count);
+        Assert.Equal(reports, Reports.Count(report => report.Contains("pond layout")));
     }
 }

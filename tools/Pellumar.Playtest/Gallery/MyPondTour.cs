@@ -41,6 +41,8 @@ sealed class MyPondEditingTour : Tour
             wait 1
             shot shop-curios
             tap "effectTab"
+            wait 1
+            scroll-to "Decoration29"
             tap "Decoration29"
             wait 1
             tap "BuyButton"
