@@ -15,7 +15,7 @@ sealed class SceneryTour : Tour
 
         Player.SwimAs(5);
         Visit("portal-unlit", DecoratorManagerClass.Obj.Symbols[0].Node.XY * 0.7f);
-        Visit("near-edge", new Vector2(420f, -400f));
+        Visit("near-edge", new Vector2(-560f, -120f));
     }
 
     void Visit(string name, Vector2 place)
@@ -24,6 +24,10 @@ sealed class SceneryTour : Tour
         koi.SetXY(place.X, place.Y);
         PondClass.Obj.PondCamera.SnapTo(koi.Position);
         Player.Run(2);
+
+        // After such a leap they would all be huddled at its tail.
+        DecoratorManagerClass.Obj.ScreenResized(Stage.Width, Stage.Height);
+        Player.Step();
         Shot(name);
     }
 }

@@ -11,8 +11,8 @@ sealed class CausticsPainter : Painter
 
     public override IEnumerable<Asset> Assets()
     {
-        var wide = new Lazy<float[]>(() => Gather(ripplesPerTile: 8.5f, depth: 1.25f, new Dice(1)));
-        var fine = new Lazy<float[]>(() => Gather(ripplesPerTile: 15f, depth: 1.15f, new Dice(2)));
+        var wide = new Lazy<float[]>(() => Gather(ripplesPerTile: 11f, depth: 1.25f, new Dice(1)));
+        var fine = new Lazy<float[]>(() => Gather(ripplesPerTile: 18f, depth: 1.2f, new Dice(2)));
         yield return Picture.Shaded("qjpond", "PondCaustics", Side, Side, uv =>
         {
             int pixel = Index((int)(uv.X * Side), (int)(uv.Y * Side));

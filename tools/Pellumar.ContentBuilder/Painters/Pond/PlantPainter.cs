@@ -24,13 +24,13 @@ sealed class PlantPainter : Painter
             canvas.Raised(8f, 0.35f, () =>
             {
                 canvas.Tuft(Vector2.Zero, 160f, 22, Waterweed.Deep, new Dice(1));
-                Whorl(canvas, 9, 146f, 0.8f, new Dice(2), (heading, length, curl) => canvas.Frond(default, heading, length, curl, Waterweed.Deep));
+                Whorl(canvas, 9, 152f, 1.5f, new Dice(2), (heading, length, curl) => canvas.Frond(default, heading, length, curl, Waterweed.Deep));
             });
         }),
         Brush.Centred(Bundle, "HidingPlantMiddle", 270, canvas =>
-            Whorl(canvas, 10, 128f, 0.8f, new Dice(3), (heading, length, curl) => canvas.Frond(default, heading, length, curl, Waterweed.Lush))),
+            Whorl(canvas, 10, 136f, 1.6f, new Dice(3), (heading, length, curl) => canvas.Frond(default, heading, length, curl, Waterweed.Lush))),
         Brush.Centred(Bundle, "HidingPlantTop", 164, canvas =>
-            Whorl(canvas, 6, 74f, 1f, new Dice(4), (heading, length, curl) => canvas.Frond(default, heading, length, curl, Waterweed.Young))),
+            Whorl(canvas, 6, 80f, 1.9f, new Dice(4), (heading, length, curl) => canvas.Frond(default, heading, length, curl, Waterweed.Young))),
 
         Brush.Centred(Bundle, "StingingPlantBase", 250, canvas =>
         {
@@ -55,7 +55,7 @@ sealed class PlantPainter : Painter
         {
             float heading = (i + dice.Range(-0.22f, 0.22f)) * MathF.Tau / count;
             float length = reach * (i % 2 == 0 ? dice.Range(0.92f, 1f) : dice.Range(0.76f, 0.9f));
-            canvas.Raised(2f, 0.45f, () => leaf(heading, length, curl * dice.Range(-0.4f, 1.2f)));
+            canvas.Raised(2f, 0.45f, () => leaf(heading, length, curl * dice.Range(0.3f, 1.2f)));
         }
     }
 }

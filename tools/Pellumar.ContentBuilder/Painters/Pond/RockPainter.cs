@@ -61,7 +61,7 @@ sealed class RockPainter : Painter
     }
 
     static void Grass(SKCanvas canvas, Vector2 place, float reach, Dice dice) =>
-        canvas.Raised(4f, 0.45f, () => canvas.Tuft(place, reach, 17, Waterweed.Lush, dice));
+        canvas.Raised(4f, 0.45f, () => canvas.Tuft(place, reach * 1.1f, 24, Waterweed.Lush, dice));
 
     static void PortalBed(SKCanvas canvas)
     {

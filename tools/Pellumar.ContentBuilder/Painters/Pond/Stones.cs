@@ -6,11 +6,11 @@ namespace Pellumar.ContentBuilder;
 /// <summary>Stones as they look through the water.</summary>
 public static class Stones
 {
-    public static readonly Color Slate = Color.Hex(0x35707e);
-    public static readonly Color Granite = Color.Hex(0x4a8789);
-    public static readonly Color Sandstone = Color.Hex(0x66948a);
+    public static readonly Color Slate = Color.Hex(0x246e80);
+    public static readonly Color Granite = Color.Hex(0x35868b);
+    public static readonly Color Sandstone = Color.Hex(0x4f968c);
 
-    static readonly Color[] Shingle = [Slate, Granite, Sandstone, Color.Hex(0x255868), Color.Hex(0x76aaa4), Color.Hex(0x6a8779)];
+    static readonly Color[] Shingle = [Slate, Granite, Sandstone, Color.Hex(0x1a5f70), Color.Hex(0x4c9c9c), Color.Hex(0x478779)];
 
     /// <param name="craggy">From 0, worn round, to 1, all faces and edges.</param>
     /// <param name="moss">From 0 to 1.</param>
@@ -33,12 +33,12 @@ public static class Stones
             var skin = colour.Lit(0.72f + 0.42f * Noise.Fractal(point / 19f, 4, seed + 2) + 0.14f * Noise.Smooth(point / 1.3f, seed));
             if (isVeined)
                 skin = skin.Lit(1f + 0.5f * Outlines.Bell(point.From(0f, 0f, turn + 0.4f).X + 0.35f * body - 0.3f * radius, 0.4f + radius * 0.03f));
-            var green = Color.Lerp(Color.Hex(0x1f6f55), Color.Hex(0x62ad6c), Noise.Fractal(point / 3.4f, 2, seed));
+            var green = Color.Lerp(Color.Hex(0x176f5a), Color.Hex(0x4fab76), Noise.Fractal(point / 3.4f, 2, seed));
             skin = Color.Lerp(skin, green, 0.9f * Moss(point));
 
             // Its foot sinks into the blue of the deeper water.
             float light = (0.3f + 0.7f * Brush.Relief(Height, point)) * (0.66f + 0.36f * Maths.SmoothStep(0f, radius * 0.42f, body));
-            return skin.Lit(light).WithAlpha(Maths.SmoothStep(-1f, 1.2f, body));
+            return skin.Lit(light).WithAlpha(Maths.SmoothStep(-1.2f, 1.6f, body));
         }));
 
         float Body(Vector2 point)
@@ -55,7 +55,7 @@ public static class Stones
 
         float Moss(Vector2 point) => moss == 0f
             ? 0f
-            : Maths.SmoothStep(0.66f, 0.76f, Noise.Fractal(point / 44f, 5, seed + 3) + 0.2f * moss - 0.07f * (point.X + point.Y) / radius);
+            : Maths.SmoothStep(0.6f, 0.84f, Noise.Fractal(point / 30f, 5, seed + 3) + 0.2f * moss - 0.16f * (point.X + point.Y) / radius);
 
         float Height(Vector2 point) =>
             Body(point) + (0.5f + 4.5f * craggy) * Noise.Fractal(point / 17f, 4, seed + 4) + Moss(point) * (0.8f + 0.7f * Noise.Smooth(point / 2.2f, seed));

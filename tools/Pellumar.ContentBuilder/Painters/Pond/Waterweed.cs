@@ -18,26 +18,26 @@ public static class Waterweed
         for (int i = 0; i < count; i++)
         {
             float length = reach * float.Lerp(1f, 0.5f, (float)i / count) * dice.Range(0.85f, 1f);
-            var spine = Brush.Spine(centre, turn + i * 2.4f, length, dice.Range(-0.9f, 1.2f));
-            canvas.Blade(spine, Brush.Lens(1.1f + reach * 0.03f, lean: 0.75f), colours, crease: 0.25f);
+            var spine = Brush.Spine(centre, turn + i * 2.4f, length, dice.Range(0.5f, 2.3f));
+            canvas.Blade(spine, Brush.Lens(0.7f + reach * 0.022f, lean: 0.9f), colours, crease: 0.25f);
         }
     }
 
     /// <summary>A soft feather of rounded leaflets.</summary>
     public static void Frond(this SKCanvas canvas, Vector2 root, float heading, float length, float curl, Color[] colours)
     {
-        int pairs = (int)(length / 6.5f);
+        int pairs = (int)(length / 8f);
         var spine = Brush.Spine(root, heading, length, curl, pairs);
         var shades = Gradient.Of(colours);
         for (int i = pairs - 1; i >= 1; i--)
         {
             float along = (float)i / pairs;
-            float reach = 4f + Brush.Lens(5f + length * 0.105f, lean: 0.85f)(along);
+            float reach = 6f + Brush.Lens(3f + length * 0.085f, lean: 1.15f)(along);
             var colour = shades.Evaluate(along);
             foreach (float side in (float[])[-1f, 1f])
             {
-                var leaflet = Brush.Spine(spine[i], heading + curl * along * along + side * (1.05f - 0.5f * along), reach, -side * 0.5f, 8);
-                canvas.Blade(leaflet, Brush.Lens(1.3f + reach * 0.075f, lean: 1.2f), [colour.Lit(0.78f), colour.Lit(1.12f)]);
+                var leaflet = Brush.Spine(spine[i], heading + curl * along * along + side * (1.3f - 0.45f * along), reach, -side * 0.45f, 10);
+                canvas.Blade(leaflet, Brush.Lens(1.7f + reach * 0.085f, lean: 1.7f), [colour.Lit(0.78f), colour.Lit(1.12f)]);
             }
         }
         canvas.Line(spine, 1.1f, colours[1].Lit(1.2f));

@@ -21,8 +21,8 @@ public static class SeasonalEffects
 
     [Template(Bundle, Prefix + "Fireflies")]
     public static Node Fireflies(string name) => PondEffect.Make(name)
-        .With(Glimmering(null, count: 46, size: (5, 11)), parallax: 1.1f)
-        .With(Glimmering("firefly", count: 20, size: (44, 72)), parallax: 1.3f).Node;
+        .With(Glimmering(null, count: 50, size: (7, 13)), parallax: 1.1f)
+        .With(Glimmering("firefly", count: 22, size: (58, 92)), parallax: 1.3f).Node;
 
     [Template(Bundle, Prefix + "Winter")]
     public static Node Winter(string name) => PondEffect.Make(name)

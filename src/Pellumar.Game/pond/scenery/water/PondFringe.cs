@@ -11,8 +11,8 @@ sealed class PondFringe(PondBoundaryClass boundary) : Component
 
     static readonly Row[] Rows =
     [
-        new(Beyond: 125f, Spacing: 150f, Size: 1f, Color.Hex(0xd5e6e6)),
-        new(Beyond: 300f, Spacing: 190f, Size: 1.25f, Color.Hex(0x6f939f)),
+        new(Beyond: 140f, Spacing: 165f, Size: 1f, Color.Hex(0xb4d2d8)),
+        new(Beyond: 320f, Spacing: 220f, Size: 1.25f, Color.Hex(0x557f92)),
     ];
 
     readonly List<Node>[] _clumps = [.. Rows.Select(_ => new List<Node>())];
