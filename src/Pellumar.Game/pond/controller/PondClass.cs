@@ -24,7 +24,7 @@ public sealed partial class PondClass : Component
         OnEggHatched = null;
         AllowRewardVideoInfoPanel = true;
         NumPortalsToAscend = WORLD_RADII.Length;
-        (_lastPauseTime, _pauseTimeAccumulator) = (Running, 0);
+        Clock.Reset();
     });
 
     /// <summary>A fresh run has been set up.</summary>
@@ -55,7 +55,7 @@ public sealed partial class PondClass : Component
     {
         Trace("Initialise");
         Obj = inPond;
-        _lastPauseTime = GameStartTime;
+        Clock.PauseAt(GameClass.Obj?.GetGameStartTime ?? 0);
         inPond._pondBoundary.Initialise();
     }
 

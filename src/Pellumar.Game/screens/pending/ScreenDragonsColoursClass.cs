@@ -4,4 +4,5 @@ namespace Pellumar.Game.Screens;
 public sealed class ScreenDragonsColoursClass : ScreenPanelBaseClass
 {
     protected override Node Build() => Page(Header());
+    public void SetContext(int inPatternIndex, uint inPatternMask, bool inRare, int inBaseColour, int inSpotColour) { }
 }

@@ -44,6 +44,7 @@ public sealed record PlateStyle(Color Top, Color Bottom)
     public static readonly PlateStyle Track = Well with { Radius = Round };
     public static readonly PlateStyle Field = Well with { Rim = Theme.Foam.WithAlpha(0.26f) };
     public static readonly PlateStyle Pill = Panel with { Radius = Round, Shadow = 6f };
+    public static readonly PlateStyle RealmPill = RealmPanel with { Radius = Round, Shadow = 6f };
 
     public static readonly PlateStyle Primary = new(Theme.Gold, Theme.Amber)
     {
