@@ -57,6 +57,30 @@ public sealed class WorldTests : MyPondFixture
     }
 
     [Fact]
+    public void WeatherAndWaterLastOnlyWhileTheirDecorationsAreInSight()
+    {
+        const int Fireflies = 25;
+        Color Water() => World.Water.Colours.Node.Get<MeshRenderer>()!.Material!.GetColor(PondColourController.MAT_COLOR_MID);
+        bool HasWeather() => View.Node.GetInChildren<PondEffect>() is not null;
+        Start("25*1|29*1", (Fireflies, 0), (JadeWater, 0));
+        var jade = Water();
+        Assert.True(HasWeather());
+
+        World.PlaceNewDecoration(SapphireWater);
+        Host.Run(1.1);
+        Assert.NotEqual(jade, Water());
+        Click("CancelButton");
+        Host.Run(1.1);
+        Assert.Equal(jade, Water());
+
+        Leave();
+        Assert.False(HasWeather());
+        Open(friends: Layout((Stone, 0)));
+        Assert.Equal((Theme.WaterMid, false), (Water(), HasWeather()));
+        Assert.NotEqual(jade, Water());
+    }
+
+    [Fact]
     public void KoiFollowTheViewAndKeepOutOfAnEdit()
     {
         Start("11*1");

@@ -29,6 +29,10 @@ sealed class MyPondEditingTour : Tour
             tap "MyPondButton"
             wait 6
             shot pond
+            tap "CameraButton"
+            wait 2
+            shot sharing
+            tap "ContinueButton"
             tap "DecorationShopButton"
             wait 2
             shot shop

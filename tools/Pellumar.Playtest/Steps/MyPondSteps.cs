@@ -17,8 +17,9 @@ static class MyPondSteps
     }
 
     /// <summary>Shows a layout as a friend's pond would be shown, with the player's own koi in it.</summary>
-    public static void VisitPond(this Player player, IEnumerable<VaelPondDecorationDataClass> layout, string owner = "visited")
+    public static void VisitPond(this Player player, IEnumerable<VaelPondDecorationDataClass> layout)
     {
+        string owner = GameClass.Obj.ServerFriendsProfiles.FirstOrDefault()?.Uid ?? "stranger";
         GameController.GetScreen<ScreenVaelPondClass>().SetContext(owner, null, [.. layout], [.. GameClass.Obj.GameData.FishList]);
         var navigator = GameController.Obj.screenNavigator;
         navigator.Push<ScreenVaelPondClass>();

@@ -65,7 +65,7 @@ public sealed partial class ListItemDecorationClass
     void SetToNonInteractable()
     {
         StopFading();
-        (Group.Alpha, Group.Interactable) = (NON_INTERACTABLE_ALPHA_VALUE, false);
+        Group.Alpha = SetInteractable(false);
     }
 
     string ClaimDescription()

@@ -14,6 +14,7 @@ public sealed partial class ListItemDecorationClass
     Label _ownedCountText = null!;
     Label _costText = null!;
     Plate _notePaper = null!;
+    AlphaGroup _noteGroup = null!;
     Image _lockImage = null!;
     Node _ownedBox = null!;
     Node _costBox = null!;
@@ -26,13 +27,25 @@ public sealed partial class ListItemDecorationClass
             Box(PoolSize, PoolSize, DecorationPicture.Make(out _picture, PoolSize - 6f)).On(PoolStyle),
             Column(4f,
                 Text(out _decorationNameText, Theme.Heading).OneLine().Aligned(Alignment.Left),
-                Row(Row(Text(out _placedOrLockedText, Theme.Body).Aligned(Alignment.Left)).On(PlateStyle.Paper with { Radius = 10f, Shadow = 0f }, out _notePaper))
-                    .Aligned(Alignment.Left)).Flexible(),
+                Row(Note()).Aligned(Alignment.Left)).Flexible(),
             Column(2f,
                 Row(4f, Icon("EssenceLarge", 32f), Text(out _costText, Theme.Heading.In(Theme.Gold)).OneLine()).As(out _costBox),
                 Row(Row(Text(out _ownedCountText, Theme.Strong).OneLine()).Padded(new Padding(14f, 4f)).On(PlateStyle.Track)).As(out _ownedBox)),
             Picture(out _lockImage, 26f));
         return Pressable(out _rowButton, PlateStyle.Panel, face.Padded(new Padding(10f, 0f, 14f, 0f))).Sized(0f, Height).With(this);
+    }
+
+    Node Note() => Row(Text(out _placedOrLockedText, Theme.Body).Aligned(Alignment.Left))
+        .On(PlateStyle.Paper with { Radius = 10f, Shadow = 0f }, out _notePaper)
+        .With(new AlphaGroup(), out _noteGroup);
+
+    /// <summary>The note makes up for its row's dimming, since a locked row is the one whose note must be read.</summary>
+    /// <returns>The alpha that the row should have.</returns>
+    float SetInteractable(bool isInteractable)
+    {
+        Group.Interactable = isInteractable;
+        _noteGroup.Alpha = isInteractable ? 1f : 0.85f / NON_INTERACTABLE_ALPHA_VALUE;
+        return isInteractable ? INTERACTABLE_ALPHA_VALUE : NON_INTERACTABLE_ALPHA_VALUE;
     }
 
     // A requirement is in dark ink, and so needs paper under it.

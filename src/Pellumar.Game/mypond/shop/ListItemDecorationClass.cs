@@ -71,11 +71,7 @@ public sealed partial class ListItemDecorationClass : ListItemBaseClass
         }
     }
 
-    public override void FadeIn()
-    {
-        Group.Interactable = GetLockStatus() is not (Status.LOCKED_BY_DRAGON_PATTERN or Status.CLAIM_REJECTED);
-        FadeTo(Group.Interactable ? INTERACTABLE_ALPHA_VALUE : NON_INTERACTABLE_ALPHA_VALUE);
-    }
+    public override void FadeIn() => FadeTo(SetInteractable(GetLockStatus() is not (Status.LOCKED_BY_DRAGON_PATTERN or Status.CLAIM_REJECTED)));
 
     protected override void DisabledHandler()
     {

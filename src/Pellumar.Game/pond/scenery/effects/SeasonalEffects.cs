@@ -63,7 +63,7 @@ public static class SeasonalEffects
         AlphaOverLife = [0, 1, 0.35f, 1, 0.5f, 0.9f, 0],
     };
 
-    static ParticleSettings Lasting(string? picture, int count, float seconds, Between size) => new()
+    public static ParticleSettings Lasting(string? picture, int count, float seconds, Between size) => new()
     {
         Texture = picture is null ? null : AssetBundleManager.LoadAsset<Texture>(Bundle, picture),
         Rate = count / seconds,
