@@ -32,7 +32,7 @@ sealed class MyPondEditingTour : Tour
             tap "CameraButton"
             wait 2
             shot sharing
-            tap "ContinueButton"
+            key Escape
             tap "DecorationShopButton"
             wait 2
             shot shop

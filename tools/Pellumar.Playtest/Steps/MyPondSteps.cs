@@ -19,8 +19,7 @@ static class MyPondSteps
     /// <summary>Shows a layout as a friend's pond would be shown, with the player's own koi in it.</summary>
     public static void VisitPond(this Player player, IEnumerable<VaelPondDecorationDataClass> layout)
     {
-        string owner = GameClass.Obj.ServerFriendsProfiles.FirstOrDefault()?.Uid ?? "stranger";
-        GameController.GetScreen<ScreenVaelPondClass>().SetContext(owner, null, [.. layout], [.. GameClass.Obj.GameData.FishList]);
+        GameController.GetScreen<ScreenVaelPondClass>().SetContext("stranger", null, [.. layout], [.. GameClass.Obj.GameData.FishList]);
         var navigator = GameController.Obj.screenNavigator;
         navigator.Push<ScreenVaelPondClass>();
         player.RunUntil(() => !navigator.IsInTransition && !VaelPondClass.Obj!.IsPopulating);
