@@ -20,7 +20,7 @@ sealed class PondBenchmark : Benchmark
             pilot.Play();
             pond.TryAddPartnerFish(partner, pond.Fish!.Genetics.Fid);
             prey.Add(pond.PreyManager.InUsePreys.Count);
-            koi.Add(PondClass.GetHolder(PondClass.eHolder.OtherFish)!.Children.Count);
+            koi.Add(KeepCompanyInView(pond.Fish));
         });
 
         if (!SpecialEventManager.HasMainPondEffectOrColourChange)
@@ -35,5 +35,17 @@ sealed class PondBenchmark : Benchmark
         Report("frame_p99_ms", times.P99Ms);
         Report("step_ms", times.StepMs);
         Report("frame_alloc_bytes", times.AllocatedBytes);
+    }
+
+    // Babies cannot keep up with a grown koi, and a partner does not want to.
+    static int KeepCompanyInView(PlayerFishClass koi)
+    {
+        var company = PondClass.GetHolder(PondClass.eHolder.OtherFish)!.GetAllInChildren<VisitingFishClass>();
+        foreach (var other in company.Where(other => Vec2.Distance(other.Position, koi.Position) > 300f))
+        {
+            other.SetXY(2f * koi.x - Maths.Lerp(koi.x, other.x, 0.5f), 2f * koi.y - Maths.Lerp(koi.y, other.y, 0.5f));
+        }
+
+        return company.Count;
     }
 }

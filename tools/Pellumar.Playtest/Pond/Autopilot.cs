@@ -56,6 +56,15 @@ sealed partial class Autopilot(Player player)
     static Vector2? Nearest(PlayerFishClass koi, IEnumerable<EasyBehaviour> things) =>
         things.Select(thing => (Vector2?)new Vector2(thing.x, thing.y)).MinBy(place => Vector2.Distance(place!.Value, koi.Position));
 
+    /// <summary>Roughly how far the koi must swim to get there. What lies inside its turning circle would only be circled.</summary>
+    static float Swim(PlayerFishClass koi, Vector2 place)
+    {
+        var way = Vector2.Transform(place - koi.Position, Matrix3x2.CreateRotation(-koi.SteerAngle));
+        float radius = koi.EffectiveMaxSpeed / koi.EffectiveMaxTurnSpeed;
+        bool isTooTight = Vector2.Distance(way, new Vector2(0f, MathF.CopySign(radius, way.Y))) < radius - koi.Genetics.MouthSize;
+        return way.Length() + radius * (isTooTight ? MathF.Tau : MathF.Abs(MathF.Atan2(way.Y, way.X)) / 2f);
+    }
+
     static Vector2? Treasure(PlayerFishClass koi)
     {
         var flowers = Pond.DecorationManager.FlowerTreasureList.Where(flower => flower.Node.XY.Length() < Pond.WorldMoveLimit).ToList();
@@ -66,7 +75,7 @@ sealed partial class Autopilot(Player player)
     // Wanted prey is worth a detour, but not a journey past other food.
     static Vector2? Food(PlayerFishClass koi) => Pond.PreyManager.InUsePreys
         .Where(prey => prey.Position.length < Pond.WorldMoveLimit)
-        .MinBy(prey => Vec2.Distance(prey.Position, koi.Position)
+        .MinBy(prey => Swim(koi, prey.Position)
             + (koi.Genetics.Gems.CountPreysRemaining(prey.Type) > 0 ? 0f : 400f) + (prey.Edible ? 0f : 150f))?.Node.XY;
 
     Vector2? Goal(PlayerFishClass koi)
