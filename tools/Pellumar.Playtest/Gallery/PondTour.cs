@@ -5,18 +5,19 @@ sealed class PondTour : Tour
 {
     protected override string Account => "veteran";
 
+    static int PreyInView => PondClass.Obj.PreyManager.InUsePreys.Count(prey => Camera.Main!.View.Contains(prey.Position));
+
     protected override void Show()
     {
-        Player.SwimAs(5);
-        Play("""
-            autoplay 24
-            shot size-0
-            """);
+        Visit(fid: 5, "size-0");
+        Visit(fid: 3, "size-7");
+    }
 
-        Player.SwimAs(3);
-        Play("""
-            autoplay 14
-            shot size-7
-            """);
+    void Visit(int fid, string picture)
+    {
+        Player.SwimAs(fid);
+        Player.Autoplay(5);
+        Player.Reach("The prey kept away", () => PreyInView >= 7 && !PondScenes.IsStung && PondClass.Obj.PartnerFish is null, 600);
+        Shot(picture);
     }
 }

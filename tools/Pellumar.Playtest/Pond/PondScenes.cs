@@ -3,6 +3,8 @@ namespace Pellumar.Playtest;
 /// <summary>Short cuts to states of the pond that would take long to play up to.</summary>
 static class PondScenes
 {
+    public static bool IsStung => DamageFrameClass.Obj.alpha > 0f;
+
     static PondClass Pond => PondClass.Obj;
 
     /// <summary>Puts another of the account's koi in the pond.</summary>

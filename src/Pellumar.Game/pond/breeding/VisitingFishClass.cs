@@ -60,7 +60,10 @@ public abstract class VisitingFishClass : FishControlClass
     void ChooseCourse()
     {
         float safe = AvoidObstacles(x, y, SteerAngle, DecoratorManagerClass.Obj.StingingPlants, _pond.WorldMoveLimit - EdgeMargin);
-        if (safe != NoCorrection)
+
+        // Beside a lone plant a safe heading is handed back as it is. A follower that took it for a swerve would never turn back.
+        bool isClear = safe == NoCorrection || (State == eAPPROACH && safe == Maths.Repeat(SteerAngle, Common.TWO_PI));
+        if (!isClear)
         {
             if (_internalTarget is Vec2 || SwervesWhileFollowing)
                 HeadToward(safe);

@@ -222,7 +222,7 @@ public sealed partial class PondClass
         _lastUpdateTick = 0;
         _mouseButtonState = false;
         _preyTouched = null;
-        DamageFrameClass.Obj.alpha = 0f;
+        (DamageFrameClass.Obj.alpha, DamageFrameClass.Obj.Triggered) = (0f, false);
         Egg = null;
         _portalOpenAnimation.Node.Active = false;
         RingGauge.Value = 0f;
