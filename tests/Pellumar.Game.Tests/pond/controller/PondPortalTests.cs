@@ -57,4 +57,44 @@ public class PondPortalTests : PondFixture
         Assert.Equal((ascends, ascends ? 1 : 2), (Pond.IsAscending, Record.FishList.Count));
         Assert.NotNull(Record.GetFish(8));
     }
+
+    [Fact]
+    public void TheOnlyKoiAscendsAndTheServersNewOneTakesItsPlace()
+    {
+        Enter(Koi(1, portalLevel: 2));
+        var heir = new KoiData { Fid = 2, Gems = "1-0" };
+        Server.TickAnswer = $"BOUGHT_FISH=SLOTS|{heir.ToFullString()}";
+        EnterPortal(until: () => Pond.IsAscending);
+        Until(() => Navigator.activeScreen is PopupShareClass, 30);
+        Assert.Equal(1, Record.NumAscensions);
+
+        Navigator.ResetStackToScreen<ScreenPondClass>();
+        Host.Run(1);
+        Assert.Equal((2, false), (Fish.Genetics.Fid, Pond.IsAscending));
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnansweredAscensionWaitsAndThenGoesOnOrReloads(bool serverReturns)
+    {
+        Enter(Koi(1, portalLevel: 2), Koi(8));
+        Server.IsDown = true;
+        EnterPortal(until: () => Pond.IsAscending);
+        Until(() => AlertManager.IsWaitingForServer, 30);
+        Server.IsDown = !serverReturns;
+        Until(() => !AlertManager.IsWaitingForServer, 16);
+        Host.Step();
+        if (serverReturns)
+        {
+            Assert.IsType<PopupShareClass>(Navigator.activeScreen);
+            return;
+        }
+
+        Server.IsDown = false;
+        Press(ExpectAlert("last saved state"));
+        Until(() => IsPlaying && Pond.Header.IsInteractable);
+        Assert.Equal((1, false, false, 1f), (Fish.Genetics.Fid, Pond.IsAscending, PondClass.Paused, Fish.alpha));
+    }
 }
