@@ -16,6 +16,8 @@ sealed class MypondBenchmark : Benchmark
         var times = FrameTimes.Measure(player, eachFrame: () => pond.MoveCamera(new Vector2(MathF.Cos(Time.Now), MathF.Sin(Time.Now)) * 2f));
         Report("mypond_decorations", VaelPondDecorationManagerClass.PlacedDecorations.Count);
         Report("mypond_mean_ms", times.MeanMs);
+        Report("mypond_step_ms", times.StepMs);
+        Report("mypond_empty_ms", times.EmptyMs);
         Report("mypond_p99_ms", times.P99Ms);
         Report("mypond_vs_empty", times.VersusEmpty);
         Report("mypond_bytes_per_frame", times.AllocatedBytes);

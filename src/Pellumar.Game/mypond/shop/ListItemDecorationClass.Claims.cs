@@ -62,11 +62,7 @@ public sealed partial class ListItemDecorationClass
             popup.Show();
     }
 
-    void SetToNonInteractable()
-    {
-        StopFading();
-        Group.Alpha = SetInteractable(false);
-    }
+    void SetToNonInteractable() => SetInteractable(false);
 
     string ClaimDescription()
     {

@@ -7,6 +7,7 @@ public sealed partial class ListItemDecorationClass
 
     static readonly PlateStyle PoolStyle = new(Color.Hex(0x1b7f82), Color.Hex(0x0a4a5a)) { Radius = 14f, Rim = Theme.Foam.WithAlpha(0.16f) };
 
+    readonly List<AlphaGroup> _dimmedParts = [];
     RipplingButtonClass _rowButton = null!;
     DecorationPicture _picture = null!;
     Label _decorationNameText = null!;
@@ -14,7 +15,6 @@ public sealed partial class ListItemDecorationClass
     Label _ownedCountText = null!;
     Label _costText = null!;
     Plate _notePaper = null!;
-    AlphaGroup _noteGroup = null!;
     Image _lockImage = null!;
     Node _ownedBox = null!;
     Node _costBox = null!;
@@ -24,9 +24,9 @@ public sealed partial class ListItemDecorationClass
     Node Build()
     {
         var face = Row(14f,
-            Box(PoolSize, PoolSize, DecorationPicture.Make(out _picture, PoolSize - 6f)).On(PoolStyle),
+            Dimmable(Box(PoolSize, PoolSize, DecorationPicture.Make(out _picture, PoolSize - 6f)).On(PoolStyle)),
             Column(4f,
-                Text(out _decorationNameText, Theme.Heading).OneLine().Aligned(Alignment.Left),
+                Dimmable(Text(out _decorationNameText, Theme.Heading).OneLine().Aligned(Alignment.Left)),
                 Row(Note()).Aligned(Alignment.Left)).Flexible(),
             Column(2f,
                 Row(4f, Icon("EssenceLarge", 32f), Text(out _costText, Theme.Heading.In(Theme.Gold)).OneLine()).As(out _costBox),
@@ -36,16 +36,22 @@ public sealed partial class ListItemDecorationClass
     }
 
     Node Note() => Row(Text(out _placedOrLockedText, Theme.Body).Aligned(Alignment.Left))
-        .On(PlateStyle.Paper with { Radius = 10f, Shadow = 0f }, out _notePaper)
-        .With(new AlphaGroup(), out _noteGroup);
+        .On(PlateStyle.Paper with { Radius = 10f, Shadow = 0f }, out _notePaper);
 
-    /// <summary>The note makes up for its row's dimming, since a locked row is the one whose note must be read.</summary>
-    /// <returns>The alpha that the row should have.</returns>
-    float SetInteractable(bool isInteractable)
+    Node Dimmable(Node part)
+    {
+        _dimmedParts.Add(part.Add<AlphaGroup>());
+        return part;
+    }
+
+    // All but the note, since a locked row is the one whose note must be read.
+    void SetInteractable(bool isInteractable)
     {
         Group.Interactable = isInteractable;
-        _noteGroup.Alpha = isInteractable ? 1f : 0.85f / NON_INTERACTABLE_ALPHA_VALUE;
-        return isInteractable ? INTERACTABLE_ALPHA_VALUE : NON_INTERACTABLE_ALPHA_VALUE;
+        float strength = isInteractable ? INTERACTABLE_ALPHA_VALUE : NON_INTERACTABLE_ALPHA_VALUE;
+        Node.Get<ButtonSkin>()!.Plate.Alpha = strength;
+        foreach (var part in _dimmedParts)
+            part.Alpha = strength;
     }
 
     // A requirement is in dark ink, and so needs paper under it.

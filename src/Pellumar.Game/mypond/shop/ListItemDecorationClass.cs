@@ -71,7 +71,11 @@ public sealed partial class ListItemDecorationClass : ListItemBaseClass
         }
     }
 
-    public override void FadeIn() => FadeTo(SetInteractable(GetLockStatus() is not (Status.LOCKED_BY_DRAGON_PATTERN or Status.CLAIM_REJECTED)));
+    public override void FadeIn()
+    {
+        base.FadeIn();
+        SetInteractable(GetLockStatus() is not (Status.LOCKED_BY_DRAGON_PATTERN or Status.CLAIM_REJECTED));
+    }
 
     protected override void DisabledHandler()
     {
