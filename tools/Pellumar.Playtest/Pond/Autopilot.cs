@@ -25,7 +25,7 @@ sealed partial class Autopilot(Player player)
         {
             LetGo();
         }
-        else if (phase == 0 && (IsPondCovered ? WayOn() : Steer()) is { } point)
+        else if (phase == 0 && (IsInRealm ? SteerDragon() : IsPondCovered ? WayOn() : Steer()) is { } point)
         {
             player.Stage.Input.PressPointer(point);
             _pressed = point;
@@ -42,9 +42,9 @@ sealed partial class Autopilot(Player player)
     }
 
     /// <summary>The goal itself when it is within reach, or else the furthest point on the way that is.</summary>
-    static Vector2 Towards(Vector2 koi, Vector2 goal)
+    static Vector2 Towards(Camera camera, Vector2 swimmer, Vector2 goal)
     {
-        var (from, to) = (Camera.Main!.WorldToScreen(koi), Camera.Main.WorldToScreen(goal));
+        var (from, to) = (camera.WorldToScreen(swimmer), camera.WorldToScreen(goal));
         while ((!Reach.Contains(to) || UiEvents.IsOverUi(to)) && Vector2.Distance(from, to) > 30f)
         {
             to = Vector2.Lerp(from, to, 0.9f);
@@ -104,6 +104,6 @@ sealed partial class Autopilot(Player player)
             return button;
         }
 
-        return Goal(koi) is { } goal && Towards(koi.Position, goal) is var point && !UiEvents.IsOverUi(point) ? point : null;
+        return Goal(koi) is { } goal && Towards(Camera.Main!, koi.Position, goal) is var point && !UiEvents.IsOverUi(point) ? point : null;
     }
 }
