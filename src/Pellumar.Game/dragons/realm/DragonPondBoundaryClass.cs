@@ -5,9 +5,10 @@ public sealed class DragonPondBoundaryClass : PondBoundaryClass
 {
     const int Panels = 24;
     const int CellsToAPanel = 8;
+    const float BelowTheStars = 60f;
     const float DegreesASecond = 0.35f;
 
-    readonly MeshRenderer _engraving = new(null, Material.Additive);
+    readonly MeshRenderer _engraving = new(null, Material.Additive) { Alpha = 0.8f };
     float _engravedRadius;
 
     protected override Texture? BoundaryTexture => RealmArt.Texture("DragonPondBoundary");
@@ -15,6 +16,7 @@ public sealed class DragonPondBoundaryClass : PondBoundaryClass
     public static DragonPondBoundaryClass MakeEdge()
     {
         var edge = Make(new DragonPondBoundaryClass());
+        edge.z = BelowTheStars;
         edge.Node.AddChild(new Node("Engraving") { Z = -1f }.With(edge._engraving));
         return edge;
     }

@@ -36,6 +36,9 @@ public sealed partial class DragonPondClass
     public Vector3 DragonPondCameraPosition => _dragonPondCamera.Node.WorldPosition;
     public Vector2 DragonPondCameraTarget => _playerDragon?.Node.WorldXY ?? Vector2.Zero;
 
+    /// <summary>How many times further away than usual the camera is.</summary>
+    public float Remoteness => _dragonPondCamera.Size / _defaultCamSize;
+
     void InitialiseCameras()
     {
         var device = DeviceDetailsClass.Obj;

@@ -9,7 +9,7 @@ public static class RealmTemplates
 
     public static Node Essence()
     {
-        var aura = Light("Bloom", 210f, EssenceLight.WithAlpha(0.8f), z: 0.4f);
+        var aura = Light("Bloom", 230f, EssenceLight.WithAlpha(0.9f), z: 0.4f);
         var flare = Light("Flare", 150f, EssenceSpark.WithAlpha(0.55f), z: 0.3f);
         var beacon = Light(out var beaconLight, "Ripple", 190f, EssenceSpark, z: 0.2f);
         var heart = new Node("Heart").With(new SpriteRenderer(Sprite("Essence")));
@@ -45,7 +45,7 @@ public static class RealmTemplates
     {
         var flare = Light("Flare", 170f, DragonArt.Ivory);
         var lit = new Node("Lit").With(
-            Light("Bloom", 190f, DragonArt.Gold.WithAlpha(0.75f), z: 0.2f),
+            Light("Bloom", 190f, Theme.Amber.WithAlpha(0.8f), z: 0.2f),
             Light("Ripple", 58f, DragonArt.Gold.WithAlpha(0.5f), z: 0.1f),
             flare);
         var ring = Light(out var ringLight, "Ripple", 300f, DragonArt.Gold);
@@ -67,10 +67,16 @@ public static class RealmTemplates
                 Flash("LineTouched", 0.9f, Curve.Smooth((0f, 1f), (0.2f, 1.5f), (1f, 1f)), reach: 0.5f),
                 Flash("DragonTouched", 1f, Curve.Smooth((0f, 1f), (0.15f, 1.8f), (1f, 1f)), reach: 0.9f))
             .OnEnter("Appear", _ => sparks.Play());
-        var shimmer = new Clip("Shimmer", Rng.Range(3f, 5f), loops: true).Scale(flare, Curve.Wave(0.12f, 1f, cycles: 2)).Rotation(flare, Curve.Wave(5f));
+
+        // Being points of light, stars shrink less than the rest when the camera draws back.
+        var glare = new Node("Glare").With(lit);
+        var shimmer = new Clip("Shimmer", Rng.Range(3f, 5f), loops: true)
+            .Scale(flare, Curve.Wave(0.12f, 1f, cycles: 2))
+            .Rotation(flare, Curve.Wave(5f))
+            .Pose(_ => glare.Scale = new Vector2(MathF.Pow(DragonPondClass.Obj?.Remoteness ?? 1f, 0.36f)));
 
         var star = new Node("Star").With(animator).With(new ConstellationStar()).With(
-            lit.With(new ClipPlayer(shimmer)), ring, new Node("Sparks").With(sparks));
+            glare.With(new ClipPlayer(shimmer)), ring, new Node("Sparks").With(sparks));
         star.SetLayerOfTree(Layers.Constellation);
         return star;
 

@@ -14,12 +14,12 @@ public sealed partial class PopupDragonRealmResults
         _trails = new EssenceTrails(RealmTemplates.Trail, Node, CountAnEssence);
         var purse = HeaderEssenceClass.Make(out _currencyBox);
         _endMarkerForEssenceCounting = purse.GetInChildren<Image>(includeInactive: true)!.Node;
-        return Page(Scenery.Realm,
+        return Overlay(SpaceGradient.MakeBackdrop(), PageColumn(
             PopupHeader(close: false, counter: purse),
             Box(0f, 0f, Radiance(), DragonPicture.Make(out _dragon, 440f)).Flexible(),
             Tally(),
-            Text(out _subtitle, Theme.Body.In(Theme.Lilac)).Sized(0f, 44f),
-            Sliding(PrimaryButton(out _continueButton).Named("ContinueButton")));
+            Text(out _subtitle, Theme.Body).Shadowed().Sized(0f, 44f),
+            Sliding(PrimaryButton(out _continueButton).Named("ContinueButton"))));
     }
 
     Node Tally() => Row(Theme.Padding,

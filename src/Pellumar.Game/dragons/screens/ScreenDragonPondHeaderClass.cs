@@ -6,7 +6,7 @@ public sealed class ScreenDragonPondHeaderClass : ScreenHeaderBaseClass
     public static Node Make(out ScreenDragonPondHeaderClass header, out RipplingButtonClass back, out Animator counterIcon)
     {
         header = new ScreenDragonPondHeaderClass();
-        var button = Pressable(out back, PlateStyle.RealmPill, Box(48f, 48f, Glyph("back"))).Named("back");
+        var button = Pressable(out back, PlateStyle.RealmPill, Row(Glyph("back"))).Sized(48f, 48f).Named("back");
         header._headerButtons.Add(back);
         return Box(Stage.Width, Theme.HeaderHeight,
             button.Pinned(Alignment.Left, 16f),

@@ -20,8 +20,8 @@ public sealed class ConstellationLine(LineRenderer thread, LineRenderer glow) : 
     public static Node Make()
     {
         var ends = new Vector2[2];
-        var thread = new LineRenderer(ends) { Material = Material.Additive, Color = DragonArt.Ivory.WithAlpha(0.85f) };
-        var glow = new LineRenderer(ends) { Material = Material.Additive, Color = DragonArt.Gold.WithAlpha(0.42f), Texture = RealmArt.Texture("Beam") };
+        var thread = new LineRenderer(ends) { Material = Material.Additive, Color = Theme.Gold.WithAlpha(0.85f) };
+        var glow = new LineRenderer(ends) { Material = Material.Additive, Color = Theme.Amber.WithAlpha(0.4f), Texture = RealmArt.Texture("Beam") };
         var line = new Node("Line").Hidden().With(thread).With(new Node("Glow").With(glow));
         line.SetLayerOfTree(Layers.Constellation);
         return line.With(new ConstellationLine(thread, glow) { Width = OriginalWidth });

@@ -13,12 +13,17 @@ public sealed class SpaceGradient : EasyBehaviour
     public static SpaceGradient Make()
     {
         var sky = new SpaceGradient();
-        var material = new Material("space")
-            .SetTexture("_GradientTex", RealmArt.Texture("SpaceGradient"))
-            .SetTexture("_MainTex", RealmArt.Texture("SpaceCaustic"));
-        new Node("Nebula") { Z = 1000f, Layer = Layers.Space }.With(new MeshRenderer(sky._mesh, material)).With(sky);
+        new Node("Nebula") { Z = 1000f, Layer = Layers.Space }.With(new MeshRenderer(sky._mesh, NewMaterial())).With(sky);
         sky.FrameUpdate(0f, 0f);
         return sky;
+    }
+
+    /// <summary>The middle of the nebula, dimmed, to stand behind a page.</summary>
+    public static Node MakeBackdrop()
+    {
+        var share = new Vector2(Stage.Width, Stage.Height) * 1.3f / TEXTURE_LENGTH;
+        var material = NewMaterial().SetTiling("_GradientTex", share).SetOffset("_GradientTex", (Vector2.One - share) / 2f).SetTiling("_MainTex", share);
+        return Overlay(Overlay().With(new Image { Material = material }), Overlay().On(PlateStyle.Flat(Theme.RealmDeep.WithAlpha(0.5f), 0f)));
     }
 
     public void FrameUpdate(float inTarget_x, float inTarget_y)
@@ -27,4 +32,8 @@ public sealed class SpaceGradient : EasyBehaviour
         for (int i = 0; i < _mesh.Uvs.Length; i++)
             _mesh.Uvs[i] = new Vector2(0.5f) + (Node.XY + _mesh.Vertices[i]) * new Vector2(1f, -1f) / TEXTURE_LENGTH;
     }
+
+    static Material NewMaterial() => new Material("space")
+        .SetTexture("_GradientTex", RealmArt.Texture("SpaceGradient"))
+        .SetTexture("_MainTex", RealmArt.Texture("SpaceCaustic"));
 }
