@@ -51,8 +51,12 @@ public sealed class RealmRunTests : RealmFixture
         DragonPondClass.OnZoomOutComplete += () => completions++;
 
         Hold(Essences[0]);
-        Hold(new Vector2(0f, 1200f), 0.8);
-        Hold(new Vector2(0f, -1200f), 1.2);
+        for (int tries = 0; tries < 60 && Realm.NumCollectedEssences == 0; tries++)
+        {
+            Assert.Equal(DragonPondClass.CameraMovementMode.JUST_ENTERED_POND_FOLLOW, Realm.CameraMode);
+            Hold(new Vector2(0f, 1200f));
+        }
+
         Assert.Equal(DragonPondClass.CameraMovementMode.ZOOM_OUT, Realm.CameraMode);
         Screen.BackButtonTriggeredHandler();
         Host.Run(12);
