@@ -23,45 +23,48 @@ public static class DragonTemplate
             .Rotation(tuft[1], Curve.Wave(12f, cycles: 2))
             .Rotation(tuft[2], Curve.Wave(16f, cycles: 2, lag: 0.2f));
 
+        var head = new Vector2(0.92f);
+
         // The order is that of DragonAnimationClass.Piece.
         foreach (float side in (float[])[1f, -1f])
         {
             Limb(meshes, spine[2], side, upperSplay: -42f, lowerSplay: 14f + 42f);
-            var (thigh, shin) = Limb(trimmings, spine[7], side, upperSplay: -105f, lowerSplay: -28f);
+            var (thigh, shin) = Limb(trimmings, spine[7], side, upperSplay: -75f, lowerSplay: -20f);
             drift.Rotation(thigh, Curve.Wave(9f * side, 8f * side)).Rotation(shin, Curve.Wave(12f * side, lag: 0.2f));
         }
         foreach (float side in (float[])[1f, -1f])
         {
             var bones = Chain(spine[0], "WhiskerBone", WhiskerBones, 9.5f);
-            bones[0].At(-22f, -6f * side);
-            Skin(meshes, DragonSheet.Whisker, bones, z: -0.1f, columns: 24, stretch: 1.25f);
+            bones[0].At(-21f, -5f * side);
+            Skin(meshes, DragonSheet.Whisker, bones, z: -0.1f, columns: 48, new Vector2(1.25f, 0.9f));
         }
-        Skin(meshes, DragonSheet.TopBody, spine, z: 0f, columns: 50);
-        Skin(meshes, DragonSheet.TopHead, spine[..2], z: -0.2f, columns: 10);
-        Skin(meshes, DragonSheet.TopEyesClosed, spine[..1], z: -0.3f);
-        Skin(meshes, DragonSheet.TopEyesOpen, Chain(spine[0], "EyesBone", 1, 0f), z: -0.4f);
-        Skin(trimmings, DragonSheet.Tail, tuft, z: 0.1f, columns: 10);
+        Skin(meshes, DragonSheet.TopBody, spine, z: 0f, columns: 50, new Vector2(1f, DragonSheet.Slimming));
+        Skin(meshes, DragonSheet.TopHead, spine[..2], z: -0.2f, columns: 10, head);
+        Skin(meshes, DragonSheet.TopEyesClosed, spine[..1], z: -0.3f, columns: 1, head);
+        Skin(meshes, DragonSheet.TopEyesOpen, Chain(spine[0], "EyesBone", 1, 0f), z: -0.4f, columns: 1, head);
+        Skin(trimmings, DragonSheet.Tail, tuft, z: -0.05f, columns: 10, new Vector2(0.9f, 0.8f));
 
         var glow = trimmings.AddChild(new Node("Glow") { Z = 0.5f })
-            .Add(new SkinnedMeshRenderer(DragonSheet.TopGlow.Grid(26, 2, point => point * new Vector2(8.6f, 2.5f) + new Vector2(115f, 0f)), material));
+            .Add(new SkinnedMeshRenderer(DragonSheet.TopGlow.Grid(26, 2, point => point * new Vector2(7.4f, 1.5f) + new Vector2(110f, 0f)), material));
         glow.BindToChain(spine);
         rig.Add(new ClipPlayer(drift));
-        return root.With(GlowAnimator(glow)).With(new DragonAnimationClass(Trail(spine[^2]), Sparks(spine[8])));
+        return root.With(GlowAnimator(glow)).With(new DragonAnimationClass(Trail(tuft[^1]), Sparks(spine[8])));
 
         (Node Upper, Node Lower) Limb(Node holder, Node vertebra, float side, float upperSplay, float lowerSplay)
         {
-            var upper = vertebra.AddChild(new Node("UpperBone").At(4f, -8f * side));
+            var size = new Vector2(0.72f, 0.76f * side);
+            var upper = vertebra.AddChild(new Node("UpperBone").At(4f, -7f * side));
             var lower = upper.AddChild(new Node("LowerBone"));
-            lower.XY = Vector2.Transform(new Vector2(DragonSheet.TopElbow * Unit, 0f), Matrix3x2.CreateRotation(upperSplay * side * Maths.DegreesToRadians));
-            Skin(holder, DragonSheet.TopUpperArm, [upper], z: 0.3f, turn: upperSplay * side, flip: side);
-            Skin(holder, DragonSheet.TopForearm, [lower], z: 0.2f, turn: lowerSplay * side, flip: side);
+            lower.XY = Vector2.Transform(new Vector2(DragonSheet.TopElbow * Unit * size.X, 0f), Matrix3x2.CreateRotation(upperSplay * side * Maths.DegreesToRadians));
+            Skin(holder, DragonSheet.TopUpperArm, [upper], z: 0.3f, columns: 1, size, turn: upperSplay * side);
+            Skin(holder, DragonSheet.TopForearm, [lower], z: 0.2f, columns: 1, size, turn: lowerSplay * side);
             return (upper, lower);
         }
 
-        void Skin(Node holder, DragonPart part, Node[] bones, float z, int columns = 1, float turn = 0f, float flip = 1f, float stretch = 1f)
+        void Skin(Node holder, DragonPart part, Node[] bones, float z, int columns, Vector2 size, float turn = 0f)
         {
             var node = holder.AddChild(new Node(part.Name) { XY = bones[0].WorldXY, Z = z, Rotation = turn });
-            var mesh = part.Grid(columns, 2, point => point * new Vector2(stretch, flip) * Unit);
+            var mesh = part.Grid(columns, 2, point => point * size * Unit);
             node.Add(new SkinnedMeshRenderer(mesh, material)).BindToChain(bones);
         }
     }

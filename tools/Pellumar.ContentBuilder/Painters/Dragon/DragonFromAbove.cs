@@ -13,7 +13,7 @@ static class DragonFromAbove
     const string Skull = "M -60 0 C -61 -7 -58 -15 -50 -16 C -44 -16.5 -42 -12 -36 -12.5 C -28 -13 -22 -17 -16 -22 C -8 -27 6 -28 14 -22 C 22 -16 27 -8 28 0 "
         + "C 27 8 22 16 14 22 C 6 28 -8 27 -16 22 C -22 17 -28 13 -36 12.5 C -42 12 -44 16.5 -50 16 C -58 15 -61 7 -60 0 Z";
 
-    const string EyeShape = "M -20 -11 C -18 -19 -10 -23 -1 -22 C -3 -14 -10 -10 -20 -11 Z";
+    const string EyeShape = "M -20 -13 C -17 -20 -10 -23 -2 -22.5 C -5 -16 -11 -13 -20 -13 Z";
 
     public static void Sheet(SKCanvas canvas)
     {
@@ -23,7 +23,7 @@ static class DragonFromAbove
         brush.Paint(DragonSheet.TopUpperArm, UpperArm);
         brush.Paint(DragonSheet.TopForearm, Forearm);
         brush.Paint(DragonSheet.TopEyesOpen, _ => brush.OnBothSides(() => OpenEye(brush)));
-        brush.Paint(DragonSheet.TopEyesClosed, _ => brush.OnBothSides(() => brush.Line("M -20 -11 C -12 -20 -6 -20 -1 -21", 2f, Ink)));
+        brush.Paint(DragonSheet.TopEyesClosed, _ => brush.OnBothSides(() => brush.Line("M -20 -13 C -14 -20 -8 -22 -2 -22", 2f, Ink)));
         brush.Paint(DragonSheet.Tail, Tail);
         brush.Paint(DragonSheet.Whisker, Whisker);
         brush.Paint(DragonSheet.TopGlow, _ => brush.Shade(DragonSheet.TopGlow.Area, Glow));
@@ -38,7 +38,7 @@ static class DragonFromAbove
     }
 
     static Color Glow(Vector2 point) =>
-        Gold.Lit(0.86f, 0.42f * Outlines.Bell(point.Y, 11f) * Maths.SmoothStep(23f, 17f, MathF.Abs(point.Y)) * Maths.SmoothStep(23f, 10f, MathF.Abs(point.X)));
+        Gold.Lit(0.74f, 0.5f * Outlines.Bell(point.Y, 11f) * Maths.SmoothStep(23f, 17f, MathF.Abs(point.Y)) * Maths.SmoothStep(23f, 10f, MathF.Abs(point.X)));
 
     static void Body(DragonBrush brush)
     {
@@ -86,7 +86,7 @@ static class DragonFromAbove
                     Taper("M 8 -10 C 24 -13 38 -24 54 -27 C 68 -30 80 -28 92 -20", 9f, 1.2f), Taper("M 28 -17 C 32 -28 38 -36 47 -42", 6f, 1f),
                     Taper("M 54 -27 C 62 -34 70 -40 81 -42", 5f, 1f)),
                 Gold, 2.2f, 0.84f);
-            brush.Lock(Flick(-22f, -7f, -20f, 38f, -12f, -50f), 6.5f, 0.76f, 0.9f);
+            brush.Lock(Flick(-25f, -9f, -10f, 42f, -4f, -100f), 7.5f, 0.76f, 0.9f);
         });
     }
 
@@ -101,7 +101,7 @@ static class DragonFromAbove
         {
             brush.Dab(-10f, -16f, 11f, 6f, Hide.Lit(0.4f, 0.7f), 2f);
             brush.Line("M -58 -4 C -50 -1 -43 -6 -45 -14", 1.4f, Hide.Lit(0.3f));
-            brush.Dab(-52f, -9f, 2.8f, 2.1f, Hide.Lit(0.1f));
+            brush.Line("M -55 -6 Q -54 -11 -48 -12", 3.2f, Hide.Lit(0.1f));
         });
         brush.Form("M -14 0 L -7 -3.6 L 0 0 L -7 3.6 Z", Gold, 1.2f, 0.88f);
     }
@@ -112,10 +112,10 @@ static class DragonFromAbove
         brush.Fill(EyeShape, Gold.Lit(0.97f));
         brush.Within(EyeShape, () =>
         {
-            brush.Dab(-11f, -17f, 5f, 5f, Gold.Lit(0.6f));
-            brush.Dab(-11.4f, -17.2f, 3f, 3.2f, Gold.Lit(0f));
+            brush.Dab(-11f, -18f, 5.4f, 5.4f, Gold.Lit(0.68f));
+            brush.Dab(-11.4f, -17.8f, 3.2f, 2.1f, Gold.Lit(0f));
         });
-        brush.Dab(-12.4f, -16f, 1.1f, 1.1f, Gold.Lit(1f));
+        brush.Dab(-12.6f, -18.6f, 0.9f, 0.9f, Gold.Lit(1f));
     }
 
     static void UpperArm(DragonBrush brush)

@@ -55,10 +55,10 @@ static class DragonFromTheSide
             (8, -24, 232, 62, 17, 0.54f), (0, -20, 212, 104, 22, 0.56f), (-4, -10, 192, 122, 24, 0.55f), (-4, 2, 171, 104, 23, 0.54f),
             (0, 12, 148, 84, 21, 0.55f), (8, 18, 122, 60, 17, 0.56f),
             (6, 16, 138, 64, 18, 0.68f), (0, 8, 160, 84, 21, 0.7f), (-2, -4, 182, 98, 22, 0.7f), (0, -14, 203, 96, 21, 0.72f), (8, -24, 220, 72, 18, 0.72f),
-            (0, 4, 172, 56, 16, 0.77f), (0, -10, 195, 62, 16, 0.78f),
+            (-2, 2, 168, 108, 13, 0.75f), (-2, -8, 190, 116, 13, 0.76f), (0, 4, 172, 56, 16, 0.77f), (0, -10, 195, 62, 16, 0.78f),
         ];
         foreach (var (i, (x, y, angle, length, width, light)) in locks.Index())
-            brush.Lock(Flick(x, y, angle, length, -24f - 5f * (i % 3), i % 2 == 0 ? 70f : 20f), width, light);
+            brush.Lock(Flick(x, y, angle, length, -24f - 5f * (i % 3), i % 2 == 0 ? 95f : 40f), 0.86f * width, light);
     }
 
     static void Head(DragonBrush brush)
@@ -98,6 +98,8 @@ static class DragonFromTheSide
     static void Face(DragonBrush brush)
     {
         FineScales(brush, SKPath.ParseSvgPathData(Skull), 180f, 5.5f, point => Maths.SmoothStep(30f, 8f, point.X));
+        brush.Line("M -20 4 C -4 24 20 20 28 6 C 40 0 70 4 98 -2", 13f, Hide.Lit(0.42f, 0.7f), 3.5f);
+        brush.Dab(66f, -12f, 6f, 7f, Hide.Lit(0.44f, 0.6f), 3f);
         brush.Dab(34f, -15f, 17f, 10f, Hide.Lit(0.34f, 0.75f), 3f);
         brush.Line("M 18 -6 C 28 0 42 -5 56 -6 C 62 -6 66 -6 70 -8", 5f, Hide.Lit(0.94f, 0.7f), 1.6f);
         brush.Line("M 24 0 C 34 -3 44 0 54 0 C 60 0 64 -3 70 -3", 1.2f, Hide.Lit(0.34f, 0.8f));

@@ -20,13 +20,13 @@ static class DragonParts
     {
         foreach (float side in (float[])[-1f, 1f])
         {
-            brush.Lock(Flick(-12f, 0f, 30f * side, 68f, 24f * side, 60f * side), 15f, 0.56f);
-            brush.Lock(Flick(-6f, 0f, 17f * side, 100f, 24f * side, 30f * side), 19f, 0.62f);
+            brush.Lock(Flick(-12f, 0f, 20f * side, 74f, 18f * side, 110f * side), 13f, 0.56f);
+            brush.Lock(Flick(-6f, 0f, 9f * side, 106f, 16f * side, 70f * side), 16f, 0.62f);
         }
-        brush.Lock(Flick(-4f, 0f, 8f, 112f, 20f, -40f), 19f, 0.66f);
-        brush.Lock(Flick(-6f, 0f, -4f, 126f, -19f, 20f), 21f);
-        brush.Lock(Flick(-14f, 0f, 10f, 66f, 22f, 30f), 14f, 0.74f);
-        brush.Lock(Flick(-14f, 0f, -9f, 58f, -22f, -30f), 13f, 0.76f);
+        brush.Lock(Flick(-4f, 0f, 3f, 112f, 9f, 30f), 18f, 0.66f);
+        brush.Lock(Flick(-6f, 0f, -1f, 126f, -11f, -20f), 17f);
+        brush.Lock(Flick(-14f, 0f, 5f, 76f, 14f, 60f), 12f, 0.74f);
+        brush.Lock(Flick(-14f, 0f, -4f, 62f, -14f, -60f), 11f, 0.76f);
     }
 
     public static void Whisker(DragonBrush brush)

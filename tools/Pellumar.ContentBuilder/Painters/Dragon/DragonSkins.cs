@@ -8,6 +8,9 @@ static class DragonSkins
 {
     const float Neck = 25f;
 
+    /// <summary>A dragon is slim, so its motifs are drawn a little larger than would fit, to be read from afar.</summary>
+    const float Enlargement = 1.22f;
+
     /// <summary>Motifs of the whole body, drawn out, with an edge that follows the scales.</summary>
     static readonly int[] Stretched = [1, 2, 3, 10, 11, 20];
 
@@ -51,6 +54,7 @@ static class DragonSkins
             return SkinMotifs.Coverage(pattern, new SkinPoint((hide.X + 4f * width) / 100f, hide.Y / flat, flat));
         }
 
+        hide /= Enlargement;
         return Motif(pattern, Repeated.TryGetValue(pattern, out var stretch) ? stretch.From + hide.X % stretch.Length : Neck + hide.X, hide.Y);
     }
 

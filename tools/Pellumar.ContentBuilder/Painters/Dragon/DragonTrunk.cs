@@ -11,8 +11,8 @@ sealed class DragonTrunk
     /// <summary>The half width of the scaled part, everywhere, in the units of <see cref="OnHide"/>: about that of a koi's shoulders.</summary>
     public const float HideHalfWidth = 12f;
 
-    public static readonly DragonTrunk Side = new(DragonSheet.SideLength, bellyFrom: 0.46f, scaleWidth: 6f);
-    public static readonly DragonTrunk Top = new(DragonSheet.TopLength, bellyFrom: 1f, scaleWidth: 5.4f);
+    public static readonly DragonTrunk Side = new(DragonSheet.SideLength, bellyFrom: 0.46f, scaleWidth: 6.4f);
+    public static readonly DragonTrunk Top = new(DragonSheet.TopLength, bellyFrom: 1f, scaleWidth: 6f);
 
     readonly float _bellyFrom;
     readonly float[] _distances;
@@ -22,7 +22,7 @@ sealed class DragonTrunk
         (Length, _bellyFrom, ScaleWidth) = (length, bellyFrom, scaleWidth);
         _distances = new float[(int)length + 20];
         for (int x = 1; x < _distances.Length; x++)
-            _distances[x] = _distances[x - 1] + HideHalfWidth / (Max(HalfWidth(x), 11f) * (1f + bellyFrom) / 2f);
+            _distances[x] = _distances[x - 1] + HideHalfWidth / (Max(HalfWidth(x), 13f) * DragonSheet.Slimming * (1f + bellyFrom) / 2f);
     }
 
     public float Length { get; }
@@ -68,7 +68,7 @@ sealed class DragonTrunk
         float rim = Bell(inside - 0.35f, 0.36f);
         float light = 0.33f + 0.36f * Pow(round, 1.4f) + 0.1f * sheen - (_bellyFrom < 1f ? 0.2f * Maths.SmoothStep(-0.1f, 0.5f, across) : 0f)
             + 0.07f * (glint - 0.5f) + sheen * 0.12f * glint * Bell(inside - 1.3f, 0.9f) + 0.1f * rim;
-        light *= 1f - 0.3f * Bell(clear, 0.32f) - 0.13f * Bell(clear, 1.3f);
-        return Stuff.Hide.Toward(Stuff.Gold, rim * (0.12f + 0.36f * sheen)).Lit(light * ink, cover);
+        light *= 1f - 0.22f * Bell(clear, 0.32f) - 0.1f * Bell(clear, 1.3f);
+        return Stuff.Hide.Toward(Stuff.Gold, rim * (0.08f + 0.26f * sheen)).Lit(light * ink, cover);
     }
 }

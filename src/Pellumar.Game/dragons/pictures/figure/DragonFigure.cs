@@ -7,8 +7,11 @@ public sealed class DragonFigure
 {
     const int Links = DragonPose.Links;
     const float Link = DragonSheet.SideLength / Links;
-    const int Shoulders = 19;
-    const int Hips = 45;
+    const int Shoulders = 21;
+    const int Hips = 47;
+    const float HeadSize = 0.72f;
+    const float LegSize = 0.78f;
+    const float TuftSize = 0.8f;
 
     /// <summary>The box, around the origin, that every pose is fitted into.</summary>
     public static readonly Vector2 Size = new(420f, 340f);
@@ -25,16 +28,16 @@ public sealed class DragonFigure
         List<ushort> triangles = [];
         List<Engine.Color> tints = [];
 
-        Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Hips - 2, 0.3f, 0.84f), light: 0.72f);
-        Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Shoulders - 2, 1.25f, 0.9f), light: 0.72f);
+        Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Hips - 2, 0.45f, 0.86f), light: 0.72f);
+        Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Shoulders - 2, 0.85f, 0.95f), light: 0.72f);
         Add(DragonSheet.Tail, 10, 2, Tuft);
         Add(DragonSheet.SideBody, Links, 4, Body);
-        Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Hips, -0.45f, 0.95f));
-        Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Shoulders + 2, 0.3f, 1f));
-        Add(DragonSheet.Whisker, 30, 1, point => Whisker(point, new Vector2(82f, -14f), -0.5f, -2.9f));
+        Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Hips, -0.15f, 0.95f));
+        Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Shoulders + 2, 0.1f, 1f));
+        Add(DragonSheet.Whisker, 30, 1, point => Whisker(point, new Vector2(88f, -12f), -0.15f, -3.5f));
         Add(DragonSheet.SideMane, 10, 6, Mane);
         Add(DragonSheet.SideHead, 1, 1, OnHead);
-        Add(DragonSheet.Whisker, 30, 1, point => Whisker(point, new Vector2(77f, -4f), 2.5f, -1.7f));
+        Add(DragonSheet.Whisker, 30, 1, point => Whisker(point, new Vector2(86f, -4f), 0.25f, 2.9f));
         Mesh = new Engine.Mesh(new Vector2[uvs.Count], [.. uvs], [.. triangles]) { Colors = [.. tints] };
 
         void Add(DragonPart part, int columns, int rows, Func<Vector2, Vector2> place, float light = 1f)
@@ -55,7 +58,7 @@ public sealed class DragonFigure
         // The fit is taken from the still pose, or the whole figure would twitch with every ripple.
         LaySpine(pose, time, ripple: 0f);
         var bounds = Reach();
-        float scale = Min(1f, Min(Size.X / bounds.Width, Size.Y / bounds.Height));
+        float scale = Min(Size.X / bounds.Width, Size.Y / bounds.Height);
         var middle = Middle();
         LaySpine(pose, time, ripple: 1f);
         var shift = middle - Middle() - bounds.Centre + new Vector2(0f, 3f * Sin(0.9f * time));
@@ -95,12 +98,12 @@ public sealed class DragonFigure
 
     Engine.Rect Reach()
     {
-        var body = Engine.Rect.Enclosing(_spine).Inflate(40f);
-        var tuft = _spine[^1] + 95f * Toward(_headings[^1]);
+        var body = Engine.Rect.Enclosing(_spine).Inflate(36f);
+        var tuft = _spine[^1] + 105f * TuftSize * Toward(_headings[^1]);
         return Engine.Rect.Enclosing(
         [
-            body.Min, body.Max, OnHead(new(118f, 0f)), OnHead(new(-40f, -88f)), OnHead(new(50f, -85f)), tuft - new Vector2(16f), tuft + new Vector2(16f),
-            Leg(new(25f, 92f), Shoulders + 2, 0.3f, 1f), Leg(new(25f, 92f), Hips, -0.45f, 0.95f),
+            body.Min, body.Max, OnHead(new(134f, -30f)), OnHead(new(130f, 40f)), OnHead(new(-40f, -88f)), OnHead(new(70f, -92f)), tuft - new Vector2(16f), tuft + new Vector2(16f),
+            Leg(new(25f, 92f), Shoulders + 2, 0.1f, 1f), Leg(new(25f, 92f), Hips, -0.15f, 0.95f),
         ]);
     }
 
@@ -108,23 +111,23 @@ public sealed class DragonFigure
     {
         int i = (int)Round(point.X / Link);
         float flutter = point.Y < -40f ? 2.5f * Sin(0.5f * i - 3.2f * _time) : 0f;
-        return _spine[i] + Turned(new Vector2(flutter, -point.Y), _headings[i]);
+        return _spine[i] + Turned(new Vector2(flutter, -point.Y * DragonSheet.Slimming), _headings[i]);
     }
 
     Vector2 Tuft(Vector2 point)
     {
         float sway = Max(point.X, 0f) * 0.11f * Sin(point.X / 26f - 2.8f * _time);
-        return _spine[^1] + Turned(new Vector2(point.X - 8f, sway - point.Y), _headings[^1]);
+        return _spine[^1] + Turned(new Vector2(point.X - 10f, sway - point.Y) * TuftSize, _headings[^1]);
     }
 
     /// <summary>Legs hang more by their weight than by the line of the body.</summary>
     Vector2 Leg(Vector2 point, int link, float lift, float size)
     {
         float paddle = 0.1f * Sin(1.5f * _time - 0.9f * link);
-        return _spine[link] + Turned(point * size, 0.55f * (_headings[link] - PI) + lift + paddle - 0.3f);
+        return _spine[link] + Turned(point * size * LegSize, 0.55f * (_headings[link] - PI) + lift + paddle - 0.3f);
     }
 
-    Vector2 OnHead(Vector2 point) => Turned(point, _headTilt);
+    Vector2 OnHead(Vector2 point) => Turned(point * HeadSize, _headTilt);
 
     Vector2 Mane(Vector2 point)
     {
@@ -140,8 +143,8 @@ public sealed class DragonFigure
         for (int i = 1; i <= steps; i++)
         {
             float along = point.X * i / steps / 150f;
-            heading = start + curl * along * (2f - along) * 0.8f + along * 0.9f * Sin(7f * along - 1.7f * _time + start);
-            root += Toward(heading) * (0.8f * point.X / steps);
+            heading = start + curl * along * (2f - along) * 0.8f + along * 0.8f * Sin(8f * along - 1.7f * _time + start);
+            root += Toward(heading) * (0.95f * point.X / steps);
         }
         return OnHead(root + Toward(heading + PI / 2f) * point.Y);
     }

@@ -11,10 +11,10 @@ public sealed class DragonPose
     // The spines run from the back of the skull to the tail's tuft, with y up. Only their shape counts, not their size.
     public static readonly DragonPose[] All =
     [
-        new(-8f, [new(92, 88), new(48, 84), new(24, 48), new(48, 6), new(84, -32), new(72, -84), new(16, -100), new(-28, -62), new(-44, -6), new(-80, 28), new(-124, 10), new(-130, -40), new(-146, -80), new(-180, -76)]),
+        new(-8f, [new(92, 88), new(44, 88), new(16, 50), new(40, 4), new(80, -36), new(72, -96), new(10, -112), new(-34, -72), new(-44, -14), new(-76, 24), new(-122, 16), new(-136, -28), new(-128, -66), new(-140, -100)]),
         new(-14f, [new(120, 20), new(80, 44), new(36, 30), new(20, -20), new(-6, -66), new(-60, -70), new(-86, -20), new(-76, 36), new(-90, 86), new(-136, 96), new(-166, 60), new(-168, 10)]),
-        new(-4f, [new(40, 50), new(0, 46), new(-16, 10), new(14, -22), new(44, -58), new(24, -106), new(-40, -120), new(-104, -90), new(-134, -24), new(-122, 46), new(-84, 100), new(-30, 132)]),
-        new(-26f, [new(96, 10), new(70, 56), new(22, 78), new(-24, 52), new(-26, 0), new(-14, -50), new(-44, -94), new(-98, -92), new(-122, -44), new(-114, 10), new(-128, 56), new(-166, 66)]),
+        new(-4f, [new(40, 50), new(0, 46), new(-16, 10), new(14, -22), new(44, -58), new(24, -106), new(-40, -120), new(-104, -90), new(-134, -24), new(-122, 46), new(-96, 96), new(-70, 140)]),
+        new(-20f, [new(96, 30), new(62, 62), new(14, 70), new(-18, 36), new(-12, -10), new(-8, -58), new(-44, -94), new(-98, -88), new(-118, -40), new(-106, 12), new(-118, 58), new(-156, 76)]),
         new(20f, [new(80, 110), new(40, 92), new(28, 50), new(52, 6), new(48, -46), new(0, -66), new(-44, -36), new(-92, -22), new(-128, -56), new(-114, -104), new(-64, -124), new(-10, -124), new(30, -136)]),
     ];
 

@@ -25,6 +25,9 @@ public static class DragonSheet
     public const float TopLength = 480f;
     public const float TopElbow = 40f;
 
+    /// <summary>Trunks are painted stouter than they are shown, to give their scales more of the sheet.</summary>
+    public const float Slimming = 0.82f;
+
     public static readonly Vector2 Size = new(630f, 264f);
 
     public static readonly DragonPart Tail = new("Tail", new(-20f, -50f, 140f, 100f), new(210f, 146f));
