@@ -3,7 +3,7 @@ namespace Pellumar.Playtest;
 /// <summary>The dragons: every pattern from the side and from above, the poses, and both close up.</summary>
 sealed class DragonsSheet : ArtSheet
 {
-    static readonly (int Base, int Spot)[] Flattering = [(0, 2), (3, 1), (2, 0), (1, 2), (0, 7), (3, 4), (0, 5), (2, 3), (3, 6)];
+    static readonly (int Base, int Spot)[] Flattering = [(0, 2), (3, 1), (2, 0), (1, 2), (0, 7), (3, 4), (0, 5), (1, 3), (3, 6)];
 
     protected override void Show()
     {
@@ -15,10 +15,10 @@ sealed class DragonsSheet : ArtSheet
         for (int half = 0; half < 2; half++)
             Sheet($"patterns-{half + 1}", Night([.. Enumerable.Range(16 * half, 16).Select(i => Entry(i, pond["patternNames"][i].Text))]));
         Sheet("flat", Night([.. Enumerable.Range(0, 32).Select(Flat)]));
-        Sheet("above-close", Night(Flying(0, new(-130f, 200f), 0f, 150f), Flying(25, new(60f, 160f), 1.3f, 150f), Flying(7, new(170f, -20f), 0f, 3f)), 3);
+        Sheet("above-close", Night(Flying(0, new(-130f, 200f), 0f, 150f), Flying(25, new(-10f, 160f), 1.3f, 150f), Flying(7, new(170f, -20f), 0f, 3f)), 3);
         for (int half = 0; half < 2; half++)
         {
-            var flight = Enumerable.Range(0, 16).Select(i => Flying(16 * half + i, new(i % 8 * 114f - 399f, 540f - i / 8 * 600f), 0f, 150f));
+            var flight = Enumerable.Range(0, 16).Select(i => Flying(16 * half + i, new(i % 8 * 112f - 408f, 540f - i / 8 * 600f), 0f, 150f));
             Sheet($"above-{half + 1}", Night(new Node("Flight").With([.. flight]).With(new ShrunkForTheShot(0.6f))), 3);
         }
     }
@@ -38,7 +38,7 @@ sealed class DragonsSheet : ArtSheet
     }
 
     static Node Entry(int pattern, string name) => new Node("Entry").At(pattern % 4 * 142f - 213f, 285f - pattern % 16 / 4 * 186f)
-        .With(Posed(pattern, pattern % 5, 160f), new Node("Name").With(new Label(name, 14f)).Sized(134f, 20f).At(0f, -78f));
+        .With(Posed(pattern, pattern % 5, 142f), new Node("Name").With(new Label(name, 14f)).Sized(134f, 20f).At(0f, -78f));
 
     static Node Flat(int pattern)
     {

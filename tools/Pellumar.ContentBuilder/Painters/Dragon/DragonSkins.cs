@@ -11,8 +11,11 @@ static class DragonSkins
     /// <summary>A dragon is slim, so its motifs are drawn a little larger than would fit, to be read from afar.</summary>
     const float Enlargement = 1.22f;
 
-    /// <summary>Motifs of the whole body, drawn out, with an edge that follows the scales.</summary>
+    /// <summary>Motifs of the whole body, drawn out to its length.</summary>
     static readonly int[] Stretched = [1, 2, 3, 10, 11, 20];
+
+    /// <summary>Those of them that keep their own fine edge. The others end along the scales.</summary>
+    static readonly int[] Feathered = [11, 20];
 
     /// <summary>Motifs made of scales, by their width: they are laid on the dragon's own.</summary>
     static readonly Dictionary<int, float> Scaled = new() { [5] = 8f, [15] = 7f };
@@ -42,8 +45,8 @@ static class DragonSkins
         var hide = trunk.OnHide(point);
         if (Stretched.Contains(pattern))
         {
-            var scale = Scales(hide, trunk.ScaleWidth).Centre;
-            return Motif(pattern, float.Lerp(Neck, 100f, scale.X / trunk.HideLength), scale.Y);
+            var at = Feathered.Contains(pattern) ? hide : Scales(hide, trunk.ScaleWidth).Centre;
+            return Motif(pattern, float.Lerp(Neck, 100f, at.X / trunk.HideLength), at.Y);
         }
 
         if (Scaled.TryGetValue(pattern, out float width))

@@ -9,6 +9,7 @@ public sealed class DragonFigure
     const float Link = DragonSheet.SideLength / Links;
     const int Shoulders = 21;
     const int Hips = 47;
+    const float RoomToRipple = 0.96f;
     const float HeadSize = 0.72f;
     const float LegSize = 0.78f;
     const float TuftSize = 0.8f;
@@ -58,7 +59,7 @@ public sealed class DragonFigure
         // The fit is taken from the still pose, or the whole figure would twitch with every ripple.
         LaySpine(pose, time, ripple: 0f);
         var bounds = Reach();
-        float scale = Min(Size.X / bounds.Width, Size.Y / bounds.Height);
+        float scale = RoomToRipple * Min(Size.X / bounds.Width, Size.Y / bounds.Height);
         var middle = Middle();
         LaySpine(pose, time, ripple: 1f);
         var shift = middle - Middle() - bounds.Centre + new Vector2(0f, 3f * Sin(0.9f * time));
