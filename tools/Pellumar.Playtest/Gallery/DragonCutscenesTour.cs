@@ -7,9 +7,9 @@ sealed class DragonCutscenesTour : Tour
 
     protected override void Show()
     {
-        var awakening = CutsceneDragonAwakenClass.Spawn();
-        awakening.Play(pattern: 26, baseIndex: 0, spotIndex: 7);
-        Strip("awakening", 0.25, 0.7, 1.1, 1.4, 1.7, 2.0, 2.6, 3.5, 4.2, 4.7, 5.1, 5.5);
+        Player.Run(1);
+        GameController.GetScreen<ScreenDragonPondClass>().PlayAwakenDragonCutscene(25, 0, 2);
+        Strip("awakening", 0.25, 0.7, 1.1, 1.4, 1.7, 2.0, 2.6, 3.5, 4.2, 4.7, 5.3, 7);
         Player.Run(1);
 
         // Only the pictures are wanted, so the record and the server are left out of it.

@@ -11,11 +11,13 @@ sealed class DragonsSheet : ArtSheet
         GeneticsClass.LoadGeneticColorData(pond);
 
         Sheet("close", Night(Posed(0, 0, 560f).At(0f, 150f), Posed(25, 1, 380f).At(0f, -222f)));
-        Sheet("poses", Night([.. Enumerable.Range(0, 6).Select(i => Posed(i < 5 ? 26 + i : -1, i % 5, 280f).At(i % 2 * 284f - 142f, 250f - i / 2 * 250f))]));
+        Sheet("poses", Night([.. Enumerable.Range(0, 6).Select(i =>
+            Posed(i < 5 ? 26 + i : -1, i % 5, 280f).At(i % 2 * 284f - 142f, 250f - i / 2 * 250f))]));
         for (int half = 0; half < 2; half++)
             Sheet($"patterns-{half + 1}", Night([.. Enumerable.Range(16 * half, 16).Select(i => Entry(i, pond["patternNames"][i].Text))]));
         Sheet("flat", Night([.. Enumerable.Range(0, 32).Select(Flat)]));
-        Sheet("above-close", Night(Flying(0, new(-130f, 200f), 0f, 150f), Flying(25, new(-10f, 160f), 1.3f, 150f), Flying(7, new(170f, -20f), 0f, 3f)), 3);
+        Sheet("above-close", Night(Flying(0, new(-130f, 200f), 0f, 150f), Flying(25, new(-10f, 160f), 1.3f, 150f),
+            Flying(7, new(170f, -20f), 0f, 3f)), 3);
         for (int half = 0; half < 2; half++)
         {
             var flight = Enumerable.Range(0, 16).Select(i => Flying(16 * half + i, new(i % 8 * 112f - 408f, 540f - i / 8 * 600f), 0f, 150f));

@@ -25,9 +25,9 @@ public sealed partial class CutsceneAscensionClass
     static void GatherLight(Clip clip, Node pond)
     {
         var night = pond.Prop("Heavens", scale: 1.6f);
-        var rays = pond.Light("Rays", DragonArt.Gold);
-        var pool = pond.Light("Bloom", DragonArt.Gold);
-        var halo = pond.Light("Halo", DragonArt.Gold);
+        var rays = pond.Gilded("Rays");
+        var pool = pond.Light("Bloom", Color.Hex(0xffb030));
+        var halo = pond.Gilded("Halo");
         var innerHalo = pond.Light("Halo", Color.Hex(0x9fe6ff));
         for (int i = 0; i < 4; i++)
             clip.Ripple(pond, 0.75f * i, 2f, 3f, DragonArt.Ivory.WithAlpha(0.55f));

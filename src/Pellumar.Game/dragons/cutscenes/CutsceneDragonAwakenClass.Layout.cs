@@ -40,7 +40,7 @@ public sealed partial class CutsceneDragonAwakenClass
     static void ChargeOrb(Clip clip, Node charging)
     {
         var glow = charging.Light("Bloom", DragonArt.Violet, 2.6f);
-        var halo = charging.Light("Halo", DragonArt.Gold);
+        var halo = charging.Gilded("Halo");
         var orb = charging.Prop("Orb");
         var blaze = charging.Light("Bloom", DragonArt.Ivory);
         clip.Gather(charging, 0.1f, Peak, radius: 420f, turns: 1.2f)

@@ -24,7 +24,8 @@ public sealed partial class CutsceneDragonAwakenClass : Component
         if (navigator.IsInStack(GameController.GetPopup<PopupRewardsClass>()))
         {
             navigator.RewriteStack(
-                typeof(ScreenMainMenuClass), typeof(ScreenDragonsPatternsClass), typeof(ScreenDragonsColoursClass), typeof(ScreenDragonPondClass));
+                typeof(ScreenMainMenuClass), typeof(ScreenDragonsPatternsClass), typeof(ScreenDragonsColoursClass),
+                typeof(ScreenDragonPondClass));
         }
     }
 

@@ -57,21 +57,36 @@ static class CutsceneProps
             });
         }
 
-        var motes = parent.Sparks(DragonArt.Stardust with { Rate = 70f, Radius = 0.6f * radius, Hollow = 0.5f, Speed = (-260f, -150f), Lifetime = 0.9f, Sway = 0f });
+        var motes = parent.Sparks(DragonArt.Stardust with { Rate = 70f, Radius = 0.6f * radius, Hollow = 0.5f, Speed = (-260f, -150f),
+            Lifetime = 0.9f, Sway = 0f });
         return clip.Show(motes, start / clip.Length, end / clip.Length);
     }
 
     public static Node Prop(this Node parent, string picture, float x = 0f, float y = 0f, float scale = 1f) =>
-        parent.AddChild(new Node(picture) { Scale = new Vector2(scale, MathF.Abs(scale)) }.At(x, y).With(new SpriteRenderer(DragonArt.Load(picture))));
+        parent.AddChild(new Node(picture) { Scale = new Vector2(scale, MathF.Abs(scale)) }.At(x,
+            y).With(new SpriteRenderer(DragonArt.Load(picture))));
 
     public static Node Light(this Node parent, string picture, Color colour, float scale = 1f) =>
         parent.AddChild(new Node(picture) { Scale = new Vector2(scale) }.With(new SpriteRenderer(DragonArt.Load(picture)) { Material = Glowing, Color = colour }));
 
-    public static Node Sparks(this Node parent, ParticleSettings settings) => parent.AddChild(new Node("Sparks").With(new ParticleSystem(settings)));
+    /// <summary>Gold that is laid on, not added: added to a violet sky it would turn pink.</summary>
+    public static Node Gilded(this Node parent, string picture, float scale = 1f)
+    {
+        var node = parent.Prop(picture, scale: scale);
+        node.Get<SpriteRenderer>()!.Color = DragonArt.Gold;
+        return node;
+    }
+
+    public static Node Sparks(this Node parent, ParticleSettings settings) =>
+        parent.AddChild(new Node("Sparks").With(new ParticleSystem(settings)));
 
     /// <summary>Light over everything, however the pond's camera is zoomed.</summary>
     public static Node Flash(this Node parent) => parent.AddChild(new Node("Flash")
-        .With(new MeshRenderer(Mesh.Quad(Rect.Around(Vector2.Zero, new Vector2(3000f)))) { Color = DragonArt.Ivory.WithAlpha(0f), SortingOrder = 100 }));
+        .With(new MeshRenderer(Mesh.Quad(Rect.Around(Vector2.Zero, new Vector2(3000f))), new Material { Blend = Blend.Screen })
+        {
+            Color = Color.Hex(0xffe6b8, 0f),
+            SortingOrder = 100,
+        }));
 
     /// <summary>A page of night sky that takes every press, so that nothing hidden behind it can be tapped.</summary>
     public static Node Sky(this Node parent) =>
@@ -81,15 +96,15 @@ static class CutsceneProps
     public static Clip Glory(this Clip clip, Node parent, float second)
     {
         var glory = parent.AddChild(new Node("Glory"));
-        var (gold, violet) = (glory.Light("Rays", DragonArt.Gold, 1.25f), glory.Light("Rays", DragonArt.Violet, 1.4f));
-        var bloom = glory.Light("Bloom", Color.Hex(0xffb98a), 3f);
-        var halo = glory.Light("Halo", DragonArt.Gold);
+        var (gold, violet) = (glory.Gilded("Rays", 1.25f), glory.Light("Rays", Color.Hex(0x6a8cff), 1.4f));
+        var bloom = glory.Light("Bloom", Color.Hex(0xffb030), 2.6f);
+        var halo = glory.Gilded("Halo");
         glory.Add(new ClipPlayer(new Clip("Wheel", 140f, loops: true).Spin(gold).Spin(violet, -360f).Spin(halo, -360f)));
         return clip.Show(glory, second / clip.Length)
-            .Fade(gold, (second, 1f), (second + 2.5f, 0.5f))
-            .Fade(violet, (second, 1f), (second + 2.5f, 0.55f))
-            .Fade(bloom, (second, 1f), (second + 2f, 0.36f))
-            .Fade(halo, (second, 1f), (second + 2f, 0.62f))
+            .Fade(gold, (second, 1f), (second + 2.5f, 0.75f))
+            .Fade(violet, (second, 1f), (second + 2.5f, 0.3f))
+            .Fade(bloom, (second, 1f), (second + 2f, 0.72f))
+            .Fade(halo, (second, 1f), (second + 2f, 0.95f))
             .Grow(halo, (second, 0.4f), (second + 0.7f, 0.95f), (second + 2.5f, 1.05f));
     }
 
@@ -123,7 +138,8 @@ static class CutsceneProps
         var stars = parent.AddChild(new Node("Stars"));
         stars.Sparks(DragonArt.Stardust with
         {
-            Burst = 130, Loops = false, Speed = (120f, 760f), Drag = 1.8f, Size = (12f, 42f), Lifetime = (1.4f, 3.2f), AlphaOverLife = [1f, 1f, 0.7f, 0f],
+            Burst = 130, Loops = false, Speed = (120f, 760f), Drag = 1.8f, Size = (12f, 42f), Lifetime = (1.4f, 3.2f),
+            AlphaOverLife = [1f, 1f, 0.7f, 0f],
         });
         stars.Sparks(DragonArt.Stardust with { Rate = 16f, Box = new Vector2(Stage.Width, Stage.Height), Direction = 90f, Speed = (6f, 24f) });
         return clip.Show(stars, second / clip.Length);

@@ -84,7 +84,8 @@ public sealed partial class DragonAnimationClass(TrailRenderer trailRenderer, Pa
     }
 
     /// <summary>Lays a travelling wave, which grows toward the tip, over the bones between the leader and the last.</summary>
-    static void AnimateSwimOnBoneSpine(Node[] bones, int lead, float pace, float seconds, ref float time, float magnitude, float flex, float weight)
+    static void AnimateSwimOnBoneSpine(Node[] bones, int lead, float pace, float seconds, ref float time, float magnitude, float flex,
+        float weight)
     {
         for (int k = lead + 1; k < bones.Length - 1; k++)
         {

@@ -45,7 +45,8 @@ public static class DragonTemplate
         Skin(trimmings, DragonSheet.Tail, tuft, z: -0.05f, columns: 10, new Vector2(0.9f, 0.8f));
 
         var glow = trimmings.AddChild(new Node("Glow") { Z = 0.5f })
-            .Add(new SkinnedMeshRenderer(DragonSheet.TopGlow.Grid(26, 2, point => point * new Vector2(7.4f, 1.5f) + new Vector2(110f, 0f)), material));
+            .Add(new SkinnedMeshRenderer(DragonSheet.TopGlow.Grid(26, 2, point => point * new Vector2(7.4f, 1.5f) + new Vector2(110f, 0f)),
+                material));
         glow.BindToChain(spine);
         rig.Add(new ClipPlayer(drift));
         return root.With(GlowAnimator(glow)).With(new DragonAnimationClass(Trail(tuft[^1]), Sparks(spine[8])));
@@ -55,7 +56,8 @@ public static class DragonTemplate
             var size = new Vector2(0.72f, 0.76f * side);
             var upper = vertebra.AddChild(new Node("UpperBone").At(4f, -7f * side));
             var lower = upper.AddChild(new Node("LowerBone"));
-            lower.XY = Vector2.Transform(new Vector2(DragonSheet.TopElbow * Unit * size.X, 0f), Matrix3x2.CreateRotation(upperSplay * side * Maths.DegreesToRadians));
+            lower.XY = Vector2.Transform(new Vector2(DragonSheet.TopElbow * Unit * size.X, 0f),
+                Matrix3x2.CreateRotation(upperSplay * side * Maths.DegreesToRadians));
             Skin(holder, DragonSheet.TopUpperArm, [upper], z: 0.3f, columns: 1, size, turn: upperSplay * side);
             Skin(holder, DragonSheet.TopForearm, [lower], z: 0.2f, columns: 1, size, turn: lowerSplay * side);
             return (upper, lower);

@@ -35,7 +35,8 @@ public sealed class DragonBrush(SKCanvas canvas)
     {
         using var path = SKPath.ParseSvgPathData(data);
         using var measure = new SKPathMeasure(path, false, 8f);
-        return [.. Enumerable.Range(0, Steps + 1).Select(i => measure.GetPosition(measure.Length * i / Steps)).Select(p => new Vector2(p.X, p.Y))];
+        return [.. Enumerable.Range(0, Steps + 1).Select(i => measure.GetPosition(measure.Length * i / Steps)).Select(p =>
+            new Vector2(p.X, p.Y))];
     }
 
     /// <summary>A line like a flame's: it sets off at an angle, snakes, and curls at its tip. Angles are degrees, clockwise.</summary>
@@ -143,7 +144,8 @@ public sealed class DragonBrush(SKCanvas canvas)
     public void Line(Vector2[] line, float width, Color colour, float blur = 0f) =>
         Fill(Band(line, t => width / 2f * Pow(Abs(Sin(PI * t)), 0.7f)), colour, blur);
 
-    public void Form(string data, Stuff stuff, float depth, float light = Stuff.Plain) => Form(SKPath.ParseSvgPathData(data), stuff, depth, light);
+    public void Form(string data, Stuff stuff, float depth, float light = Stuff.Plain) =>
+        Form(SKPath.ParseSvgPathData(data), stuff, depth, light);
 
     /// <summary>A solid lit from above, inked round, that casts a little shadow on what is already there.</summary>
     public void Form(SKPath path, Stuff stuff, float depth, float light = Stuff.Plain)
@@ -167,7 +169,8 @@ public sealed class DragonBrush(SKCanvas canvas)
     {
         var line = Along(data);
         var band = Band(line, t => float.Lerp(rootWidth, tipWidth, Pow(t, 1.4f)) / 2f);
-        return Join(band, Ellipse(line[0].X, line[0].Y, rootWidth / 2f, rootWidth / 2f), Ellipse(line[^1].X, line[^1].Y, tipWidth / 2f, tipWidth / 2f));
+        return Join(band, Ellipse(line[0].X, line[0].Y, rootWidth / 2f, rootWidth / 2f),
+            Ellipse(line[^1].X, line[^1].Y, tipWidth / 2f, tipWidth / 2f));
     }
 
     public static SKPath Join(params SKPath[] paths) => paths.Aggregate((all, next) => all.Op(next, SKPathOp.Union) ?? all);
@@ -189,6 +192,7 @@ public sealed class DragonBrush(SKCanvas canvas)
 
         float Swell(float t) => width * 0.56f * Pow(1f - t, 1.15f) * Sqrt(0.03f + 7f * t);
 
-        void Strand(float aside, float share, Color colour) => Fill(Band(line, t => share * Swell(t) * Sin(PI * t), t => aside * Swell(t)), colour);
+        void Strand(float aside, float share, Color colour) =>
+            Fill(Band(line, t => share * Swell(t) * Sin(PI * t), t => aside * Swell(t)), colour);
     }
 }

@@ -38,7 +38,8 @@ static class DragonFromAbove
     }
 
     static Color Glow(Vector2 point) =>
-        Gold.Lit(0.74f, 0.5f * Outlines.Bell(point.Y, 11f) * Maths.SmoothStep(23f, 17f, MathF.Abs(point.Y)) * Maths.SmoothStep(23f, 10f, MathF.Abs(point.X)));
+        Gold.Lit(0.74f, 0.5f * Outlines.Bell(point.Y, 11f) * Maths.SmoothStep(23f, 17f, MathF.Abs(point.Y))
+            * Maths.SmoothStep(23f, 10f, MathF.Abs(point.X)));
 
     static void Body(DragonBrush brush)
     {
@@ -47,7 +48,8 @@ static class DragonFromAbove
         {
             float x = 16.5f * i;
             float size = (0.5f + 0.5f * trunk.HalfWidth(x) / 25f) * (i % 2 == 0 ? 1f : 0.8f);
-            brush.OnBothSides(() => brush.Lock(Flick(x - 10f, 7f - trunk.HalfWidth(x), -31f, 38f * size, 16f, -10f), 12f * size, i % 2 == 0 ? 0.7f : 0.6f));
+            brush.OnBothSides(() => brush.Lock(Flick(x - 10f, 7f - trunk.HalfWidth(x), -31f, 38f * size, 16f, -10f), 12f * size,
+                i % 2 == 0 ? 0.7f : 0.6f));
         }
         brush.Shade(DragonSheet.TopBody.Area, trunk.Paint);
 

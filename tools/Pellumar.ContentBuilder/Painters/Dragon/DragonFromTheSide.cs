@@ -54,7 +54,8 @@ static class DragonFromTheSide
         [
             (8, -24, 232, 62, 17, 0.54f), (0, -20, 212, 104, 22, 0.56f), (-4, -10, 192, 122, 24, 0.55f), (-4, 2, 171, 104, 23, 0.54f),
             (0, 12, 148, 84, 21, 0.55f), (8, 18, 122, 60, 17, 0.56f),
-            (6, 16, 138, 64, 18, 0.68f), (0, 8, 160, 84, 21, 0.7f), (-2, -4, 182, 98, 22, 0.7f), (0, -14, 203, 96, 21, 0.72f), (8, -24, 220, 72, 18, 0.72f),
+            (6, 16, 138, 64, 18, 0.68f), (0, 8, 160, 84, 21, 0.7f), (-2, -4, 182, 98, 22, 0.7f), (0, -14, 203, 96, 21, 0.72f),
+            (8, -24, 220, 72, 18, 0.72f),
             (-2, 2, 168, 108, 13, 0.75f), (-2, -8, 190, 116, 13, 0.76f), (0, 4, 172, 56, 16, 0.77f), (0, -10, 195, 62, 16, 0.78f),
         ];
         foreach (var (i, (x, y, angle, length, width, light)) in locks.Index())
@@ -70,7 +71,8 @@ static class DragonFromTheSide
         brush.Within(Skull, () => Face(brush));
         brush.Form(Taper("M 91 0 C 84 5 78 1 72 1.4 C 64 1.6 60 6.4 52 5.4 C 44 4.4 38 0.6 31 4 C 27 6 25 9 25 13", 3f, 2f), Gold, 1.2f, 0.8f);
 
-        foreach (var (x, y, angle, length) in (ReadOnlySpan<(float, float, float, float)>)[(20, 22, 128, 30), (16, 17, 150, 38), (14, 10, 170, 40), (14, 3, 188, 32)])
+        foreach (var (x, y, angle, length) in
+            (ReadOnlySpan<(float, float, float, float)>)[(20, 22, 128, 30), (16, 17, 150, 38), (14, 10, 170, 40), (14, 3, 188, 32)])
             brush.Lock(Flick(x, y, angle, length, -16f, 50f), 12f, 0.76f, 0.9f);
         brush.Form(Taper("M 19 -1 C 10 4 11 18 22 23", 3.4f, 1.5f), Gold, 1.2f, 0.8f);
 
@@ -82,7 +84,8 @@ static class DragonFromTheSide
 
     static void Mouth(DragonBrush brush)
     {
-        foreach (var (x, y, angle, length) in (ReadOnlySpan<(float, float, float, float)>)[(36, 26, 140, 30), (48, 26, 140, 26), (60, 27, 132, 30), (70, 27, 118, 36), (77, 26, 100, 27)])
+        foreach (var (x, y, angle, length) in (ReadOnlySpan<(float, float, float, float)>)[(36, 26, 140, 30), (48, 26, 140, 26),
+            (60, 27, 132, 30), (70, 27, 118, 36), (77, 26, 100, 27)])
             brush.Lock(Flick(x, y, angle, length, -22f, 40f), 10f, 0.72f);
 
         brush.Fill("M 24 2 L 80 0 C 70 6 68 14 74 22 L 28 20 Z", Hair.Toward(Gold, 0.3f).Lit(0.1f));
@@ -91,7 +94,8 @@ static class DragonFromTheSide
             brush.Form(Taper(tooth, 4f), Gold, 1f, 0.98f);
         brush.Form(Jaw, Hide, 4f);
         brush.Within(Jaw, () => brush.Form("M 0 24 C 20 30 30 25 40 25.5 C 54 27 74 29 88 23 L 88 40 L 0 40 Z", Gold, 2f, 0.8f));
-        foreach (string tooth in (string[])["M 85 2 Q 87 10 83 16", "M 74 2 L 73.6 9.5", "M 67 3 L 66.6 10", "M 51 5 Q 52 13 48 19", "M 42 4 L 41.6 10.5"])
+        foreach (string tooth in (string[])["M 85 2 Q 87 10 83 16", "M 74 2 L 73.6 9.5", "M 67 3 L 66.6 10", "M 51 5 Q 52 13 48 19",
+            "M 42 4 L 41.6 10.5"])
             brush.Form(Taper(tooth, tooth.Contains('Q') ? 5.2f : 4f), Gold, 1f, 0.98f);
     }
 
@@ -137,7 +141,8 @@ static class DragonFromTheSide
                 Taper("M 12 -27 C 4 -44 -12 -50 -28 -56 C -44 -62 -56 -70 -60 -86", 10f, 1.2f), Taper("M 1 -41 C 0 -52 4 -60 11 -66", 6.4f, 1f),
                 Taper("M -19 -52 C -24 -62 -23 -72 -18 -81", 6f, 1f), Taper("M -36 -60 C -46 -58 -56 -58 -65 -63", 5f, 1f)),
             Gold, 2.6f, light);
-        foreach (string ring in (string[])["M 5 -29 Q 11 -29 15 -33", "M 3 -33 Q 8 -33 12 -37", "M -7 -42 Q -3 -44 -2 -48", "M -12 -45 Q -9 -47 -8 -51"])
+        foreach (string ring in (string[])["M 5 -29 Q 11 -29 15 -33", "M 3 -33 Q 8 -33 12 -37", "M -7 -42 Q -3 -44 -2 -48",
+            "M -12 -45 Q -9 -47 -8 -51"])
             brush.Line(ring, 0.9f, Gold.Lit(0.45f * light));
     }
 

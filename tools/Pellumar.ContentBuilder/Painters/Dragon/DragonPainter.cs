@@ -28,7 +28,8 @@ sealed class DragonPainter : Painter
         .. Enumerable.Range(0, SkinMotifs.Count).SelectMany(pattern => (Asset[])
         [
             Sheet(Skins, $"dragonSkin{pattern:00}", canvas => PictureSkin(canvas, pattern)) with { Density = SkinDensity },
-            Picture.Shaded(Skins, $"dragonTopDownSkin{pattern:00}", Size.X, Size.Y, uv => Color.White.WithAlpha(DragonFromAbove.Pattern(pattern, uv * Size)))
+            Picture.Shaded(Skins, $"dragonTopDownSkin{pattern:00}", Size.X, Size.Y, uv =>
+                Color.White.WithAlpha(DragonFromAbove.Pattern(pattern, uv * Size)))
                 with { Density = 1.4f },
         ]),
     ];
@@ -57,7 +58,8 @@ sealed class DragonPainter : Painter
             return new Color(0f, (key.G + key.R * Sample(skin, uv).A) / MathF.Max(key.R + key.G, 0.004f), 0f, key.A);
         });
         using var posed = Posed(spotted, SkinDensity, shaded: false);
-        using var flat = Raster.Shade(posed.Width, posed.Height, uv => Color.White.WithAlpha(Sample(posed, uv) is var seen ? seen.G * seen.A : 0f));
+        using var flat = Raster.Shade(posed.Width, posed.Height, uv =>
+            Color.White.WithAlpha(Sample(posed, uv) is var seen ? seen.G * seen.A : 0f));
         Stamp(canvas, flat, DragonSheet.Flat);
     }
 
@@ -89,7 +91,8 @@ sealed class DragonPainter : Painter
         figure.Pose(DragonPose.All[DragonPose.Rearing], 0f);
         var mesh = figure.Mesh;
         using var image = SKImage.FromBitmap(sheet);
-        using var paint = new SKPaint { Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear)) };
+        using var paint = new SKPaint { Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear)) };
         using var vertices = SKVertices.CreateCopy(
             SKVertexMode.Triangles,
             [.. mesh.Vertices.Select(point => new SKPoint(DragonFigure.Size.X / 2f + point.X, DragonFigure.Size.Y / 2f - point.Y))],

@@ -63,7 +63,8 @@ static class DragonParts
         brush.Shade(new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height), point =>
         {
             var (_, _, clear) = Outlines.Scales(point.From(0f, 0f, float.DegreesToRadians(degrees)), width);
-            return Color.Black.WithAlpha((0.22f * Outlines.Bell(clear, 0.45f) + 0.08f * Outlines.Bell(clear, 1.5f)) * (strength?.Invoke(point) ?? 1f));
+            return Color.Black.WithAlpha((0.22f * Outlines.Bell(clear, 0.45f) + 0.08f * Outlines.Bell(clear, 1.5f))
+                * (strength?.Invoke(point) ?? 1f));
         });
         brush.Canvas.Restore();
     }

@@ -40,7 +40,8 @@ sealed class DragonTrunk
     {
         float x = Math.Clamp(point.X, 0f, _distances.Length - 2);
         float across = (point.Y / HalfWidth(x) + 1f) / (1f + _bellyFrom) * 2f - 1f;
-        return new Vector2(float.Lerp(_distances[(int)x], _distances[(int)x + 1], x % 1f), across * HideHalfWidth * (0.88f + 0.2f * Min(across * across, 1f)));
+        return new Vector2(float.Lerp(_distances[(int)x], _distances[(int)x + 1], x % 1f),
+            across * HideHalfWidth * (0.88f + 0.2f * Min(across * across, 1f)));
     }
 
     public Color Paint(Vector2 point)

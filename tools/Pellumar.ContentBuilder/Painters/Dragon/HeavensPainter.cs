@@ -22,7 +22,8 @@ sealed class HeavensPainter : Painter
         Light("Halo", 520f, 2.5f, Mandala),
         Light("Rays", 900f, 0.7f, Rays),
         Light("Bloom", 200f, 1f, p => Bell(p.Length(), 0.42f) * Maths.SmoothStep(1f, 0.6f, p.Length())),
-        Light("Shock", 300f, 2f, p => Bell(p.Length() - 0.94f, 0.012f) + 0.5f * Pow(Maths.InverseLerp(0.55f, 0.95f, p.Length()), 4f) * Cover(p.Length() - 0.95f, 0.02f)),
+        Light("Shock", 300f, 2f, p => Bell(p.Length() - 0.94f, 0.012f) + 0.5f * Pow(Maths.InverseLerp(0.55f, 0.95f, p.Length()), 4f)
+            * Cover(p.Length() - 0.95f, 0.02f)),
         Light("Glint", 32f, 3f, Glint),
         Light("Streak", 32f, 2f, p => (0.55f * Bell(p.Y, 0.14f) + 0.45f * Bell(p.Y, 0.5f)) * Maths.SmoothStep(1f, 0.7f, Abs(p.Y))),
         Picture.Shaded(Bundle, "Petal", 24f, 24f, uv => Petal(uv * 24f)),
@@ -31,7 +32,8 @@ sealed class HeavensPainter : Painter
 
     /// <param name="strength">Over a square from -1 to 1.</param>
     static Picture Light(string name, float size, float density, Func<Vector2, float> strength) =>
-        Picture.Shaded(Bundle, name, size, size, uv => Color.White.WithAlpha(Maths.Clamp01(strength(uv * 2f - Vector2.One)))) with { Density = density };
+        Picture.Shaded(Bundle, name, size, size, uv =>
+            Color.White.WithAlpha(Maths.Clamp01(strength(uv * 2f - Vector2.One)))) with { Density = density };
 
     static Color Sky(Vector2 p)
     {
@@ -39,13 +41,14 @@ sealed class HeavensPainter : Painter
         float mist = Noise.Fractal(Noise.Warp(p / 210f, 0.6f, 4), 5, 9);
         var colour = dusk.Evaluate(0.42f + p.Y / 1050f + 0.55f * (mist - 0.5f));
         colour = Color.Lerp(colour, Color.Hex(0x2f6fc0), 0.4f * Maths.SmoothStep(0.5f, 0.85f, Noise.Fractal(p / 260f, 5, 21)));
-        colour = Color.Lerp(colour, Color.Hex(0x8a5fd0), 0.5f * Bell(p.Length(), 220f));
+        colour = Color.Lerp(colour, Color.Hex(0x2a1a70), 0.5f * Bell(p.Length(), 220f));
 
         foreach (float spacing in (ReadOnlySpan<float>)[15f, 47f])
         {
             var (nearest, _, id) = Noise.Cells(p / spacing, (int)spacing);
             float radius = 0.35f + id * id * spacing / 44f;
-            colour = Color.Lerp(colour, Color.Hex(0xfff4e6), id * (Bell(nearest * spacing, radius) + 0.1f * Bell(nearest * spacing, 4f * radius)));
+            colour = Color.Lerp(colour, Color.Hex(0xfff4e6),
+                id * (Bell(nearest * spacing, radius) + 0.1f * Bell(nearest * spacing, 4f * radius)));
         }
         return colour;
     }
@@ -55,7 +58,8 @@ sealed class HeavensPainter : Painter
     {
         var p = point * 260f;
         float radius = p.Length();
-        float rings = Union(Abs(radius - 208f) - 1f, Abs(radius - 203f) - 0.3f, Abs(radius - 189f) - 0.5f, Abs(radius - 158f) - 0.7f, Abs(radius - 153f) - 0.25f);
+        float rings = Union(Abs(radius - 208f) - 1f, Abs(radius - 203f) - 0.3f, Abs(radius - 189f) - 0.5f, Abs(radius - 158f) - 0.7f,
+            Abs(radius - 153f) - 0.25f);
         float beads = Disc(Sector(p, 96), 196f, 0f, 1.7f);
 
         float petal = Leaf(Sector(p, 24).From(165f, 0f), 88f, 24f);
@@ -73,7 +77,8 @@ sealed class HeavensPainter : Painter
         float turn = Atan2(p.Y, p.X) / Tau + 1f;
         float broad = Noise.Smooth(new Vector2(turn * 22f, 0f), 3, period: 22);
         float fine = Noise.Smooth(new Vector2(turn * 70f, 0f), 5, period: 70);
-        return (Pow(broad, 2.4f) + 0.35f * Pow(fine, 3f)) * Pow(Maths.InverseLerp(1f, 0f, p.Length()), 1.5f) * Maths.SmoothStep(0f, 0.14f, p.Length());
+        return (Pow(broad, 2.4f) + 0.35f * Pow(fine, 3f)) * Pow(Maths.InverseLerp(1f, 0f, p.Length()), 1.5f)
+            * Maths.SmoothStep(0f, 0.14f, p.Length());
     }
 
     static float Glint(Vector2 p)
@@ -83,7 +88,8 @@ sealed class HeavensPainter : Painter
     }
 
     static Color Petal(Vector2 p) =>
-        Color.Lerp(Color.Hex(0xff9ec4), Color.Hex(0xfff3ea), p.X / 22f).WithAlpha(Cover(Leaf(p.From(2f, 12f + 2f * Sin(p.X / 7f)), 20f, 5f), 0.5f));
+        Color.Lerp(Color.Hex(0xff9ec4), Color.Hex(0xfff3ea),
+            p.X / 22f).WithAlpha(Cover(Leaf(p.From(2f, 12f + 2f * Sin(p.X / 7f)), 20f, 5f), 0.5f));
 
     /// <summary>A ball of glass with a small galaxy turning in it.</summary>
     static Color Orb(Vector2 p)
@@ -104,7 +110,8 @@ sealed class HeavensPainter : Painter
     {
         Streamer(brush, "M 150 66 C 190 84 214 58 246 66 C 266 71 280 68 296 58", 26f);
         Streamer(brush, "M 110 76 C 80 92 50 74 4 88", 20f);
-        foreach (var (x, y, radius) in (ReadOnlySpan<(float, float, float)>)[(124, 42, 30), (164, 56, 23), (86, 60, 23), (138, 74, 19), (108, 77, 16)])
+        foreach (var (x, y, radius) in (ReadOnlySpan<(float, float, float)>)[(124, 42, 30), (164, 56, 23), (86, 60, 23), (138, 74, 19),
+            (108, 77, 16)])
             Billow(brush, x, y, radius, 1f);
     }
 
@@ -117,7 +124,8 @@ sealed class HeavensPainter : Painter
             {
                 float aside = (i - (count - 1) / 2f) * (66f - 2f * row);
                 float radius = 30f + 17f * Noise.Hash(i, row, 1);
-                Billow(brush, 240f + aside + 14f * Noise.Hash(i, row, 5) - 7f, 52f + 40f * row + Abs(aside) * 0.2f + 12f * Noise.Hash(i, row), radius, 1f - 0.17f * row);
+                Billow(brush, 240f + aside + 14f * Noise.Hash(i, row, 5) - 7f,
+                    52f + 40f * row + Abs(aside) * 0.2f + 12f * Noise.Hash(i, row), radius, 1f - 0.17f * row);
             }
         }
         using var mist = new SKPaint { BlendMode = SKBlendMode.DstIn, Shader = Fade(new(0f, 150f), new(0f, 250f), Color.White, Color.Clear) };
@@ -144,7 +152,8 @@ sealed class HeavensPainter : Painter
         Vector2[] scroll =
         [
             .. Enumerable.Range(0, 91).Select(i =>
-                new Vector2(x, y) + new Vector2(1.12f * hand * Cos(0.6f + i / 9f), Sin(0.6f + i / 9f)) * radius * (0.07f + 0.93f * Pow(1f - i / 90f, 1.25f))),
+                new Vector2(x, y) + new Vector2(1.12f * hand * Cos(0.6f + i / 9f), Sin(0.6f + i / 9f)) * radius
+                    * (0.07f + 0.93f * Pow(1f - i / 90f, 1.25f))),
         ];
         brush.Line(scroll, radius / 6f, Lit(0x6a44b0).WithAlpha(0.5f), 1.6f);
         brush.Line(scroll, 1.9f, Gilding.WithAlpha(light));

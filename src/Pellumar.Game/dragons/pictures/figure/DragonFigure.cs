@@ -29,9 +29,9 @@ public sealed class DragonFigure
         List<ushort> triangles = [];
         List<Engine.Color> tints = [];
 
-        Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Hips - 2, 0.45f, 0.86f), light: 0.72f);
-        Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Shoulders - 2, 0.85f, 0.95f), light: 0.72f);
-        Add(DragonSheet.Tail, 10, 2, Tuft);
+        Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Hips - 2, 0.45f, 0.86f), light: 0.78f);
+        Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Shoulders - 2, 0.85f, 0.95f), light: 0.78f);
+        Add(DragonSheet.Tail, 14, 4, Tuft);
         Add(DragonSheet.SideBody, Links, 4, Body);
         Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Hips, -0.15f, 0.95f));
         Add(DragonSheet.SideLeg, 1, 1, point => Leg(point, Shoulders + 2, 0.1f, 1f));
@@ -46,7 +46,7 @@ public sealed class DragonFigure
             var grid = part.Grid(columns, rows, point => point);
             triangles.AddRange(grid.Triangles.Select(index => (ushort)(index + uvs.Count)));
             uvs.AddRange(grid.Uvs);
-            tints.AddRange(grid.Uvs.Select(_ => new Engine.Color(light, light, Sqrt(light))));
+            tints.AddRange(grid.Uvs.Select(_ => new Engine.Color(light, Pow(light, 1.3f), light)));
             _pieces.Add((grid.Vertices, place));
         }
     }
@@ -103,7 +103,8 @@ public sealed class DragonFigure
         var tuft = _spine[^1] + 105f * TuftSize * Toward(_headings[^1]);
         return Engine.Rect.Enclosing(
         [
-            body.Min, body.Max, OnHead(new(134f, -30f)), OnHead(new(130f, 40f)), OnHead(new(-40f, -88f)), OnHead(new(70f, -92f)), tuft - new Vector2(16f), tuft + new Vector2(16f),
+            body.Min, body.Max, OnHead(new(134f, -30f)), OnHead(new(130f, 40f)), OnHead(new(-40f, -88f)), OnHead(new(70f, -92f)),
+            tuft - new Vector2(16f), tuft + new Vector2(16f),
             Leg(new(25f, 92f), Shoulders + 2, 0.1f, 1f), Leg(new(25f, 92f), Hips, -0.15f, 0.95f),
         ]);
     }

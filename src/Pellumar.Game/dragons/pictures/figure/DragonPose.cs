@@ -11,11 +11,31 @@ public sealed class DragonPose
     // The spines run from the back of the skull to the tail's tuft, with y up. Only their shape counts, not their size.
     public static readonly DragonPose[] All =
     [
-        new(-8f, [new(92, 88), new(44, 88), new(16, 50), new(40, 4), new(80, -36), new(72, -96), new(10, -112), new(-34, -72), new(-44, -14), new(-76, 24), new(-122, 16), new(-136, -28), new(-128, -66), new(-140, -100)]),
-        new(-14f, [new(120, 20), new(80, 44), new(36, 30), new(20, -20), new(-6, -66), new(-60, -70), new(-86, -20), new(-76, 36), new(-90, 86), new(-136, 96), new(-166, 60), new(-168, 10)]),
-        new(-4f, [new(40, 50), new(0, 46), new(-16, 10), new(14, -22), new(44, -58), new(24, -106), new(-40, -120), new(-104, -90), new(-134, -24), new(-122, 46), new(-96, 96), new(-70, 140)]),
-        new(-20f, [new(96, 30), new(62, 62), new(14, 70), new(-18, 36), new(-12, -10), new(-8, -58), new(-44, -94), new(-98, -88), new(-118, -40), new(-106, 12), new(-118, 58), new(-156, 76)]),
-        new(20f, [new(80, 110), new(40, 92), new(28, 50), new(52, 6), new(48, -46), new(0, -66), new(-44, -36), new(-92, -22), new(-128, -56), new(-114, -104), new(-64, -124), new(-10, -124), new(30, -136)]),
+        new(-8f,
+        [
+            new(92, 88), new(44, 88), new(16, 50), new(40, 4), new(80, -36), new(72, -96), new(10, -112),
+            new(-34, -72), new(-44, -14), new(-76, 24), new(-122, 16), new(-136, -28), new(-128, -66), new(-140, -100),
+        ]),
+        new(-14f,
+        [
+            new(120, 20), new(80, 44), new(36, 30), new(20, -20), new(-6, -66), new(-60, -70), new(-86, -20),
+            new(-76, 36), new(-90, 86), new(-136, 96), new(-166, 60), new(-168, 10),
+        ]),
+        new(-4f,
+        [
+            new(40, 50), new(0, 46), new(-16, 10), new(14, -22), new(44, -58), new(24, -106), new(-40, -120),
+            new(-104, -90), new(-134, -24), new(-122, 46), new(-96, 96), new(-70, 140),
+        ]),
+        new(-20f,
+        [
+            new(96, 30), new(62, 62), new(14, 70), new(-18, 36), new(-12, -10), new(-8, -58), new(-44, -94),
+            new(-98, -88), new(-118, -40), new(-106, 12), new(-118, 58), new(-156, 76),
+        ]),
+        new(20f,
+        [
+            new(80, 110), new(40, 92), new(28, 50), new(52, 6), new(48, -46), new(0, -66), new(-44, -36),
+            new(-92, -22), new(-128, -56), new(-114, -104), new(-64, -124), new(-10, -124), new(30, -136),
+        ]),
     ];
 
     public DragonPose()
@@ -28,7 +48,7 @@ public sealed class DragonPose
 
         // Cutting the corners again and again leaves a curve with no kinks.
         for (int round = 0; round < 5; round++)
-            spine = [spine[0], .. spine.Zip(spine.Skip(1)).SelectMany(pair => (Vector2[])[Vector2.Lerp(pair.First, pair.Second, 0.25f), Vector2.Lerp(pair.First, pair.Second, 0.75f)]), spine[^1]];
+            spine = [spine[0], .. spine.Zip(spine.Skip(1), Quarters).SelectMany(points => points), spine[^1]];
 
         Vector2[] steps = [.. spine.Skip(1).Zip(spine, (to, from) => to - from)];
         float link = steps.Sum(step => step.Length()) / Links;
@@ -61,4 +81,6 @@ public sealed class DragonPose
         for (int i = 0; i < Links; i++)
             Headings[i] = float.Lerp(from.Headings[i], to.Headings[i], amount);
     }
+
+    static Vector2[] Quarters(Vector2 from, Vector2 to) => [Vector2.Lerp(from, to, 0.25f), Vector2.Lerp(from, to, 0.75f)];
 }
