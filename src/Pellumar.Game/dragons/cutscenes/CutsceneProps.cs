@@ -57,14 +57,16 @@ static class CutsceneProps
             });
         }
 
-        var motes = parent.Sparks(DragonArt.Stardust with { Rate = 70f, Radius = 0.6f * radius, Hollow = 0.5f, Speed = (-260f, -150f),
-            Lifetime = 0.9f, Sway = 0f });
+        var motes = parent.Sparks(DragonArt.Stardust with
+        {
+            Rate = 70f, Radius = 0.6f * radius, Hollow = 0.5f, Speed = (-260f, -150f), Lifetime = 0.9f, Sway = 0f,
+        });
         return clip.Show(motes, start / clip.Length, end / clip.Length);
     }
 
     public static Node Prop(this Node parent, string picture, float x = 0f, float y = 0f, float scale = 1f) =>
-        parent.AddChild(new Node(picture) { Scale = new Vector2(scale, MathF.Abs(scale)) }.At(x,
-            y).With(new SpriteRenderer(DragonArt.Load(picture))));
+        parent.AddChild(new Node(picture) { Scale = new Vector2(scale, MathF.Abs(scale)) }.At(x, y)
+            .With(new SpriteRenderer(DragonArt.Load(picture))));
 
     public static Node Light(this Node parent, string picture, Color colour, float scale = 1f) =>
         parent.AddChild(new Node(picture) { Scale = new Vector2(scale) }.With(new SpriteRenderer(DragonArt.Load(picture)) { Material = Glowing, Color = colour }));

@@ -35,8 +35,8 @@ public sealed class DragonBrush(SKCanvas canvas)
     {
         using var path = SKPath.ParseSvgPathData(data);
         using var measure = new SKPathMeasure(path, false, 8f);
-        return [.. Enumerable.Range(0, Steps + 1).Select(i => measure.GetPosition(measure.Length * i / Steps)).Select(p =>
-            new Vector2(p.X, p.Y))];
+        var points = Enumerable.Range(0, Steps + 1).Select(i => measure.GetPosition(measure.Length * i / Steps));
+        return [.. points.Select(point => new Vector2(point.X, point.Y))];
     }
 
     /// <summary>A line like a flame's: it sets off at an angle, snakes, and curls at its tip. Angles are degrees, clockwise.</summary>

@@ -13,6 +13,7 @@ sealed class DragonPainter : Painter
     const float SheetDensity = 3.2f;
     const float SkinDensity = 1.8f;
 
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly Vector2 Size = DragonSheet.Size;
     static readonly Lazy<SKBitmap> SideSheet = new(() => Render(Size, SheetDensity, DragonFromTheSide.Sheet));
     static readonly Lazy<SKBitmap> FlatKey = new(() => Posed(SideSheet.Value, 2f));
@@ -80,8 +81,8 @@ sealed class DragonPainter : Painter
         using var image = SKImage.FromBitmap(FlatKey.Value);
         using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Color.Hex(0x0b0a24).ToSkia(), SKBlendMode.SrcIn) };
         using var rim = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadowOnly(0f, 0f, 1.8f, 1.8f, Color.Hex(0xc9b8ff).ToSkia()) };
-        canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), rim);
-        canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.DrawImage(image, area, Smooth, rim);
+        canvas.DrawImage(image, area, Smooth, paint);
     }
 
     /// <summary>A picture with the side sheet's layout, bent to the first pose.</summary>
@@ -91,8 +92,7 @@ sealed class DragonPainter : Painter
         figure.Pose(DragonPose.All[DragonPose.Rearing], 0f);
         var mesh = figure.Mesh;
         using var image = SKImage.FromBitmap(sheet);
-        using var paint = new SKPaint { Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
-            new SKSamplingOptions(SKFilterMode.Linear)) };
+        using var paint = new SKPaint { Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth) };
         using var vertices = SKVertices.CreateCopy(
             SKVertexMode.Triangles,
             [.. mesh.Vertices.Select(point => new SKPoint(DragonFigure.Size.X / 2f + point.X, DragonFigure.Size.Y / 2f - point.Y))],
@@ -115,7 +115,7 @@ sealed class DragonPainter : Painter
     static void Stamp(SKCanvas canvas, SKBitmap bitmap, Rect area)
     {
         using var image = SKImage.FromBitmap(bitmap);
-        canvas.DrawImage(image, SKRect.Create(area.X, area.Y, area.Width, area.Height), new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.DrawImage(image, SKRect.Create(area.X, area.Y, area.Width, area.Height), Smooth);
     }
 
     static Color Sample(SKBitmap bitmap, Vector2 uv)
