@@ -18,13 +18,13 @@ sealed class DragonCutscenesTour : Tour
     {
         Player.Run(1);
         GameController.GetScreen<ScreenDragonPondClass>().PlayAwakenDragonCutscene(25, 0, 2);
-        Strip("awakening", 0.25, 0.7, 1.1, 1.4, 1.7, 2.0, 2.6, 3.5, 4.2, 4.7, 5.3, 7);
+        Strip("awakening", frames: 16, seconds: 6.6);
         Player.Run(1);
 
         Player.SwimAs(3);
         Player.Run(3);
         RehearseAscension();
-        Strip("ascension", 0.5, 1.4, 2.2, 3.0, 3.6, 4.1, 4.4, 4.8, 5.2, 5.9, 6.8, 8.0);
+        Strip("ascension", frames: 16, seconds: 8);
         Player.Run(0.5);
         Shot("ascended");
     }

@@ -59,7 +59,12 @@ static class CutsceneProps
 
         var motes = parent.Sparks(DragonArt.Stardust with
         {
-            Rate = 70f, Radius = 0.6f * radius, Hollow = 0.5f, Speed = (-260f, -150f), Lifetime = 0.9f, Sway = 0f,
+            Rate = 70f,
+            Radius = 0.6f * radius,
+            Hollow = 0.5f,
+            Speed = (-260f, -150f),
+            Lifetime = 0.9f,
+            Sway = 0f,
         });
         return clip.Show(motes, start / clip.Length, end / clip.Length);
     }
@@ -140,7 +145,12 @@ static class CutsceneProps
         var stars = parent.AddChild(new Node("Stars"));
         stars.Sparks(DragonArt.Stardust with
         {
-            Burst = 130, Loops = false, Speed = (120f, 760f), Drag = 1.8f, Size = (12f, 42f), Lifetime = (1.4f, 3.2f),
+            Burst = 130,
+            Loops = false,
+            Speed = (120f, 760f),
+            Drag = 1.8f,
+            Size = (12f, 42f),
+            Lifetime = (1.4f, 3.2f),
             AlphaOverLife = [1f, 1f, 0.7f, 0f],
         });
         stars.Sparks(DragonArt.Stardust with { Rate = 16f, Box = new Vector2(Stage.Width, Stage.Height), Direction = 90f, Speed = (6f, 24f) });

@@ -33,7 +33,8 @@ sealed class HeavensPainter : Painter
     /// <param name="strength">Over a square from -1 to 1.</param>
     static Picture Light(string name, float size, float density, Func<Vector2, float> strength) =>
         Picture.Shaded(Bundle, name, size, size, uv =>
-            Color.White.WithAlpha(Maths.Clamp01(strength(uv * 2f - Vector2.One)))) with { Density = density };
+            Color.White.WithAlpha(Maths.Clamp01(strength(uv * 2f - Vector2.One)))) with
+        { Density = density };
 
     static Color Sky(Vector2 p)
     {
