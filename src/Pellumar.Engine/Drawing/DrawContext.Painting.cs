@@ -18,14 +18,14 @@ public sealed partial class DrawContext
     /// </summary>
     /// <param name="area">
     /// What uvs 0 to 1 will cover, in the space last entered. The CPU raster uses no mipmaps in meshes and shaders;
-    /// given this, it gets pictures of a fitting size instead of jagged ones.
+    /// given this, it gets pictures of a fitting size instead of jagged ones. The graphics card leaves out mipmaps that aren't needed.
     /// </param>
     public SKPaint Paint(Texture? picture, Material? material, Color tint, float? area = null)
     {
-        float pixels = float.PositiveInfinity;
-        if (area is not null && !IsAccelerated && Canvas.TotalMatrix is var m)
+        float? pixels = null;
+        if (area is not null && Canvas.TotalMatrix is var m)
             pixels = MathF.Abs(area.Value * (m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
-        (material ?? Plain).Apply(SharedPaint, picture, pixels);
+        (material ?? Plain).Apply(SharedPaint, picture, pixels, IsAccelerated);
         SkiaCalls.SetTint(SharedPaint, tint.ToSkia());
         SharedPaint.BlendMode = material?.Blend switch
         {
@@ -40,9 +40,16 @@ public sealed partial class DrawContext
     /// <summary>Fills a rectangle of the space last entered, y up, with a picture, a material or both.</summary>
     public void DrawQuad(Rect area, Texture? picture, Material? material, Color tint)
     {
-        int saved = Canvas.Save();
-        Canvas.Concat(SKMatrix.CreateScaleTranslation(area.Width, -area.Height, area.X, area.Y + area.Height));
-        Canvas.DrawRect(0f, 0f, 1f, 1f, Paint(picture, material, tint, material?.Shader is null ? null : 1f));
+        int saved = EnterUvs(area);
+        Canvas.DrawRect(0f, 0f, 1f, 1f, Paint(picture, material, tint, material?.Shader is null && !IsAccelerated ? null : 1f));
+        Canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Like <see cref="DrawQuad"/>, but leaves out the clear space round the picture.</summary>
+    internal void DrawOutline(Rect area, Texture picture, Material? material, Color tint)
+    {
+        int saved = EnterUvs(area);
+        DrawTriangles(picture.Outline.Vertices, picture.Outline.Uvs, [], picture.Outline.Triangles, Paint(picture, material, tint, 1f));
         Canvas.RestoreToCount(saved);
     }
 
@@ -50,4 +57,11 @@ public sealed partial class DrawContext
     public void DrawTriangles(
         ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<SKColor> colours, ReadOnlySpan<ushort> indices, SKPaint paint) =>
         SkiaCalls.DrawTriangles(Canvas, points, uvs, colours, indices, paint);
+
+    int EnterUvs(Rect area)
+    {
+        int saved = Canvas.Save();
+        Canvas.Concat(SKMatrix.CreateScaleTranslation(area.Width, -area.Height, area.X, area.Y + area.Height));
+        return saved;
+    }
 }

@@ -15,6 +15,24 @@ public sealed class WorldDrawingTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    [Fact]
+    public void AnOutlineHoldsAllOfAPictureAndLittleElse()
+    {
+        static bool Shows(Vector2 uv) => Vector2.Distance(uv, new Vector2(0.4f, 0.6f)) < 0.3f;
+        var outline = Texture.FromFunction("disc", 200, 200, uv => Shows(uv) ? Red : Color.Clear).Outline;
+
+        var probes = Enumerable.Range(0, 2500).Select(i => new Vector2(i % 50 + 0.5f, i / 50 + 0.5f) / 50f).ToList();
+        Assert.All(probes.Where(Shows), uv => Assert.True(IsCovered(uv)));
+        Assert.InRange(probes.Count(IsCovered), 0, 1.3 * probes.Count(Shows));
+
+        bool IsCovered(Vector2 uv) => outline.Triangles.Chunk(3).Any(corners =>
+        {
+            var points = Array.ConvertAll(corners, corner => outline.Vertices[corner] - uv);
+            return Vector2.Cross(points[1] - points[0], points[2] - points[0]) > 0f
+                && Enumerable.Range(0, 3).All(i => Vector2.Cross(points[i], points[(i + 1) % 3]) >= -1e-7f);
+        });
+    }
+
     [Theory]
     [InlineData(0, 0f, 0f, false)] // A tie goes to the later one.
     [InlineData(0, -1f, 0f, true)]

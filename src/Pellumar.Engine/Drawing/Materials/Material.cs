@@ -83,7 +83,7 @@ public sealed class Material
     }
 
     /// <summary>Gives the paint this material's shader, which runs over 0 to 1 in the drawing's own coordinates.</summary>
-    internal void Apply(SKPaint paint, Texture? picture, float pixels)
+    internal void Apply(SKPaint paint, Texture? picture, float? pixels, bool isAccelerated)
     {
         Span<nint> textures = stackalloc nint[_slots.Length];
         for (int i = 0; i < _slots.Length; i++)
@@ -93,8 +93,11 @@ public sealed class Material
                 texture = picture;
             tiling = new Vector2(tiling.X == 0f ? 1e-4f : tiling.X, tiling.Y == 0f ? 1e-4f : tiling.Y);
             var toUv = SKMatrix.CreateScaleTranslation(1f / tiling.X, 1f / tiling.Y, -offset.X / tiling.X, -offset.Y / tiling.Y);
-            texture = texture?.ReducedFor(pixels / MathF.Abs(tiling.X * tiling.Y)) ?? Texture.White;
-            textures[i] = SkiaCalls.Transform(texture.UvShader, toUv);
+            float? covered = pixels / MathF.Abs(tiling.X * tiling.Y);
+            texture ??= Texture.White;
+            if (!isAccelerated && covered is { } known)
+                texture = texture.ReducedFor(known);
+            textures[i] = SkiaCalls.Transform(texture.UvShader(covered), toUv);
         }
 
         if (Shader is null)

@@ -6,8 +6,9 @@ public sealed partial class Texture
 {
     internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    SKShader? _uvShader;
-    bool _uvShaderRepeats;
+    SKShader? _plainShader;
+    SKShader? _mipmappedShader;
+    bool _uvShadersRepeat;
     bool _isRedrawn;
     Texture? _halved;
 
@@ -17,22 +18,18 @@ public sealed partial class Texture
     public static Texture SoftDot { get; } = FromFunction(
         "SoftDot", 64, 64, uv => Color.White.WithAlpha(MathF.Pow(Maths.SmoothStep(0.5f, 0f, Vector2.Distance(uv, new Vector2(0.5f))), 1.5f)));
 
-    /// <summary>Shows the picture between (0, 0) and (1, 1).</summary>
-    internal SKShader UvShader
+    /// <summary>Shows the picture between (0, 0) and (1, 1), where it will cover so many pixels, if that is known.</summary>
+    internal SKShader UvShader(float? pixels)
     {
-        get
-        {
-            if (_uvShader is not null && _uvShaderRepeats == Repeats)
-                return _uvShader;
+        if (_uvShadersRepeat != Repeats)
+            DropShaders();
+        _uvShadersRepeat = Repeats;
 
-            _uvShader?.Dispose();
-            _uvShaderRepeats = Repeats;
-            var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-
-            // Mipmaps of a picture that changes every frame would cost more than the picture.
-            var sampling = _isRedrawn ? new SKSamplingOptions(SKFilterMode.Linear) : Smooth;
-            return _uvShader = Image.ToShader(edge, edge, sampling, SKMatrix.CreateScale(1f / Image.Width, 1f / Image.Height));
-        }
+        // Mipmaps nearly double the cost of a picture where OpenGL runs in software, and one near its own size needs none.
+        // Those of a picture that changes every frame would cost more than the picture.
+        return _isRedrawn || (pixels is { } known && Suits(known))
+            ? _plainShader ??= MakeShader(new SKSamplingOptions(SKFilterMode.Linear))
+            : _mipmappedShader ??= MakeShader(Smooth);
     }
 
     /// <summary>A small picture given by its colour at each uv, 0 to 1 from the top left. It is worked out when first drawn.</summary>
@@ -54,7 +51,7 @@ public sealed partial class Texture
     /// <summary>This picture, or a smaller copy that is about right for covering so many pixels.</summary>
     internal Texture ReducedFor(float pixels)
     {
-        if (_isRedrawn || Math.Min(Width, Height) < 8 || !(Width * Height > 3.5f * pixels))
+        if (_isRedrawn || Math.Min(Width, Height) < 8 || Suits(pixels))
             return this;
 
         _halved ??= new Texture(Name, Width / 2, Height / 2, () =>
@@ -71,10 +68,24 @@ public sealed partial class Texture
     /// <summary>Swaps in an off-screen target's latest picture.</summary>
     internal void Replace(SKImage? image)
     {
-        _uvShader?.Dispose();
-        _uvShader = null;
+        DropShaders();
         _image?.Dispose();
         _image = image;
         _isRedrawn = true;
+    }
+
+    bool Suits(float pixels) => !(Width * Height > 3.5f * pixels);
+
+    SKShader MakeShader(SKSamplingOptions sampling)
+    {
+        var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+        return Image.ToShader(edge, edge, sampling, SKMatrix.CreateScale(1f / Image.Width, 1f / Image.Height));
+    }
+
+    void DropShaders()
+    {
+        _plainShader?.Dispose();
+        _mipmappedShader?.Dispose();
+        (_plainShader, _mipmappedShader) = (null, null);
     }
 }

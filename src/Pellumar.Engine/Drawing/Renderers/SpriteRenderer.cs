@@ -5,6 +5,9 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
 {
     public Sprite? Sprite { get; set; } = sprite;
 
+    /// <summary>For a big picture with much clear space: draws its <see cref="Texture.Outline"/> alone, unbatched.</summary>
+    public bool IsTrimmed { get; init; }
+
     public override Rect LocalBounds => Sprite?.Bounds ?? default;
 
     protected internal override void Draw(DrawContext context)
@@ -13,10 +16,13 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
         if (Sprite is null || tint.A <= 0f)
             return;
         context.Enter(Node);
-        context.DrawQuad(Sprite.Bounds, Sprite.Texture, Material, tint);
+        if (IsTrimmed && context.IsAccelerated)
+            context.DrawOutline(Sprite.Bounds, Sprite.Texture, Material, tint);
+        else
+            context.DrawQuad(Sprite.Bounds, Sprite.Texture, Material, tint);
     }
 
-    internal bool BatchesWith(SpriteRenderer other) => Sprite?.Texture == other.Sprite?.Texture && Material == other.Material;
+    internal bool BatchesWith(SpriteRenderer other) => !IsTrimmed && Sprite?.Texture == other.Sprite?.Texture && Material == other.Material;
 
     internal void AddToBatch(DrawContext context)
     {

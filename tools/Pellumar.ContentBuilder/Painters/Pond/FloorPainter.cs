@@ -11,7 +11,7 @@ sealed class FloorPainter : Painter
 
     public override IEnumerable<Asset> Assets() =>
     [
-        Picture.Drawn(Bundle, "PondFloor", Side, Side, Floor) with { Repeats = true, Density = 0.98f, Lossy = true },
+        Picture.Drawn(Bundle, "PondFloor", Side, Side, Floor) with { Repeats = true, Density = 2048f / Side, Lossy = true },
         Picture.Shaded(Bundle, "PondDepths", 256, 256, Depths) with { Repeats = true, Density = 1 },
         Picture.Shaded(Bundle, "PondBoundary", 4, 1068, uv => Dusk(uv.Y * 1068f)) with { Density = 0.5f },
     ];

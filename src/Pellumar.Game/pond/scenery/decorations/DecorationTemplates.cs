@@ -32,10 +32,10 @@ public static class DecorationTemplates
 
         var unlit = new Clip("Unlit", 1f, loops: true);
         var kindle = new Clip("Kindle", 2f)
-            .Alpha(glow, Curve.Eased((0f, 0f), (0.2f, 0.8f), (1f, 0.22f)))
-            .Scale(halo, Curve.Eased((0f, 1f), (0.3f, 3f), (1f, 2.3f)))
+            .Alpha(glow, Curve.Eased((0f, 0f), (0.2f, 0.8f), (1f, 0.12f)))
+            .Scale(halo, Curve.Eased((0f, 1f), (0.3f, 3f), (1f, 1.8f)))
             .Event(0.02f, () => symbol.PrewarmParticles(0));
-        var lit = new Clip("Lit", 4f, loops: true).Alpha(glow, Curve.Wave(0.07f, centre: 0.22f));
+        var lit = new Clip("Lit", 4f, loops: true).Alpha(glow, Curve.Wave(0.06f, centre: 0.12f));
         var animator = new Animator(unlit, kindle, lit)
             .When(state => state.GetBool(DecorationPondSymbolClass.LitParameter), to: "Kindle", from: "Unlit")
             .After("Kindle", "Lit");
@@ -43,7 +43,7 @@ public static class DecorationTemplates
         return new Node("DecorationPondSymbol").With(Layer("Bed", "PortalBed").At(0f, 7f, 0.5f), holder).With(animator).With(symbol);
     }
 
-    static Node Layer(string name, string picture) => new Node(name).With(new SpriteRenderer(SceneryArt.Sprite(picture)));
+    static Node Layer(string name, string picture) => new Node(name).With(new SpriteRenderer(SceneryArt.Sprite(picture)) { IsTrimmed = true });
 
     static Node Tiers(string plant, out Node middle, out Node top)
     {

@@ -6,7 +6,7 @@ public sealed class FloatingLeaves : Component
     const float WindowRadius = 76f;
 
     readonly Sprite?[] _pictures;
-    readonly SpriteRenderer _renderer = new();
+    readonly SpriteRenderer _renderer = new() { IsTrimmed = true };
     readonly Material _thinned = new("pond-leaves");
 
     FloatingLeaves(Sprite?[] pictures) => _pictures = pictures;

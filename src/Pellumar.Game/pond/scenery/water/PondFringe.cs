@@ -51,7 +51,7 @@ sealed class PondFringe(PondBoundaryClass boundary) : Component
     Node MakeClump(Row row, int index)
     {
         _pictures ??= SceneryArt.Series("Fringe", Pictures);
-        return Node.AddChild(new Node("Clump").With(new SpriteRenderer(_pictures[index % Pictures]) { Color = row.Tint }));
+        return Node.AddChild(new Node("Clump").With(new SpriteRenderer(_pictures[index % Pictures]) { Color = row.Tint, IsTrimmed = true }));
     }
 
     readonly record struct Row(float Beyond, float Spacing, float Size, Color Tint);
