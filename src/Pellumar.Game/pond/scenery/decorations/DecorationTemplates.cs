@@ -7,7 +7,7 @@ public static class DecorationTemplates
     public static Node Flower()
     {
         var blooms = FloatingLeaves.Make(SceneryArt.Series("Lilies", 4));
-        return Layer("DecorationImage", "LilyBed").With(blooms.Node).With(new DecorationFlowerClass(blooms));
+        return Layer("DecorationImage", "LilyBed").With(blooms.Node).With(new DecorationFlowerClass(blooms) { IsRotationFixed = true });
     }
 
     public static Node Rock()
