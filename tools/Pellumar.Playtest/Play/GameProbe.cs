@@ -14,8 +14,21 @@ static class GameProbe
         PellumarGame.Start(player.Stage);
     }
 
-    [Step("until-started", "Plays until the loading screen has given way to the game.")]
+    [Step("until-started", "Plays until the loading screen has given way to the game, and claims the day's prize if one shows.")]
     public static void UntilStarted(this Player player)
+    {
+        player.UntilLoaded();
+        var navigator = GameController.Obj.screenNavigator;
+        if (navigator.activeScreen is not PopupDailyRewardsClass)
+            return;
+
+        player.Tap("ClaimButton");
+        player.Tap("ContinueButton");
+        player.RunUntil(() => !navigator.IsInTransition);
+    }
+
+    [Step("until-loaded", "The same, but leaves the day's prize on screen.")]
+    public static void UntilLoaded(this Player player)
     {
         if (!player.RunUntil(() => HasStarted, 120))
             throw new StepFailure($"The game did not start. On screen: {player.VisibleText()}");

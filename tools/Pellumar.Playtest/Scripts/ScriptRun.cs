@@ -44,7 +44,7 @@ static class ScriptRun
 
     static void CompareRecord(Player player, string before, ScriptLine restart)
     {
-        player.UntilStarted();
+        player.UntilLoaded();
         if (JsonDifference.Between(before, player.Record()) is { Count: > 0 } changes)
             throw new StepFailure($"{restart}: the record changed.\n  {string.Join("\n  ", changes)}");
     }

@@ -41,7 +41,9 @@ public sealed partial class GameDataClass
         screens?.Peek<ScreenFishDetailsClass>().SetContext(null);
         screens?.Peek<ScreenEggDetailsClass>().SetContext(null);
 
-        // Pending: PopupRewardsClass, ScreenCollectionColoursClass: SetContext(null); ScreenDragonsColoursClass.SetContext(null, 0).
+        screens?.Peek<PopupRewardsClass>().SetContext(null);
+        screens?.Peek<ScreenCollectionColoursClass>().SetContext(null);
+        screens?.Peek<ScreenDragonsColoursClass>().SetContext(null, 0);
 
         // Pending: ScreenGiftingKoiClass.SetContext(null).
 

@@ -13,6 +13,7 @@ public sealed class DataRewardClass(string inType, int inPatternIndex, int inBas
     public int PatternIndex => inPatternIndex;
     public int BaseColorIndex => inBaseColor;
     public int SpotColorIndex => inSpotColor;
+    public KoiLook Look => new(inPatternIndex, inBaseColor, inSpotColor);
     public bool IsRare => GeneticsClass.IsRareColour(inSpotColor);
 
     /// <summary>The ascension that is still on screen, for the popup to dispose of.</summary>

@@ -24,5 +24,6 @@ public static class GameServicesClass
     public static event EventHandler? ServiceConnectionFailedEvent { add { } remove { } }
     public static event EventHandler? ServiceDisconnectedEvent { add { } remove { } }
     public static void Connect(Action<bool>? inCallback, bool inSilent) { }
+    public static void ShowAchievements() { }
     public static void Disconnect() { }
 }

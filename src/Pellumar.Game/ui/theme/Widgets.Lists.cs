@@ -3,9 +3,13 @@ namespace Pellumar.Game.Ui;
 public static partial class Widgets
 {
     /// <summary>A scrolling column for a list screen. Put rows under the collection's node, and give each a height.</summary>
-    public static Node ScrollingList(out ListCollectionBaseClass list, out ScrollView view)
+    public static Node ScrollingList(out ListCollectionBaseClass list, out ScrollView view) =>
+        ScrollingList(list = new ListCollectionBaseClass(), out view);
+
+    /// <summary>The same, for a screen with a collection class of its own.</summary>
+    public static Node ScrollingList(ListCollectionBaseClass list, out ScrollView view)
     {
-        var column = Column().Named("List").With(new ListCollectionBaseClass(), out list);
+        var column = Column().Named("List").With(list);
         var scrolling = Scrolling(out view, column);
 
         // The collection sizes itself, since it keeps spare rows that must not count.

@@ -1,4 +1,0 @@
-namespace Pellumar.Game.Screens;
-
-// Pending: the whole class.
-public sealed class RewardsPanelClass : Component;
