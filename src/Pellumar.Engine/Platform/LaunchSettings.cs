@@ -18,6 +18,8 @@ public sealed record LaunchSettings(string ProfileFolder, string ServerUrl)
     /// <summary>The player named the server. The one inside the game listens on another port at each start.</summary>
     public bool JoinsServer { get; init; }
 
+    public bool ServerIsEmbedded => ServerIsLocal && !JoinsServer;
+
     /// <summary>Plain http never leaves this machine.</summary>
     public static bool IsSafeAddress(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var url)

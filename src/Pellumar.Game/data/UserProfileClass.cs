@@ -40,6 +40,15 @@ public sealed class UserProfileClass
         (ProfilePatternId, ProfileBaseHexCol, ProfileSpotHexCol) = (Wire.Int(fields[0]), fields[1], fields[2]);
     }
 
+    /// <summary>For another player's icon: a damaged one is passed over.</summary>
+    public void TrySetIconFromString(string inIcon)
+    {
+        if (inIcon.Split('^') is [var pattern, _, _] && Wire.TryInt(pattern, out _))
+        {
+            SetIconFromString(inIcon);
+        }
+    }
+
     public void Clear()
     {
         (FBProfile.FbID, FBProfile.Name, FBProfile.PictureUrl) = (null, "", "");

@@ -5,6 +5,8 @@ public sealed class InboxClass
 {
     private List<InboxItemClass> _inboxItems = [];
 
+    public IReadOnlyList<InboxItemClass> Items => _inboxItems;
+
     public int length => _inboxItems.Count;
 
     public int PendingCount => _inboxItems.Count(item => item.PendingResponse);

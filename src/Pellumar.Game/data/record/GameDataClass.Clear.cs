@@ -45,7 +45,7 @@ public sealed partial class GameDataClass
         screens?.Peek<ScreenCollectionColoursClass>().SetContext(null);
         screens?.Peek<ScreenDragonsColoursClass>().SetContext(null, 0);
 
-        // Pending: ScreenGiftingKoiClass.SetContext(null).
+        screens?.Peek<ScreenGiftingKoiClass>().SetContext(null);
 
         // Pending: ScreenShopRandomKoiClass.SetContext(null).
 

@@ -14,7 +14,7 @@ public static class ServerIdentity
     {
         get
         {
-            if (Launch.ServerIsLocal && !Launch.JoinsServer)
+            if (Launch.ServerIsEmbedded)
                 return "";
             byte[] address = Encoding.UTF8.GetBytes(new Uri(ServerInterfaceClass.RootURL).AbsoluteUri);
             return "-" + Convert.ToHexStringLower(SHA256.HashData(address), 0, 16);

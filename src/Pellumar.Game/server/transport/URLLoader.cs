@@ -31,6 +31,10 @@ public sealed class URLLoader : Component
 
     public string? LastError { get; private set; }
 
+    /// <summary>For a request that must go on while game time stands still.</summary>
+    public bool UsesUnscaledTime { get; set; }
+
+    float Now => UsesUnscaledTime ? Time.Unscaled : Time.Now;
     bool HasAttemptLimit => _maxFailedAttempts > 0;
 
     /// <summary>0 or less for <paramref name="maxFailedAttempts"/> or <paramref name="secondsInAll"/> sets no such limit.</summary>
@@ -47,17 +51,17 @@ public sealed class URLLoader : Component
 
     public IEnumerator<Wait> WaitForRequest()
     {
-        float stopAt = _secondsTotalTimeout > 0f ? Time.Now + _secondsTotalTimeout : float.PositiveInfinity;
+        float stopAt = _secondsTotalTimeout > 0f ? Now + _secondsTotalTimeout : float.PositiveInfinity;
         for (int attempt = 1; ; attempt++)
         {
             var call = www = Send();
-            float attemptStopAt = MathF.Min(stopAt, Time.Now + _secondsPerAttemptTimeout);
+            float attemptStopAt = MathF.Min(stopAt, Now + _secondsPerAttemptTimeout);
             bool keepWaiting;
             do
             {
                 long seen = call.BytesReceived;
-                yield return Wait.Seconds(PollSeconds);
-                keepWaiting = Time.Now < attemptStopAt || (!HasAttemptLimit && call.BytesReceived > seen);
+                yield return Pause(PollSeconds);
+                keepWaiting = Now < attemptStopAt || (!HasAttemptLimit && call.BytesReceived > seen);
             }
             while (!call.IsDone && keepWaiting);
 
@@ -66,13 +70,13 @@ public sealed class URLLoader : Component
 
             float pause = call.IsNetworkError ? OnErrorIntervalBeforeRetry : 0f;
             Abandon(call);
-            if (ReasonToGiveUp(attempt, Time.Now + pause >= stopAt) is { } reason)
+            if (ReasonToGiveUp(attempt, Now + pause >= stopAt) is { } reason)
             {
                 LastError ??= reason;
                 break;
             }
             if (pause > 0f)
-                yield return Wait.Seconds(pause);
+                yield return Pause(pause);
         }
 
         Remove();
@@ -80,6 +84,8 @@ public sealed class URLLoader : Component
     }
 
     protected override void OnDestroyed() => www?.Dispose();
+
+    Wait Pause(float seconds) => UsesUnscaledTime ? Wait.UnscaledSeconds(seconds) : Wait.Seconds(seconds);
 
     string? ReasonToGiveUp(int failedAttempts, bool outOfTime) =>
         HasAttemptLimit && failedAttempts >= _maxFailedAttempts ? "maxFails" : outOfTime ? "totalTimeOut" : null;

@@ -17,6 +17,12 @@ public sealed class AndroidBackButtonHandler : Component
 
     public static void AndroidBackButtonPressed()
     {
+        // The sign-in dialog may lie over a waiting alert.
+        if (TopOfAlertCanvas?.Get<SignInDialog>() is { } signIn)
+        {
+            signIn.Cancel();
+            return;
+        }
         if (IsWaitingForServer || !IsInputEnabled)
             return;
 

@@ -19,7 +19,9 @@ public sealed partial class GameClass
         Loc.T("There is no connection to the Server at the moment. Please try again when you have a connection.", "IDS_SUPPORT_NO_CONNECTION_MESSAGE"),
         null, Kind.ALERT_INFO);
 
-    public void GetGamesFromLoggedInSocialIDs() =>
+    public void GetGamesFromLoggedInSocialIDs()
+    {
+        SendNewLogin();
         AwaitAnswer(ServerPhp.GetGamesMatchingSocialIDs(), null, 8f, ShowNoConnectionAlert, (_, answer) =>
         {
             if (answer.data.getSingleValue("result") == "ok")
@@ -27,6 +29,7 @@ public sealed partial class GameClass
             else
                 AlertManager.HideWaitingForServerAlert();
         });
+    }
 
     /// <summary>Shows the list at once to a player who is waiting for it, and asks any other first.</summary>
     public void SetGameListAndShowRestoreGamePopup(string inGameListString)
@@ -73,6 +76,7 @@ public sealed partial class GameClass
     public void RestoreAccount(string inUid)
     {
         PrepareForGameReset();
+        ForgetFriends();
         BeginReload();
         AwaitAnswer(ServerPhp.RestoreGameOverExistingID(inUid), Loc.T("Restoring Game...", "IDS_WFS_RESTORING_GAME"), 20f, () =>
         {
@@ -103,8 +107,9 @@ public sealed partial class GameClass
         });
     }
 
-    // Shows the waiting alert. An answer that comes after the time-out is ignored.
-    static void AwaitAnswer(QueuedServerMessageClass request, string? text, float seconds, Action timedOut, EventHandler<ServerResponseEventArgs> answered)
+    /// <summary>Shows the waiting alert. An answer that comes after the time-out is ignored.</summary>
+    internal static void AwaitAnswer(
+        QueuedServerMessageClass request, string? text, float seconds, Action timedOut, EventHandler<ServerResponseEventArgs> answered)
     {
         request.ServerResponseForQueuedMessage += answered;
         AlertManager.HideWaitingForServerAlert();

@@ -46,6 +46,12 @@ public sealed partial class GameClass
     public FriendDataEventArgs? RemoveFriendProfileByUid(string inFriendUid) =>
         GetFriend(inFriendUid) is { } friend && ServerFriendsProfiles.Remove(friend) ? new FriendDataEventArgs(friend) : null;
 
+    void ForgetFriends()
+    {
+        ServerFriendsProfiles.Clear();
+        _timeOfLastGetServerFriendsData = null;
+    }
+
     void ServerFriendsDataHandler(object? sender, ServerResponseEventArgs? answer)
     {
         ServerPhp.ServerResponseGetServerFriendsData -= ServerFriendsDataHandler;

@@ -45,6 +45,15 @@ public sealed partial class GameClass
             GameData.ServerGameServicesUid = id;
     }
 
+    /// <summary>A sign-in to the game services waits for the next tick. This sends it now, ahead of a request that depends on it.</summary>
+    public void SendNewLogin()
+    {
+        if (GameData.SessionQueue?.SelectMany(session => session.Actions).Any(IsGameServicesLogin) ?? false)
+            CommunicationsTickHandler();
+
+        static bool IsGameServicesLogin(string action) => action.StartsWith("SET_GPG_ID|", StringComparison.Ordinal);
+    }
+
     void FollowGameServices()
     {
         GameServicesClass.ServiceConnectedEvent -= TrySyncGameServicesAndReportIdToServer;

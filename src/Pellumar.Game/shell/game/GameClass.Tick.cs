@@ -14,6 +14,8 @@ public sealed partial class GameClass
     int _lastClientStart;
     float _lastExitOrPauseTriggered;
 
+    public bool CanTick => GameData.DataLoaded && PondClass.Obj is not { Fish: null };
+
     public void CommunicationsStartTicking(int millisecondsBetweenTicks)
     {
         _communicationsTickInterval = millisecondsBetweenTicks / 1000f;
@@ -45,7 +47,7 @@ public sealed partial class GameClass
     /// <summary>One tick, now. Null when nothing was sent.</summary>
     public QueuedServerMessageClass? CommunicationsTickHandler()
     {
-        if (!GameData.DataLoaded || PondClass.Obj is { Fish: null })
+        if (!CanTick)
             return null;
         var message = SendSessions();
         CommunicationsResumeTicking();

@@ -20,20 +20,16 @@ public sealed partial class ScreenSettingsClass
                 Loc.T("Audio", "IDS_SETTINGS_AUDIO"),
                 Row(
                     2f * Theme.Gap,
-                    Switch(out _soundToggle, "SoundSwitch", Loc.T("Sound", "IDS_SETTINGS_SOUND")).Flexible(),
-                    Switch(out _musicToggle, "MusicSwitch", Loc.T("Music", "IDS_SETTINGS_MUSIC")).Flexible())),
+                    CustomToggleButton.MakeRow(out _soundToggle, "SoundSwitch", Loc.T("Sound", "IDS_SETTINGS_SOUND")).Flexible(),
+                    CustomToggleButton.MakeRow(out _musicToggle, "MusicSwitch", Loc.T("Music", "IDS_SETTINGS_MUSIC")).Flexible())),
             Section(
                 Loc.T("Social Accounts", "IDS_SOCIAL_ACCOUNTS"),
-                Switch(out _facebookToggle, "AccountSwitch", Loc.T("Pellumar account", "IDS_SETTINGS_ACCOUNT"), Icon("icon-account", 36f)),
-                Switch(
-                    out _gameSocialPlatformToggle,
-                    "ServicesSwitch",
-                    Loc.T("Awards and leaderboard", "IDS_SETTINGS_GAME_SERVICES"),
-                    Icon("icon-leaderboard", 36f))),
+                AccountSwitches.Social(out _facebookToggle),
+                AccountSwitches.Games(out _gameSocialPlatformToggle)),
             Section(
                 Loc.T("Miscellaneous", "IDS_MISCELLANEOUS"),
-                Switch(out _pondEffectToggle, "PondEffectSwitch", Loc.T("Pond Effects", "IDS_POND_EFFECTS")).As(out _pondEffectSection),
-                Switch(out _childSafeAdsToggle, "KidSafeSwitch", Loc.T("Request Kid-Safe Ads", "IDS_SETTINGS_CHILD_SAFE_ADS")),
+                CustomToggleButton.MakeRow(out _pondEffectToggle, "PondEffectSwitch", Loc.T("Pond Effects", "IDS_POND_EFFECTS")).As(out _pondEffectSection),
+                CustomToggleButton.MakeRow(out _childSafeAdsToggle, "KidSafeSwitch", Loc.T("Request Kid-Safe Ads", "IDS_SETTINGS_CHILD_SAFE_ADS")),
                 Row(
                     QuietButton(out _restoreButton, Loc.T("Restore Game", "IDS_RESTORE_GAME")).Named("RestoreButton").Flexible(),
                     QuietButton(out _resetCacheButton, Loc.T("Clear Cache", "IDS_SETTINGS_CLEAR_CACHE")).Named("ClearCacheButton").Flexible())),
@@ -47,7 +43,4 @@ public sealed partial class ScreenSettingsClass
     static Node Section(string heading, params ReadOnlySpan<Node> rows) =>
         Column(Theme.SmallGap, Text(heading, Theme.Strong.In(Theme.Gold)).Aligned(Alignment.Left))
             .With(rows).Padded(new Padding(Theme.Padding, 14f)).On(PlateStyle.Panel);
-
-    static Node Switch(out CustomToggleButton toggle, string name, string text, params ReadOnlySpan<Node> icon) =>
-        Row(icon).With(Text(text, Theme.Body with { Size = 18f }).Aligned(Alignment.Left).Flexible(), CustomToggleButton.Make(out toggle).Named(name));
 }

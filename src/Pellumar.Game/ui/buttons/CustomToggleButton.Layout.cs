@@ -9,6 +9,10 @@ public sealed partial class CustomToggleButton
 
     float _slide;
 
+    /// <summary>A switch with its text, and perhaps an icon before that. The switch's node takes the name.</summary>
+    public static Node MakeRow(out CustomToggleButton toggle, string name, string text, params ReadOnlySpan<Node> icon) =>
+        Row(icon).With(Text(text, Theme.Body with { Size = 18f }).Aligned(Alignment.Left).Flexible(), Make(out toggle).Named(name));
+
     public static Node Make(out CustomToggleButton toggle)
     {
         var self = toggle = new CustomToggleButton();

@@ -63,6 +63,22 @@ public class ListCollectionBaseClass : EasyBehaviour
             AdjustHeight();
     }
 
+    /// <summary>Gives the row at that index a record and fades it in. One past the last row, a new row is made.</summary>
+    public void ShowAt(int inIndex, ListItemDataBaseClass inData, Func<Node> inMakeRow)
+    {
+        if (Holds(inIndex))
+        {
+            ReplaceData(inIndex, inData);
+            ShowItem(inIndex, true);
+            return;
+        }
+
+        var row = inMakeRow().Get<ListItemBaseClass>()!;
+        row.Node.SetParent(Node);
+        row.Data = inData;
+        AddItem(row, false, true);
+    }
+
     /// <summary>Fades the rows in one after another.</summary>
     public virtual void ShowList(float inDelayTime)
     {

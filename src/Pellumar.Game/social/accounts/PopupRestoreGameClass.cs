@@ -1,0 +1,98 @@
+namespace Pellumar.Game.Social;
+
+/// <summary>The other games that are linked to the player's account; choosing one replaces the game on this device.</summary>
+public sealed class PopupRestoreGameClass : PopupBaseClass
+{
+    const int SecondsIdleBeforeListed = 300;
+    const float SecondsPerRow = 0.1f;
+
+    ListCollectionBaseClass _list = null!;
+    RipplingButtonClass _differentAccountButton = null!;
+    Node _socialLogo = null!;
+    Node _gameServicesLogo = null!;
+    Node _reminder = null!;
+    Node _nothingFound = null!;
+
+    static PopupRestoreGameClass() => GameStatics.OnReset(() => gameDataList = []);
+
+    /// <summary>The most recently played first.</summary>
+    public static IReadOnlyList<ListItemDataAccountClass> gameDataList { get; private set; } = [];
+
+    public static bool HasData => gameDataList.Count > 0;
+
+    public static void UpdateDataList(string inList) => gameDataList =
+    [
+        .. Enumerable.Reverse(inList.Split('~', StringSplitOptions.RemoveEmptyEntries))
+            .Select(entry => new ListItemDataAccountClass(entry))
+            .Where(game => game.LastPlayedFromNowInSeconds > SecondsIdleBeforeListed)
+            .OrderBy(game => game.LastPlayedFromNowInSeconds),
+    ];
+
+    public override void Initialise()
+    {
+        base.Initialise();
+        _list.Initialise();
+        _differentAccountButton.RippleEndEvent = TriggerPopupAccountSettings;
+    }
+
+    public override void Show()
+    {
+        GameClass.Obj.CommunicationsPauseTicking();
+        _socialLogo.Active = FacebookClass.Obj.Connected;
+        _gameServicesLogo.Active = GameServicesClass.Authenticated;
+        _reminder.Active = _socialLogo.Active && _gameServicesLogo.Active;
+        _differentAccountButton.Node.Active = !_reminder.Active;
+        _nothingFound.Active = !HasData;
+        _title!.Text = HasData
+            ? Loc.T("Choose a game to restore", "IDS_RESTORE_POPUP_CHOOSE_GAME")
+            : Loc.T("No games found", "IDS_RESTORE_POPUP_NO_GAMES");
+        base.Show();
+    }
+
+    public override void StartHide()
+    {
+        GameClass.Obj.CommunicationsResumeTicking();
+        base.StartHide();
+    }
+
+    public void TriggerPopupAccountSettings()
+    {
+        StartHide();
+        PopupAccountLoginClass.ShowInRestoreMode();
+    }
+
+    protected override void OnFadeInComplete()
+    {
+        base.OnFadeInComplete();
+        _list.SetHeightToNonScrollable();
+        StartRoutine(RefreshListItems(SecondsPerRow));
+    }
+
+    protected override Node Build() => Sheet(
+        PopupHeader(),
+        Row(
+            Theme.SmallGap,
+            Text(Loc.T("Connected to: ", "IDS_RESTORE_POPUP_CONNECTED_TO"), Theme.Strong).OneLine(),
+            Icon("icon-account", 36f).As(out _socialLogo),
+            Icon("icon-leaderboard", 36f).As(out _gameServicesLogo)),
+        Text(
+            out _subtitle, Theme.Secondary,
+            Loc.T("Any game that has been played in the last 5 minutes will not be shown here.", "IDS_RESTORE_POPUP_WARNING")),
+        ScrollingList(out _list, out _).With(EmptyList.Make("Icon-RestoreData", out _).As(out _nothingFound)),
+        Text(
+            Loc.T(
+                "Can't find your game? If you have more social accounts, please sign out in Settings screen and login to a different social account.",
+                "IDS_RESTORE_POPUP_REMINDER"),
+            Theme.Secondary).As(out _reminder),
+        QuietButton(out _differentAccountButton, Loc.T("Sign in with a different account", "IDS_RESTORE_POPUP_DIFFERENT_ACCOUNT"))
+            .Named("DifferentAccountButton"));
+
+    IEnumerator<Wait> RefreshListItems(float inDelayTime)
+    {
+        foreach (var (index, game) in gameDataList.Index())
+        {
+            yield return Wait.Seconds(inDelayTime);
+            _list.ShowAt(index, game, TemplateInstantiator.Obj.MakeListItemAccount);
+        }
+    }
+}

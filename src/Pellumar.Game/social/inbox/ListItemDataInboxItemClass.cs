@@ -1,0 +1,6 @@
+namespace Pellumar.Game.Social;
+
+public sealed class ListItemDataInboxItemClass(InboxItemClass inItem) : ListItemDataBaseClass
+{
+    public InboxItemClass InboxItem => inItem;
+}

@@ -1,0 +1,126 @@
+using Kind = Pellumar.Game.Ui.AlertClass.Type;
+
+namespace Pellumar.Game.Social;
+
+// Claiming a gift, and refusing a koi.
+public sealed partial class ListItemInboxItemClass
+{
+    const float ClaimSeconds = 20f;
+
+    static GameDataClass Record => GameClass.Obj.GameData;
+    static ScreenNavigator Navigator => GameController.Obj.screenNavigator;
+
+    public void AcceptItemHandler()
+    {
+        if (Item is not { PendingResponse: false } item)
+            return;
+        if (!SocialAlerts.IsReachable)
+        {
+            ScreenNavigator.ShowNoInternetReachabilityAlert();
+            return;
+        }
+        if (item.Genetics is not null && Record.FishList.Count + Record.Inbox.PendingCount >= Record.FishSlotCount)
+        {
+            GameShopClass.AskBuyFishSlot();
+            return;
+        }
+
+        item.PendingResponse = true;
+        Record.CurrentSession.AddAction("CLAIM_INBOX_ITEM|" + item);
+        Record.CurrentSession.deliveryType = ServerInterfaceClass.DeliveryType.Guaranteed;
+        if (GameClass.Obj.CommunicationsTickHandler() is { } tick)
+            GameClass.AwaitAnswer(tick, null, ClaimSeconds, OnClaimTimeoutHandler, (_, reply) => OnClaimCompleteHandler(item, reply.data));
+    }
+
+    public void DeleteItemHandler()
+    {
+        if (Item is not { PendingResponse: false } item)
+            return;
+        AlertManager.ShowAlertYesNo(
+            Loc.T("This koi will be permanently removed from your inbox. Do you want to remove this koi?", "IDS_GIFT_CONFIRM_REMOVE_KOI_MESSAGE"),
+            null, Kind.ALERT_WARNING, () => YesRejectKoiButtonHandler(item));
+    }
+
+    static void Celebrate(InboxItemClass item)
+    {
+        if (item.Genetics is null)
+        {
+            string amount = Wire.Text(item.Value);
+            string reward = item.Type == InboxItemClass.ItemType.essence ? Loc.T($"{amount} essence", "IDS_ESSENCE_PRICE", amount)
+                : amount + " " + (item.Value < 2 ? Loc.T("pearl", "IDS_PEARL_ONE") : Loc.T("pearls", "IDS_PEARLS_MANY"));
+            AlertManager.ShowAlertOk(
+                Loc.T("You have been rewarded", "IDS_CLAIMED_REWARDS_DESCRIPTION") + $" {reward}.",
+                Loc.T("Congratulations!", "IDS_CONGRATULATIONS_LABEL"), Kind.ALERT_SUCCESS);
+        }
+        else if (Navigator.activeScreen is PopupRewardsClass)
+        {
+            Navigator.RewriteStack(typeof(ScreenMainMenuClass), typeof(ScreenFishSlotsClass), typeof(PopupRewardsClass));
+        }
+        else
+        {
+            AlertManager.ShowAlertYesNo(
+                Loc.T("Your new koi will added to your koi list. \nDo you want to see your koi list now?", "IDS_GIFT_ACCEPTED_MESSAGE"),
+                null, Kind.ALERT_SUCCESS, ShowKoiList);
+        }
+    }
+
+    static void ShowKoiList()
+    {
+        Navigator.Push<ScreenFishSlotsClass>();
+        Navigator.RewriteStack(typeof(ScreenMainMenuClass), typeof(ScreenFishSlotsClass));
+    }
+
+    // The shell has already taken in what the reply grants, or said that it was refused.
+    void OnClaimCompleteHandler(InboxItemClass item, URLVariables reply)
+    {
+        AlertManager.HideWaitingForServerAlert();
+        if (!Record.DataLoaded)
+            return;
+        if (reply.getSingleValue("CLAIM_INBOX_ITEM") is null or "failed")
+        {
+            item.PendingResponse = false;
+            Navigator.GetScreen<ScreenInboxClass>().UpdateInboxCount();
+            return;
+        }
+
+        Celebrate(item);
+        DestroyListItem();
+    }
+
+    void OnClaimTimeoutHandler()
+    {
+        GameClass.PrepareForGameReset();
+        AlertManager.ShowAlertOk(
+            Loc.T("Tap 'ok' to refresh your game and take you back to the last saved state.", "IDS_REFRESH_GAME_MESSAGE"),
+            Loc.T("Connection failed", "IDS_CONNECTION_FAILED"), Kind.ALERT_INFO, GameClass.Obj.RequestGameRefresh);
+        DestroyListItem();
+    }
+
+    void YesRejectKoiButtonHandler(InboxItemClass item)
+    {
+        if (!Record.DataLoaded)
+            return;
+
+        string action = "NUKE_INBOX_ITEM|" + item;
+        if (Record.CurrentSession.Actions.Contains(action))
+        {
+            GameClass.HandleError("YesRejectKoiButtonHandler::ListItemInboxItemClass, Duplicate message in current session: " + action, true);
+            return;
+        }
+
+        Record.CurrentSession.AddAction(action);
+        Record.Inbox.RemoveItem(item);
+        if (Item == item)
+            DestroyListItem();
+        else
+            Navigator.GetScreen<ScreenInboxClass>().UpdateInboxScreen();
+    }
+
+    void DestroyListItem()
+    {
+        var screen = Navigator.GetScreen<ScreenInboxClass>();
+        screen.ListCollection.RemoveItem(this);
+        Node.Destroy();
+        screen.UpdateInboxCount();
+    }
+}

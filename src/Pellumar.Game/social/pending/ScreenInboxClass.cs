@@ -1,8 +1,0 @@
-namespace Pellumar.Game.Social;
-
-// Pending: the whole class.
-public sealed class ScreenInboxClass : ScreenPanelBaseClass
-{
-    protected override Node Build() => Page(Header());
-    public void UpdateInboxScreen() { }
-}

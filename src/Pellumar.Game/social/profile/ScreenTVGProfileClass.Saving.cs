@@ -1,0 +1,102 @@
+using Kind = Pellumar.Game.Ui.AlertClass.Type;
+
+namespace Pellumar.Game.Social;
+
+// The nickname and the icon travel as actions, and the server's verdict comes with the tick's reply.
+public sealed partial class ScreenTVGProfileClass
+{
+    static string NotAvailable => Loc.T("Nickname is not available.", "IDS_NICKNAME_NOT_AVAILABLE");
+    static string Saved => Loc.T("Your profile has been saved.", "IDS_PROFILE_SAVED_MESSAGE");
+
+    public void OnCreateBtnTapped()
+    {
+        _errorText.Text = ValidateNicknameSyntax(_nicknameField.Text, true);
+        if (_errorText.Text == "")
+            SaveProfile(_nicknameField.Text);
+    }
+
+    public void OnSaveBtnTapped()
+    {
+        if ((_current.PatternId, _current.BaseHex, _current.SpotHex) == (Profile.ProfilePatternId, Profile.ProfileBaseHexCol, Profile.ProfileSpotHexCol))
+            AlertManager.ShowAlertOk(Saved, Loc.T("Success!", "IDS_PROFILE_SAVED_TITLE"), Kind.ALERT_INFO, GoBack);
+        else
+            SaveProfile(null);
+    }
+
+    /// <returns>False, after telling the player, when the server did not take it.</returns>
+    static bool ReadIconVerdict(string verdict, string icon)
+    {
+        string? fault = verdict.Split('|') switch
+        {
+            not [_, _] => "Set profile icon server response parts.Length != 2",
+            [not "Change", _] => "Set profile icon server response parts[0] is not handled.",
+            [_, var word] when !bool.TryParse(word, out bool taken) || !taken => "Set profile icon was not successful. Data provided in unexpected format.",
+            _ => null,
+        };
+        if (fault is null)
+            Profile.SetIconFromString(icon);
+        else
+            SocialAlerts.Failed(fault);
+        return fault is null;
+    }
+
+    /// <param name="nickname">None when only the icon changes.</param>
+    void SaveProfile(string? nickname)
+    {
+        // Actions that left with some later tick would have their verdict go unread.
+        if (!Shell.CanTick)
+        {
+            SocialAlerts.Oops(SocialAlerts.TryAgain, Kind.ALERT_ERROR);
+            return;
+        }
+
+        string icon = Wire.Join('^', _current.PatternId, _current.BaseHex, _current.SpotHex);
+        if (nickname is not null)
+            Shell.GameData.CurrentSession.AddAction("SET_PROFILE_NAME|" + Base64.encode_nonStandard(nickname));
+        Shell.GameData.CurrentSession.AddAction("SET_PROFILE_ICON|" + icon);
+        if (Shell.CommunicationsTickHandler() is not { } tick)
+            return;
+
+        AlertManager.ShowWaitingForServerAlert(
+            nickname is null ? Loc.T("Editing profile...", "IDS_PROFILE_EDITING") : Loc.T("Creating profile...", "IDS_PROFILE_CREATING"));
+        tick.ServerResponseForQueuedMessage += (_, reply) => Answered(reply.data, nickname, icon);
+    }
+
+    void Answered(URLVariables reply, string? nickname, string icon)
+    {
+        AlertManager.HideWaitingForServerAlert();
+        bool named = nickname is not null && ReadNameVerdict(reply.getSingleValue("SET_PROFILE_NAME"), nickname);
+        string? iconVerdict = reply.getSingleValue("SET_PROFILE_ICON");
+        if (!Shell.GameData.DataLoaded || (iconVerdict is not null && !ReadIconVerdict(iconVerdict, icon)))
+            return;
+
+        if (named)
+            AlertManager.ShowAlertOk(Loc.T("Your profile has been created.", "IDS_PROFILE_CREATED_MESSAGE"), SocialAlerts.Success, Kind.ALERT_INFO, GoBack);
+        else if (nickname is null && iconVerdict is not null)
+            AlertManager.ShowAlertOk(Saved, SocialAlerts.Success, Kind.ALERT_INFO, GoBack);
+    }
+
+    bool ReadNameVerdict(string? verdict, string nickname)
+    {
+        switch (verdict?.Split('|'))
+        {
+            case null:
+                SocialAlerts.Failed("Server failed to return SET_PROFILE_NAME response values.");
+                return false;
+            case ["Change", _]:
+                GameClass.HandleError("Sorry, you can't change your profile name once it has been created.", false);
+                return false;
+            case ["Create", var word] when bool.TryParse(word, out bool taken):
+                if (taken)
+                    Profile.Nickname = nickname;
+                else
+                    _errorText.Text = NotAvailable;
+                return taken;
+            case [not "Create", _]:
+                return false;
+            default:
+                SocialAlerts.Failed("Set profile name server response parts[0] is not handled.");
+                return false;
+        }
+    }
+}
