@@ -1,0 +1,42 @@
+namespace Pellumar.Playtest;
+
+/// <summary>Signing in, and what it opens: award progress, the leaderboard and restoring a game.</summary>
+sealed class AccountsTour : Tour
+{
+    protected override string Account => "veteran";
+
+    protected override void Show()
+    {
+        Player.Tap("back");
+        Player.Run(1);
+        PopupAccountLoginClass.ShowInSaveMode();
+        Play("""
+            wait 1.5
+            shot save
+            tap "ServicesSwitch"
+            tap "NewAccountTab"
+            wait 0.5
+            shot sign-in
+            create-account "willow" "still water at dusk"
+            tap "AlertButton"
+            wait 1
+            """);
+        Shoot("leaderboard", GameServicesClass.ShowLeaderboard);
+        Shoot("awards", GameServicesClass.ShowAchievements);
+        Shoot("nothing-to-restore", GameClass.Obj.GetGamesFromLoggedInSocialIDs);
+        Shoot("restore-login", PopupAccountLoginClass.ShowInRestoreMode);
+        PopupRestoreGameClass.UpdateDataList("nA^12840^2000^400000~nB^150^85^4000~nC^0^20^9000000");
+        Shoot("restore", GameClass.Obj.ShowRestoreGamePopup);
+    }
+
+    void Shoot(string name, Action open)
+    {
+        open();
+        Play($"""
+            wait 3
+            shot {name}
+            tap "close"
+            wait 1.5
+            """);
+    }
+}
