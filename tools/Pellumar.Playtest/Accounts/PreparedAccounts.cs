@@ -14,9 +14,10 @@ static partial class PreparedAccounts
         null or "new" => null,
         "adult" => Settled(Adult),
         "breeder" => Settled(Breeder),
+        "collector" => Settled(Collector),
         "gardener" => Settled(Gardener),
         "veteran" => Settled(Veteran),
-        _ => throw new StepFailure($"There is no prepared account \"{name}\": try new, adult, gardener, breeder or veteran."),
+        _ => throw new StepFailure($"There is no prepared account \"{name}\": try new, adult, gardener, collector, breeder or veteran."),
     };
 
     /// <summary>The first koi at level 4 on its last portal level, a ready egg, one that needs an hour, and 100 pearls.</summary>

@@ -4,7 +4,6 @@ namespace Pellumar.Game.Screens;
 static class Sparkles
 {
     const float GoldenAngle = 2.39996f;
-    const float GoldenShare = 0.618f;
 
     /// <summary>Of the clip's length.</summary>
     const float Glint = 0.25f;
@@ -30,8 +29,8 @@ static class Sparkles
         for (int i = 0; i < count; i++)
         {
             var (sin, cos) = MathF.SinCos(i * GoldenAngle);
-            float reach = radius * (0.6f + 0.4f * i / count);
-            clip.Twinkle(stars.AddChild(Star(size * (i % 3 + 2) / 4f).At(cos * reach, sin * reach)), i * GoldenShare * GoldenShare % 1f);
+            float reach = radius * (0.6f + 0.1f * (i * 3 % 5));
+            clip.Twinkle(stars.AddChild(Star(size * (i % 3 + 2) / 4f).At(cos * reach, sin * reach)), (float)i / count);
         }
 
         return stars;

@@ -66,9 +66,12 @@ public static partial class Widgets
 
     sealed class TabLight(Toggle toggle, Plate plate, Label label) : Component
     {
+        PlateStyle? _unlit;
+
         protected override void OnLateFrame()
         {
-            plate.Style = toggle.IsOn ? PlateStyle.Lit : PlateStyle.Pill;
+            _unlit ??= plate.Style;
+            plate.Style = toggle.IsOn ? PlateStyle.Lit : _unlit;
             label.Color = toggle.IsOn ? Theme.WaterDeep : Theme.Ivory;
         }
     }

@@ -6,7 +6,17 @@ public static partial class Widgets
     /// <summary>A whole screen: the backdrop, and a column inside the margins. Make one child flexible to fill the height.</summary>
     public static Node Page(params ReadOnlySpan<Node> children) => Page(Scenery.Water, children);
 
-    public static Node Page(Scenery scenery, params ReadOnlySpan<Node> children) => Overlay(Backdrop.Make(scenery), PageColumn(children));
+    public static Node Page(Scenery scenery, params ReadOnlySpan<Node> children)
+    {
+        var page = Overlay(Backdrop.Make(scenery), PageColumn(children));
+        foreach (var plate in page.GetAllInChildren<Plate>(includeInactive: true))
+        {
+            if (scenery == Scenery.Realm && plate.Style == PlateStyle.Pill)
+                plate.Style = PlateStyle.RealmPill;
+        }
+
+        return page;
+    }
 
     /// <summary>The column of a page, for screens that show a world behind them.</summary>
     public static Node PageColumn(params ReadOnlySpan<Node> children) =>
