@@ -78,6 +78,7 @@ public class RewardPopupTests : ScreenFixture
     public void AVideoIsPaidOnceWhileItsPopupShowsAndNoStopsTheOffers()
     {
         Start();
+        Game.NumberOfRewardedAdsShownToday = 0;
         var popup = GameController.GetPopup<PopupVideoAdWatchedClass>();
         popup.HandleRewardVideoRewarded(null, EventArgs.Empty);
         popup.HandleRewardVideoRewarded(null, EventArgs.Empty);
