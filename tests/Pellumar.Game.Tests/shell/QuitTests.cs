@@ -39,6 +39,19 @@ public class QuitTests : GameFixture
     }
 
     [Fact]
+    public void QuittingDuringTheIntroductionSendsWhatNoTickWould()
+    {
+        Server.StartAnswer = ScriptedServer.Record.Replace(":7,\"xp\":900", ":1,\"xp\":0");
+        LaunchAndPlay();
+        Game.FlagMusic = false;
+        Assert.Null(Game.CommunicationsTickHandler());
+
+        Host.App.Quit();
+        Until(() => Host.App.HasQuit, 1);
+        Assert.Single(Server.Received, call => call.Form.Contains("SET_USER_FLAGS|1"));
+    }
+
+    [Fact]
     public void AWarnedPlayerMayQuitAnyway()
     {
         Server.IsDown = true;

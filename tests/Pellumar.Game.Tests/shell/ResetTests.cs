@@ -65,6 +65,17 @@ public class ResetTests : GameFixture
     }
 
     [Fact]
+    public void ARefusedRestoreLeadsBackToThePlayersOwnGame()
+    {
+        Server.Files["RestoreGameOverExistingID.php"] = "result=ok_unauthorized&seqReset=1";
+        Game.RestoreAccount("nStranger");
+        Until(() => Server.Count("RestoreGame") > 0 && !AlertManager.IsWaitingForServer);
+        Press(ExpectAlert(CrashAlert));
+        Until(() => IsPlaying);
+        Assert.Equal(7, Record.CurrentPondFish?.Fid);
+    }
+
+    [Fact]
     public void InputThatIsLeftDisabledComesBack()
     {
         Host.Run(2);

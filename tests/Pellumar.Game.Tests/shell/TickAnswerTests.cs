@@ -36,8 +36,11 @@ public class TickAnswerTests : GameFixture
         Assert.DoesNotContain(Record.PremiumCurrency, new[] { 25, 125 });
     }
 
-    [Fact]
-    public void AHatchWithNoEggInThePondStillRewardsACompletedHalf()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AHatchThatCompletesAHalfPaysOnceWhetherOrNotItIsAnnounced(bool eggInPond, bool announced)
     {
         var last = new KoiLook(7, 0, 0);
         for (int colour = 0; colour < 4; colour++)
@@ -46,10 +49,18 @@ public class TickAnswerTests : GameFixture
                 Record.RegisterFishInCollection(GeneticsClass.MakeFromSkin(new KoiLook(7, colour, spot)));
         }
 
-        var before = (Record.PremiumCurrency, Record.DragonPoints);
+        var reward = DataDocuments.Pond.FindReward("patternCommon07")!;
+        var paid = (Record.PremiumCurrency + reward.Pearls, Record.DragonPoints + reward.DragonPoints);
+        var parent = Record.CurrentPondFish;
+        if (eggInPond)
+            PondClass.Obj.Egg = EggClass.MakeInPond(new EggDataClass(1, parent, parent, 0), EggClass.EggMode.HATCH_TO_FISH);
+
         Tick($"EGG=1|{new KoiData { Fid = 8, Look = last }}");
+        PondClass.Obj.Egg = null;
+        if (announced)
+            Game.CelebrateCollectionEvent(GameDataClass.COLLECTION_PATTERN_COMMON_COMPLETE, Record.FishList[^1]);
         Assert.Equal([14], Record.CollectionsRecentlyCompleted);
-        Assert.NotEqual(before, (Record.PremiumCurrency, Record.DragonPoints));
+        Assert.Equal(paid, (Record.PremiumCurrency, Record.DragonPoints));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed partial class GameDataClass
     public bool WillCompleteCollectionWithFish(GeneticsClass inFish) =>
         Collections.WillComplete(Mask(FishCollection, inFish.SkinPatternIndex), inFish.Look);
 
-    /// <summary>Gives one of the COLLECTION_ codes. The reward for a complete half is the caller's to give, when it is shown.</summary>
+    /// <summary>Gives one of the COLLECTION_ codes. The reward for a complete half is the caller's to give.</summary>
     public int RegisterFishInCollection(GeneticsClass inFish)
     {
         if (!_collectionsLoaded)

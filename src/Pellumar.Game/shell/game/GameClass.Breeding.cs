@@ -30,7 +30,7 @@ public sealed partial class GameClass
         if (PondScreen?.SpawnEggs(egg) == true)
             return;
 
-        if (GameData.EggList.Count < Settings.MAX_EGG_SLOTS)
+        if (!GameData.IsEggListFull)
             GameData.AddEggToList(egg);
         else
             HandleError("ProcessMateAction() no egg spawn, and egg won't fit in list!!", true);
@@ -57,7 +57,7 @@ public sealed partial class GameClass
         if (!GameData.DataLoaded)
             return;
 
-        // With no egg in the pond no hatchling will appear to announce it, and its reward would never be given.
+        // With no egg in the pond no hatchling will appear to announce it.
         if (PondClass.Obj?.Egg is not { } egg)
         {
             DisplayFishCollectionEvent(collectionEvent, koi);
@@ -82,26 +82,27 @@ public sealed partial class GameClass
         }
 
         int collectionEvent = GameData.RegisterFishInCollection(inGenetics);
+        if (CompletesAHalf(collectionEvent))
+            RewardCompletedHalf(inGenetics.Look);
         if (GameController.Obj.screenNavigator is { activeScreen: ScreenFishSlotsClass slots, IsInTransition: false })
             slots.RefreshAfterNewFishAdded();
         return collectionEvent;
     }
 
-    /// <summary>Gives the reward for a completed half of a pattern, or shows the notice for a lesser event.</summary>
+    /// <summary>Shows the notice for a lesser event. A completed half has the rewards popup instead.</summary>
     public void DisplayFishCollectionEvent(int inType, int inPattern, int inSpotColour, int inBaseColour)
     {
-        if (CompletesAHalf(inType))
-        {
-            bool rare = inType == GameDataClass.COLLECTION_PATTERN_RARE_COMPLETE;
-            GameData.GiveRewards($"pattern{(rare ? "Rare" : "Common")}{Common.ZeroPad(inPattern, 2)}");
-            int half = GameDataClass.HalfKey(inPattern, rare);
-            if (!GameData.CollectionsRecentlyCompleted.Contains(half))
-                GameData.CollectionsRecentlyCompleted.Add(half);
-        }
-        else if (inType != GameDataClass.COLLECTION_NONE)
-        {
+        if (inType != GameDataClass.COLLECTION_NONE && !CompletesAHalf(inType))
             InfoPanelControllerClass.MakeInfoPanel<InfoPanelCollectionAlertClass>()?.Initialise(inType, inPattern, inSpotColour, inBaseColour);
-        }
+    }
+
+    // The server has paid already. This cannot wait for the hatchling's announcement, which never comes if the pond changes first.
+    void RewardCompletedHalf(KoiLook look)
+    {
+        GameData.GiveRewards(Collections.KoiRewardName(look.Pattern, look.IsRare));
+        int half = GameDataClass.HalfKey(look.Pattern, look.IsRare);
+        if (!GameData.CollectionsRecentlyCompleted.Contains(half))
+            GameData.CollectionsRecentlyCompleted.Add(half);
     }
 
     static bool CompletesAHalf(int collectionEvent) =>

@@ -141,6 +141,10 @@ public sealed partial class GameClass
                 IsNewUser = result == "ok_newUser";
                 _completedLoadGameStartData = true;
                 break;
+            // The device still has its own game, which a refresh brings back.
+            case "ok_unauthorized" when sender is QueuedServerMessageClass { CorePhpName: nameof(ServerPhp.RestoreGameOverExistingID) }:
+                HandleError("The server refused to restore that game.", false);
+                break;
             case "ok_unauthorized":
                 AlertManager.HideWaitingForServerAlert();
                 _loadingScreenDataLoadAlert = AlertManager.ShowAlert("You are not authorised to use this game server.", null, Kind.ALERT_STOP);

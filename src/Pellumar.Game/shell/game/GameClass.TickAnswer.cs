@@ -5,7 +5,6 @@ namespace Pellumar.Game.Shell;
 public sealed partial class GameClass
 {
     const string AnswerError = "GameClass::CommunicationsTick_CompleteHandler(): ";
-    const string GameAsSender = "TVG";
 
     /// <summary>Applies what the server decided since the last tick, key by key in a fixed order.</summary>
     public void CommunicationsTick_CompleteHandler(object? sender, ServerResponseEventArgs e)
@@ -49,7 +48,7 @@ public sealed partial class GameClass
         inbox.FromString(inInboxData);
         GameData.NewGift = inbox.length > before;
 
-        if (Enumerable.Range(0, inbox.length).Skip(before).Any(index => inbox.ItemAt(index)?.SenderUid is not (null or "" or GameAsSender)))
+        if (Enumerable.Range(0, inbox.length).Skip(before).Any(index => inbox.ItemAt(index)?.SenderUid is not (null or "" or Gift.MakerUid)))
             InfoPanelControllerClass.InitialiseUniqueInfoPanel(typeof(InfoPanelNewGiftClass), 3f);
         if (inbox.length != before && GameController.Obj.screenNavigator.activeScreen is ScreenInboxClass screen)
             screen.UpdateInboxScreen();
