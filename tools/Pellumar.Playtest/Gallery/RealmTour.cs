@@ -30,6 +30,12 @@ sealed class RealmTour : Tour
         Play("""
             wait 2
             shot constellation
+            tap "ShareButton"
+            wait 1
+            """);
+        SaveSharedPicture("shared");
+        Play("""
+            key Escape
             tap "ContinueButton"
             wait 3.3
             shot results

@@ -19,7 +19,7 @@ sealed class ShareTour : Tour
         share();
         Player.Run(0.5);
         Shot(name + "-dialog");
-        Save(name + ".jpg", File.ReadAllBytes(Directory.GetFiles(Path.Combine(Player.Settings.TempFolder, "screenshot")).Single()));
+        SaveSharedPicture(name);
         Player.Play("key Escape\nwait 0.5");
     }
 }

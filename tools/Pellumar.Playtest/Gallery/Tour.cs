@@ -12,4 +12,8 @@ abstract class Tour : GalleryPage
 
     /// <summary>Takes steps as a script would; "shot NAME" adds a picture to the gallery.</summary>
     protected void Play(string steps) => Player.Play(steps);
+
+    /// <summary>Adds the file that the last share wrote.</summary>
+    protected void SaveSharedPicture(string name) =>
+        Save(name + ".jpg", File.ReadAllBytes(Directory.GetFiles(Path.Combine(Player.Settings.TempFolder, "screenshot")).Single()));
 }

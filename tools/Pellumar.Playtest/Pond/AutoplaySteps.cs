@@ -32,6 +32,10 @@ static class AutoplaySteps
         () => PondClass.Obj is { IsExpanding: false, Fish: { } koi } pond && koi.Genetics.PortalLevel == level && pond.PondSizeIndex == level - 1,
         seconds);
 
+    [Step("autoplay-to-ascension", "The same, until the koi starts to ascend.")]
+    public static void AutoplayToAscension(this Player player, double seconds = 180) =>
+        player.Reach("The koi did not ascend", () => PondClass.Obj.IsAscending, seconds);
+
     public static void Reach(this Player player, string failure, Func<bool> goal, double seconds = 180)
     {
         if (!player.AutoplayUntil(goal, seconds))

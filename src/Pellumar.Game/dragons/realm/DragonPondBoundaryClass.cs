@@ -17,7 +17,7 @@ public sealed class DragonPondBoundaryClass : PondBoundaryClass
     {
         var edge = Make(new DragonPondBoundaryClass());
         edge.z = BelowTheStars;
-        edge.Node.AddChild(new Node("Engraving") { Z = -1f }.With(edge._engraving));
+        edge.Node.AddChild(new Node("Engraving") { Z = -1f, Layer = Layers.Constellation }.With(edge._engraving));
         return edge;
     }
 

@@ -40,7 +40,9 @@ static class ShareStage
 
     static Node Background(string eventSpriteName, Scenery scenery)
     {
-        var background = SpecialEventManager.TryRetrieveEventSprite(eventSpriteName) is { } sprite ? Art(sprite, Side) : Backdrop.Make(scenery);
+        var background = SpecialEventManager.TryRetrieveEventSprite(eventSpriteName) is { } sprite ? Art(sprite, Side)
+            : scenery == Scenery.Realm ? SpaceGradient.MakeBackdrop(Side)
+            : Backdrop.Make(scenery);
         background.Get<Drawable>()!.SortingOrder = short.MinValue;
         return Box(Side, Side, background);
     }

@@ -18,12 +18,12 @@ public sealed class SpaceGradient : EasyBehaviour
         return sky;
     }
 
-    /// <summary>The middle of the nebula, dimmed, to stand behind a page.</summary>
-    public static Node MakeBackdrop()
+    /// <summary>The middle of the nebula, dimmed, to fill a page or a picture of that width.</summary>
+    public static Node MakeBackdrop(float width = Stage.Width)
     {
-        var share = new Vector2(Stage.Width, Stage.Height) * 1.3f / TEXTURE_LENGTH;
+        var share = new Vector2(width, Stage.Height) * 1.3f / TEXTURE_LENGTH;
         var material = NewMaterial().SetTiling("_GradientTex", share).SetOffset("_GradientTex", (Vector2.One - share) / 2f).SetTiling("_MainTex", share);
-        return Overlay(Overlay().With(new Image { Material = material }), Overlay().On(PlateStyle.Flat(Theme.RealmDeep.WithAlpha(0.5f), 0f)));
+        return new Node("Backdrop").Stretched().With(new Image { Material = material, Color = Color.Hex(0x8a88a0) });
     }
 
     public void FrameUpdate(float inTarget_x, float inTarget_y)
