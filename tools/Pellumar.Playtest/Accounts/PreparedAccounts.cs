@@ -16,8 +16,9 @@ static partial class PreparedAccounts
         "breeder" => Settled(Breeder),
         "collector" => Settled(Collector),
         "gardener" => Settled(Gardener),
+        "stargazer" => Settled(Stargazer),
         "veteran" => Settled(Veteran),
-        _ => throw new StepFailure($"There is no prepared account \"{name}\": try new, adult, gardener, collector, breeder or veteran."),
+        _ => throw new StepFailure($"There is no prepared account \"{name}\": try new, adult, gardener, collector, stargazer, breeder or veteran."),
     };
 
     /// <summary>The first koi at level 4 on its last portal level, a ready egg, one that needs an hour, and 100 pearls.</summary>
@@ -38,6 +39,15 @@ static partial class PreparedAccounts
     {
         Adult(player, store);
         player.Account.Essence = 200;
+    }
+
+    /// <summary>An adult with one dragon, two orbs, and almost enough essence for the personal pond.</summary>
+    static void Stargazer(ServerPlayer player, Transaction store)
+    {
+        Adult(player, store);
+        player.Account.Dragons[0] = 1;
+        Awards.WinNew(player);
+        (player.Account.Awakens, player.Account.Essence) = (2, player.Pond.MyPondUnlockEssence - 5);
     }
 
     static Func<ServerPlayer, Transaction, bool> Settled(Action<ServerPlayer, Transaction> prepare) => (player, store) =>
