@@ -7,8 +7,6 @@ public sealed class PopupVideoAdWatchedClass : PopupBaseClass
     Label _thanks = null!;
     int _pearlsEarned;
 
-    public PopupVideoAdWatchedClass() => _isAdditive = true;
-
     static GameDataClass Record => GameClass.Obj.GameData;
 
     public static JsonView? GetIncentivisedAdsDataFromPearlsList() =>
