@@ -81,10 +81,16 @@ public sealed partial class InfoPanelControllerClass(Node inInfoPanelHolder) : E
     public void RemoveInfoPanel(InfoPanelClass inInfoPanel)
     {
         var state = inInfoPanel.CurrentTransitionState;
-        if (!inInfoPanel.Node.IsActiveInHierarchy || state is TransitionState.Minimised or TransitionState.WaitingToFadeIn)
+        if (state is TransitionState.Minimised or TransitionState.WaitingToFadeIn)
             DestroyInfoPanel(inInfoPanel);
-        else if (state == TransitionState.Extended)
-            inInfoPanel.StartFadingOut(0f);
+        else if (!inInfoPanel.Node.IsActiveInHierarchy)
+        {
+            // It may have been carrying a chain, which would now never end.
+            DestroyInfoPanel(inInfoPanel);
+            ResetAndClearFishSpecificPanels(false);
+        }
+        else if (state == TransitionState.Extended && _buttonState != PanelControllerState.Minimising)
+            inInfoPanel.StartFadingOut(0f); // Not while all slide away: that chain would stop at the gap.
         else if (InfoPanelClass.IsProcessing && state != TransitionState.FadingOut)
             inInfoPanel.CurrentPanelState = PanelState.PendingRemoval;
     }

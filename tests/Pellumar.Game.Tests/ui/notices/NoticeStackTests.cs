@@ -142,6 +142,31 @@ public class NoticeStackTests : PageFixture
         Assert.Equal((0, false), (Notices.Length, IsProcessing));
     }
 
+    [Fact]
+    public void RemovingTheNoticeOnViewWhileTheStackIsHiddenLetsTheNextOneShow()
+    {
+        var (first, second) = (Raise<Kept>(), Raise<OfThisKoi>());
+        Host.Run(2);
+        _stack.UiVisible = false;
+        _stack.RemoveInfoPanel(first);
+        _stack.UiVisible = true;
+
+        Assert.True(Host.RunUntil(() => second.alpha == 1f, 2));
+        Settle();
+        Assert.True(ButtonWorks);
+    }
+
+    [Fact]
+    public void RemovingANoticeWhileAllSlideAwayLeavesNoneStanding()
+    {
+        var all = Extended(3);
+        Tap(_stack.Node);
+        _stack.RemoveInfoPanel(all[1]);
+        Settle();
+
+        Assert.Equal([HIDE_X_POSITION, HIDE_X_POSITION], Notices.Select(notice => notice.x));
+    }
+
     [Theory]
     [InlineData(2, 1, true)]
     [InlineData(0, 0, false)]
