@@ -19,15 +19,10 @@ static class PictureChecks
 
         void Require(string[] bundles, IEnumerable<(Key Key, string Picture)> family)
         {
-            var found = family.Select(use => (use.Key, use.Picture, Exists: bundles.Any(bundle => hasPicture(bundle, use.Picture)))).ToList();
-
-            // Pending: a family of which nothing has been drawn yet is let through; drop this once all the art is in.
-            if (!found.Exists(use => use.Exists))
+            foreach (var (key, picture) in family)
             {
-                return;
+                key.Must(bundles.Any(bundle => hasPicture(bundle, picture)), $"have the picture {picture} in {string.Join(" or ", bundles)}");
             }
-
-            found.ForEach(use => use.Key.Must(use.Exists, $"have the picture {use.Picture} in {string.Join(" or ", bundles)}"));
         }
     }
 
