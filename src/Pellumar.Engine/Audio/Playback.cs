@@ -14,6 +14,9 @@ internal sealed class Playback(AudioClip clip, int frame, int repeats, float vol
 
     public bool HasEnded { get; private set; }
 
+    /// <summary>Within half a second of it. A device that stood still, as in the machine's sleep, can be much further behind.</summary>
+    public bool IsNearItsEnd => repeats <= 0 && clip.Frames - frame < AudioMixer.SampleRate / 2;
+
     public void SetVolume(float value) => _volume = value;
 
     public void Stop() => _stopping = true;

@@ -46,7 +46,7 @@ public sealed class Voice
     public void Stop()
     {
         // The device runs a little behind the stage, so a clip that has just ended is left to finish.
-        if (IsPlaying)
+        if (IsPlaying || _playback is { IsNearItsEnd: false })
             _playback?.Stop();
         _playback = null;
         Clip = null;

@@ -53,6 +53,20 @@ public sealed class AudioMixerTests : IDisposable
         Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => MathF.Abs(a - b)).Max(), 0f, 0.01f);
     }
 
+    [Theory]
+    [InlineData(2.8f, 0.5f)]
+    [InlineData(0.1f, 0f)]
+    public void A_clip_whose_time_is_up_may_finish_unless_the_device_is_far_behind(float secondsHeard, float level)
+    {
+        _stage.Provide(_mixer);
+        _voice.Play(Clip(3f, _ => 0.5f));
+        Mix(secondsHeard);
+        _stage.Step(3.1f);
+        _voice.Stop();
+
+        Assert.Equal(level, Mix(0.1f)[^1], 0.001f);
+    }
+
     [Fact]
     public void Twenty_loud_voices_do_not_clip()
     {

@@ -38,7 +38,8 @@ public static partial class Loc
         if (Language == English)
             Loaded = true;
         else
-            WWWCacheLoader.LoadFromCacheOrDownload(FileNameOf(null), (_, bytes, outcome, message) => Receive(bytes, outcome, inVerdict(outcome, message)), 10, 10f, 30f);
+            WWWCacheLoader.LoadFromCacheOrDownload(
+                FileNameOf(null), (_, bytes, outcome, message) => Receive(bytes, outcome, inVerdict(outcome, message)), 10, 10f, 30f);
     }
 
     /// <summary>The first text of an id wins. Entities are not decoded.</summary>

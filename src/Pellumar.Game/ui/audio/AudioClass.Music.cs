@@ -53,7 +53,8 @@ public static partial class AudioClass
         }
     }
 
-    internal static long GetTimeInMilliseconds() => (long)(Stage.Current.Clock.Now * 1000);
+    // Unscaled, like the voices: game time falls behind in a stall while the segment plays on, and the next would come in late.
+    internal static long GetTimeInMilliseconds() => (long)(Stage.Current.Clock.Unscaled * 1000);
 
     internal static void Trace(string text) => Common.OutputAppendText($"{GetTimeInMilliseconds()} {text}", Common.LOG_AUDIO);
 

@@ -143,6 +143,19 @@ public sealed class AudioClassTests : IDisposable
     }
 
     [Fact]
+    public void A_stall_does_not_put_the_next_segment_off_the_beat()
+    {
+        MusicPlay(GAME_START);
+        Run(4f);
+        string old = Assert.Single(Playing);
+        _host.Step(2f);
+        Run(19f);
+
+        string fresh = Assert.Single(Playing, name => name != old);
+        Assert.Equal(24_000f, GetSound(old).Channels[0].PositionMs - GetSound(fresh).Channels[0].PositionMs, 5f);
+    }
+
+    [Fact]
     public void Music_comes_back_after_a_stall_that_outlasts_the_segment()
     {
         MusicPlay(GAME_START);
