@@ -21,6 +21,7 @@ public class StageHost : IDisposable
         _web = Stage.Provide(web);
         _system = system;
         Stage.Provide(device);
+        Stage.Provide(new Permissions());
         Stage.Provide<IClipboard>(system);
         Stage.Provide<ILinks>(system);
         Stage.Provide<IReachability>(system);

@@ -109,15 +109,9 @@ public static class GameShopClass
 
     private static void YesBuySlotButtonTriggeredHandler() => BuyFishSlot(NextFishSlotPrice(), Record.FishSlotCount);
 
-    private static void YesBuyMorePearlsTriggeredHandler()
-    {
-        // Pending: show PopupGetPearlsClass.
-    }
+    private static void YesBuyMorePearlsTriggeredHandler() => GameController.GetPopup<PopupGetPearlsClass>().Show();
 
-    private static void YesBuyMoreEssenceTriggeredHandler()
-    {
-        // Pending: show PopupGetEssenceClass.
-    }
+    private static void YesBuyMoreEssenceTriggeredHandler() => GameController.GetPopup<PopupGetEssenceClass>().Show();
 
     private static Purchase Send(PondSessionClass session, string goods, DeliveryType delivery)
     {

@@ -47,7 +47,7 @@ public sealed partial class GameDataClass
 
         screens?.Peek<ScreenGiftingKoiClass>().SetContext(null);
 
-        // Pending: ScreenShopRandomKoiClass.SetContext(null).
+        screens?.Peek<ScreenShopRandomKoiClass>().SetContext(null);
 
         ScreenVaelPondClass.ResetPond();
     }

@@ -29,6 +29,8 @@ public sealed class AndroidBackButtonHandler : Component
         var navigator = GameController.Obj?.screenNavigator;
         if (TopOfAlertCanvas?.Get<AlertClass>() is { } alert)
             Answer(alert);
+        else if (FullScreenAd.Showing is { } ad)
+            ad.Close();
         else if (navigator?.activeScreen is PopupBaseClass popup)
             popup.CloseButton?.TriggerWithoutRippleEffect();
         else if (CallableInterstitial.Obj is { State: State.HasFadedInFully } announcement)

@@ -9,6 +9,7 @@ public static class CanvasOrder
     public const int Awakening = 3;
     public const int LoadingScreen = 4;
     public const int Interstitial = 5;
+    public const int Ads = 6;
     public const int Alerts = 10;
     public const int LoadingAlerts = 11;
 }

@@ -19,6 +19,9 @@ public static class MainScene
 
         var pond = scene.Add(PondClass.Make()).Get<PondClass>()!;
         var myPond = scene.Add(VaelPondClass.Make()).Get<VaelPondClass>()!;
+
+        // Out of sight until the gem popup adopts them.
+        scene.Add(new Node("QuestHolder").Hidden().With(ChallengesDisplayGroup.Make(out var quests)));
         var controller = new GameController
         {
             ScreenCanvas = screens,
@@ -29,7 +32,7 @@ public static class MainScene
             Pond = pond,
             MainPondColourController = pond.Water.Colours,
             MyPond = myPond,
-            QuestDisplayGroup = scene.Add(new Node("Quests")).Add<ChallengesDisplayGroup>(),
+            QuestDisplayGroup = quests,
         };
         scene.Add(new Node("GameController").With(controller).With(new MainSceneAdditiveLoadHelper(screens.Node, nonFishPopups.Node)));
         return scene;

@@ -30,19 +30,19 @@ public sealed partial class GameClass
         // The game has no account with an ad network: these ids only name the placements.
         var parameters = new Dictionary<string, object>
         {
-            ["rewardedVideoInterval"] = ItemData["rewardedVideoInterval"] is { Exists: true } interval ? interval.AsFloat : 180f,
-            ["AdMobAppId"] = "pellumar2",
-            ["AppMuted"] = !AudioClass.SoundOn && !AudioClass.MusicOn,
-            ["ForChild"] = ScreenSettingsClass.ChildSafeAds,
-            ["UseInterstitialPredictiveFactor"] = Maths.Clamp01(ItemData["UseInterstitialPredictiveFactor"].AsFloat),
-            ["AdMobBannerUnitId"] = "banner",
-            ["AdMobInterstitialUnitId"] = "interstitial",
-            ["AdMobInterstitialPredictiveId"] = "interstitial-predictive",
-            ["AdMobRewardVideoUnitId"] = "rewarded-video",
-            ["VunglePlacementId"] = "rewarded-placement",
+            [AdSettings.VideoIntervalKey] = ItemData["rewardedVideoInterval"] is { Exists: true } interval ? interval.AsFloat : AdSettings.DefaultVideoInterval,
+            [AdSettings.AppKey] = "pellumar2",
+            [AdSettings.MutedKey] = !AudioClass.SoundOn && !AudioClass.MusicOn,
+            [AdSettings.ForChildKey] = ScreenSettingsClass.ChildSafeAds,
+            [AdSettings.PredictiveFactorKey] = Maths.Clamp01(ItemData["UseInterstitialPredictiveFactor"].AsFloat),
+            [AdSettings.BannerUnitKey] = "banner",
+            [AdSettings.InterstitialUnitKey] = "interstitial",
+            [AdSettings.PredictiveUnitKey] = "interstitial-predictive",
+            [AdSettings.VideoUnitKey] = "rewarded-video",
+            [AdSettings.PlacementKey] = "rewarded-placement",
         };
         if (ItemData["MaxAdContentRating"] is { Exists: true } rating)
-            parameters["MaxAdContentRating"] = rating.Text;
+            parameters[AdSettings.RatingKey] = rating.Text;
 
         _ = new AdsManager(GameData.PlayerProfile.Uid + "|freePearls", parameters);
         return true;

@@ -27,7 +27,7 @@ public sealed partial class ScreenLoadingClass
             _screenCanvas = MainScene.AddCanvas(scene, "LoadingScreenCanvas", CanvasOrder.LoadingScreen),
             _alertCanvas = MainScene.AddCanvas(scene, "LoadingAlertCanvas", CanvasOrder.LoadingAlerts),
         };
-        screen._screenCanvas.Node.With(screen.Build());
+        screen._screenCanvas.Node.With(screen.Build(), CallableInterstitial.Make());
         scene.Add(new Node("LoadingScreen").With(screen));
         return scene;
     }

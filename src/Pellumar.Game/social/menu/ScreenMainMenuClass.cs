@@ -4,7 +4,6 @@ namespace Pellumar.Game.Social;
 public sealed partial class ScreenMainMenuClass : ScreenPanelBaseClass
 {
     const float KoiSize = 0.8f;
-    const float LockedAlpha = 0.5f;
     const int LargestCount = 9;
 
     static GameClass Game => GameClass.Obj;
@@ -21,7 +20,7 @@ public sealed partial class ScreenMainMenuClass : ScreenPanelBaseClass
         _dragonsButton.RippleEndEvent = Navigator.Push<ScreenDragonsPatternsClass>;
         _shopButton.RippleEndEvent = Navigator.Push<ScreenShopClass>;
         _achievementsButton.RippleEndEvent = Navigator.Push<ScreenAchievementsClass>;
-        _vaelPondButton.RippleEndEvent = OpenMyPond;
+        _vaelPondButton.RippleEndEvent = EnterMyPond;
 
         InitialiseFooterButton(_footerSettingsButton, typeof(ScreenSettingsClass), Loc.T("Settings", "IDS_SETTINGS"));
         InitialiseFooterButton(_footerHelpButton, typeof(ScreenHelpClass), Loc.T("Help", "IDS_HELP"));
@@ -45,7 +44,7 @@ public sealed partial class ScreenMainMenuClass : ScreenPanelBaseClass
 
         ShowCurrentKoi();
         UpdateRedDots();
-        ShowMyPondState();
+        MyPondGate.Show(_vaelPondIconImg, _vaelPondText, _vaelPondLockImg, _vaelPondGlow);
     }
 
     static void InitialiseFooterButton(Button inButton, Type inScreenType, string inDisplayName, Action? inAction = null)
@@ -83,37 +82,16 @@ public sealed partial class ScreenMainMenuClass : ScreenPanelBaseClass
         text.Text = count > LargestCount ? "!" : count.ToString();
     }
 
-    void ShowMyPondState()
-    {
-        bool accessible = Game.IsVaelPondAccessible;
-        _vaelPondLockImg.Node.Active = !accessible;
-        _vaelPondIconImg.Alpha = _vaelPondText.Alpha = accessible ? 1f : LockedAlpha;
-        _vaelPondGlow.Node.Active = Game.IsVaelPondReadyToUnlock;
-        if (Game.IsVaelPondReadyToUnlock)
-            ButtonGlowPulser.PulseButtonGlow(_vaelPondGlow, 1f);
-    }
+    static void EnterMyPond() => MyPondGate.Enter(
+        OpenMyPond,
+        Loc.T("My Pond is locked", "IDS_MY_POND_LOCKED_TITLE"),
+        (needed, owned) => Loc.T(
+            $"Collect {needed} essence with dragons to unlock My Pond.\nCurrent essence: {owned}", "IDS_MY_POND_LOCKED_DESC", needed, owned));
 
     static void OpenMyPond()
     {
-        if (Game.IsVaelPondReadyToUnlock)
-        {
-            if (GameController.GetPopup<PopupUnlockMyPond>().TrySetupForUnlockMyPond())
-                Navigator.Push<PopupUnlockMyPond>();
-        }
-        else if (Game.IsVaelPondAccessible)
-        {
-            var screen = GameController.GetScreen<ScreenVaelPondClass>();
-            screen.SetContext(null, 0, null, null);
-            Navigator.PushScreen(screen);
-        }
-        else
-        {
-            string needed = Game.NumEssencesToUnlockMyPond.ToString();
-            string owned = Game.GameData.EssenceCurrency.ToString();
-            AlertManager.ShowAlertOk(
-                Loc.T($"Collect {needed} essence with dragons to unlock My Pond.\nCurrent essence: {owned}", "IDS_MY_POND_LOCKED_DESC", needed, owned),
-                Loc.T("My Pond is locked", "IDS_MY_POND_LOCKED_TITLE"),
-                AlertClass.Type.ALERT_STOP);
-        }
+        var screen = GameController.GetScreen<ScreenVaelPondClass>();
+        screen.SetContext(null, 0, null, null);
+        Navigator.PushScreen(screen);
     }
 }

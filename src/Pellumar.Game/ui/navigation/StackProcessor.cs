@@ -5,32 +5,31 @@ public static class StackProcessor
 {
     public const string MAIN_MENU_KEY = "mm";
 
-    // Pending: becomes typeof(...) once every panel exists.
-    static readonly Dictionary<string, string> _acronymsToTypes = new()
+    static readonly Dictionary<string, Type> _acronymsToTypes = new()
     {
-        [MAIN_MENU_KEY] = "ScreenMainMenuClass",
-        ["po"] = "ScreenPondClass",
-        ["ab"] = "ScreenTorvaneClass",
-        ["ck"] = "ScreenCollectionPatternsClass",
-        ["cr"] = "ScreenCreditsClass",
-        ["el"] = "ScreenEggsClass",
-        ["kl"] = "ScreenFishSlotsClass",
-        ["in"] = "ScreenInboxClass",
-        ["sb"] = "ScreenShopBoostsClass",
-        ["sa"] = "ScreenShopAgilityBoostClass",
-        ["ss"] = "ScreenShopSpeedBoostClass",
-        ["sc"] = "ScreenShopChooseCollectorsPatternClass",
-        ["sn"] = "ScreenShopChooseNormalPatternClass",
-        ["sh"] = "ScreenShopClass",
-        ["sp"] = "ScreenShopGetPearlsClass",
-        ["nw"] = "ScreenNewsClass",
-        ["se"] = "ScreenShopGetEssencesClass",
-        ["sd"] = "ScreenShopDecorationClass",
-        ["vp"] = "ScreenVaelPondClass",
-        ["PP"] = "PopupGetPearlsClass",
-        ["PD"] = "PopupDailyRewardsClass",
-        ["PS"] = "PopupSupportClass",
-        ["PE"] = "PopupGetEssenceClass",
+        [MAIN_MENU_KEY] = typeof(ScreenMainMenuClass),
+        ["po"] = typeof(ScreenPondClass),
+        ["ab"] = typeof(ScreenTorvaneClass),
+        ["ck"] = typeof(ScreenCollectionPatternsClass),
+        ["cr"] = typeof(ScreenCreditsClass),
+        ["el"] = typeof(ScreenEggsClass),
+        ["kl"] = typeof(ScreenFishSlotsClass),
+        ["in"] = typeof(ScreenInboxClass),
+        ["sb"] = typeof(ScreenShopBoostsClass),
+        ["sa"] = typeof(ScreenShopAgilityBoostClass),
+        ["ss"] = typeof(ScreenShopSpeedBoostClass),
+        ["sc"] = typeof(ScreenShopChooseCollectorsPatternClass),
+        ["sn"] = typeof(ScreenShopChooseNormalPatternClass),
+        ["sh"] = typeof(ScreenShopClass),
+        ["sp"] = typeof(ScreenShopGetPearlsClass),
+        ["nw"] = typeof(ScreenNewsClass),
+        ["se"] = typeof(ScreenShopGetEssencesClass),
+        ["sd"] = typeof(ScreenShopDecorationClass),
+        ["vp"] = typeof(ScreenVaelPondClass),
+        ["PP"] = typeof(PopupGetPearlsClass),
+        ["PD"] = typeof(PopupDailyRewardsClass),
+        ["PS"] = typeof(PopupSupportClass),
+        ["PE"] = typeof(PopupGetEssenceClass),
     };
 
     static string? _screenStack;
@@ -54,18 +53,16 @@ public static class StackProcessor
         if (string.IsNullOrEmpty(codes) || GameController.Obj?.screenNavigator is not { } navigator)
             return;
 
-        var entries = codes.Chunk(2).Where(code => code.Length == 2).Select(code => Lookup(new string(code))).ToArray();
+        var entries = codes.Chunk(2).Where(code => code.Length == 2).Select(code => _acronymsToTypes.GetValueOrDefault(new string(code))).ToArray();
         if (navigator.NumActivePopups > 0)
             navigator.CloseAllPopupsImmediate();
         if (entries.Length > 0 && !entries.Contains(null))
             Open(navigator, entries!);
     }
 
-    static Type? Lookup(string code) => Panels.All.FirstOrDefault(type => type.Name == _acronymsToTypes.GetValueOrDefault(code));
-
     static void Open(ScreenNavigator navigator, Type[] entries)
     {
-        navigator.ResetStackToScreen(Lookup(MAIN_MENU_KEY)!);
+        navigator.ResetStackToScreen<ScreenMainMenuClass>();
         if (entries.LastOrDefault(type => type.IsSubclassOf(typeof(PopupBaseClass))) is { } popup)
             navigator.GetPopup(popup).Show();
         else if (navigator.activeScreen?.GetType() != entries[^1])
