@@ -40,6 +40,7 @@ abstract class SeasonTour(int month, int day) : Tour
 
     protected override void Show()
     {
+        Player.Tap("CloseAnnouncement");
         Player.Run(4);
         if (Camera.Main!.Node.GetInChildren<PondEffect>() is null)
             throw new StepFailure("No weather hangs over the pond.");

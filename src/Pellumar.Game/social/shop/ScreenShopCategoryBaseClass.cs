@@ -48,18 +48,13 @@ public abstract partial class ScreenShopCategoryBaseClass : ScreenPanelListClass
         foreach (var (index, entry) in _shopItemDatas.Index())
         {
             yield return Wait.Seconds(CONSTANTDELAY);
-            if (index < ListCollection.Count)
-            {
-                ListCollection.ReplaceData(index, entry);
-                ListCollection.ShowItem(index, true);
-                continue;
-            }
-
-            var row = makeRow().Named("ShopRow" + (index + 1)).Get<ListItemBaseClass>()!;
-            row.Node.SetParent(ListCollection.Node);
-            row.Data = entry;
-            row.ButtonEvent!.Clicked += () => ItemTriggered(row);
-            ListCollection.AddItem(row, false, true);
+            ListCollection.ShowAt(index, entry, () => Listened(makeRow().Named("ShopRow" + (index + 1))));
         }
+    }
+
+    Node Listened(Node row)
+    {
+        row.Get<Button>()!.Clicked += () => ItemTriggered(row.Get<ListItemBaseClass>()!);
+        return row;
     }
 }

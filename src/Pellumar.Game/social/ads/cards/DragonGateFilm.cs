@@ -79,7 +79,7 @@ sealed class DragonGateFilm(bool muted, Action finished) : Component
         var water = Overlay(
             Backdrop.Make(),
             Glow(760f, 760f, Theme.WaterBright.WithAlpha(0.6f)).At(0f, CentreY),
-            Radiant.Icon("Large_Pearl", 130f, Theme.Gold).At(0f, CentreY).As(out _gate));
+            Radiant.Icon("Large_Pearl", 130f).At(0f, CentreY).As(out _gate));
         foreach (var look in School)
         {
             _koi.Add(water.AddChild(KoiPicture.Make(out var koi, 190f, lit: false)));
@@ -93,7 +93,7 @@ sealed class DragonGateFilm(bool muted, Action finished) : Component
     {
         var realm = Overlay(
             Backdrop.Make(Scenery.Realm),
-            Radiant.Icon("glow", 320f, Theme.Gold).At(0f, CentreY),
+            RayEffect.Make(out _, 640f, RayEffect.Look.RaysAndSparkles).At(0f, CentreY),
             DragonPicture.Make(out var dragon, 460f).At(0f, CentreY).As(out _dragon));
         dragon.Show(School[0].Pattern, School[0].Base, School[0].Spot);
         return realm;

@@ -7,7 +7,7 @@ public sealed class InterstitialAd(AdService service) : FullScreenAd(service)
         var card = Service.NextCard();
         var page = Page(
             Space(Theme.HeaderHeight),
-            Radiant.Icon(card.Icon, 200f, Theme.Gold).Flexible(),
+            Radiant.Icon(card.Icon, 200f).Flexible(),
             Card(
                 Text(card.Title, Theme.Title.In(Theme.Gold)),
                 Text(card.Text, Theme.Heading with { Bold = false })).Padded(30f),

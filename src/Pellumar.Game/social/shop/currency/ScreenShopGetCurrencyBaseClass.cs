@@ -27,7 +27,7 @@ public sealed class ScreenShopGetPearlsClass : ScreenShopGetCurrencyBaseClass
 
     protected override Node Build() => Page(
         Header(HeaderPremiumCurrencyClass.Make(out _currencyBox)),
-        Radiant.Icon("shop-pearls", EmblemSize, Theme.Gold).Flexible(),
+        Radiant.Icon("shop-pearls", EmblemSize).Flexible(),
         CurrencyLists.Pearls(out _));
 }
 
@@ -37,6 +37,6 @@ public sealed class ScreenShopGetEssencesClass : ScreenShopGetCurrencyBaseClass
 
     protected override Node Build() => Page(Scenery.Realm,
         Header(HeaderEssenceClass.Make(out _currencyBox)),
-        Radiant.Icon("shop-essence", EmblemSize, Theme.Lilac).Flexible(),
+        Radiant.Icon("shop-essence", EmblemSize).Flexible(),
         CurrencyLists.Essence(out _));
 }

@@ -30,7 +30,7 @@ public sealed partial class ScreenShopRandomKoiClass
         var priceTag = PriceTag(out var price, Theme.Heading.In(isRare ? Theme.Ink : Theme.Ivory));
         RipplingButtonClass button;
         var buy = isRare ? PrimaryButton(out button, "", Spacer(), priceTag) : QuietButton(out button, "", Spacer(), priceTag);
-        button.Caption().Size = 19f;
+        button.Caption().FontSize = 19f;
         button.RippleScale = 1.05f;
         button.RippleEndEvent = () => RandomKoiButtonTriggeredHandler(isRare);
 
