@@ -57,11 +57,12 @@ public class ResetTests : GameFixture
     [Fact]
     public void RestoringAnAccountLoadsItsRecord()
     {
-        Server.StartAnswer = ScriptedServer.Record.Replace("pc=100", "pc=555");
+        Server.StartAnswer = ScriptedServer.Record.Replace("pc=100", "pc=555").Replace("travc=0", "travc=5");
         Game.RestoreAccount("nother");
         Until(() => IsPlaying);
         Host.Run(25);
         Assert.Equal((555, 1), (Record.PremiumCurrency, Server.Count("GetGameStartData")));
+        Assert.True(Game.HaveMaximumDailyRewardedAdsBeenShown);
     }
 
     [Fact]

@@ -29,6 +29,17 @@ public class TickAnswerTests : GameFixture
     }
 
     [Fact]
+    public void SessionsStillLastTheirTimeAfterAMonthAsleep()
+    {
+        Tick($"t={Game.ServerTimeNow + 30 * 24 * 60 * 60}");
+        Tick("");
+        var session = Record.CurrentSession;
+        Host.Run(5);
+        Tick("");
+        Assert.InRange(session.EndTimeInMilliseconds - session.StartTimeInMilliseconds, 4500, 7000);
+    }
+
+    [Fact]
     public void KeysAfterAResetAreLeftAlone()
     {
         Tick("EGG=1|&CLAIM_INBOX_ITEM=pearls|25");

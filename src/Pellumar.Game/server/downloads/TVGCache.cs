@@ -47,7 +47,8 @@ public static class TVGCache
         GetFileFromCache(fileName) is { } bytes ? Texture.Decode(fileName, bytes) : null;
 
     public static string[] GetCachedFilenamesByPrefix(string prefix, bool cutPrefix) =>
-        [.. FileNames().Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Select(name => cutPrefix ? name[prefix.Length..] : name).Reverse()];
+        [.. FileNames().Where(name => name.StartsWith(prefix, StringComparison.Ordinal))
+            .Select(name => cutPrefix ? name[prefix.Length..] : name).Reverse()];
 
     public static void ClearExpiredFilesInTVGCache(int expiryInDays)
     {

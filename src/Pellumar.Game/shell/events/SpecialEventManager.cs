@@ -31,7 +31,8 @@ public static partial class SpecialEventManager
             if (!GameClass.ProcessServerFileLoadResult(outcome, message))
                 return;
 
-            var now = GameClass.Obj is { ServerTimeAtGameStart: not 0 } game ? Common.ConvertFromUnixTimestamp(game.ServerTimeNow) : Time.UtcNow.UtcDateTime;
+            var now = GameClass.Obj is { ServerTimeAtGameStart: not 0 } game
+                ? Common.ConvertFromUnixTimestamp(game.ServerTimeNow) : Time.UtcNow.UtcDateTime;
             if (ChooseEvent(now) is not { } name)
                 return;
             DressPond(name);

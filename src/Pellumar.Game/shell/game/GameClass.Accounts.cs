@@ -127,7 +127,8 @@ public sealed partial class GameClass
             return new(result == "ok_noAccountsMatchingIds" ? ResultStatus.OK_NO_ACCOUNT_MATCHING_IDS : ResultStatus.OK_NO_RESULT, null, []);
 
         int tid = answer.getSingleIntValue("tid") ?? -1;
-        List<int> claimable = [.. EarlierGameDecorations.Where(each => answer.tryGetSingleBoolValue(each.Flag, out bool earned) && earned).Select(each => each.Tid)];
+        List<int> claimable =
+            [.. EarlierGameDecorations.Where(each => answer.tryGetSingleBoolValue(each.Flag, out bool earned) && earned).Select(each => each.Tid)];
         if (claimable.Contains(tid))
             GameData.DecorationsOwned.TryAdd(tid, 1);
         return new(ResultStatus.OK, tid >= 0 ? tid : null, claimable);

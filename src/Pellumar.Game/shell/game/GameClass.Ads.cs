@@ -64,13 +64,18 @@ public sealed partial class GameClass
         _currentInterstitialIntervalIndex++;
     }
 
-    void ArmAdsOnce()
+    void ArmAds()
     {
-        if (AdsManager.Obj is not { } ads || NumberOfRewardedAdsShownToday != NotCountedYet)
+        if (AdsManager.Obj is not { } ads)
+            return;
+
+        // Taken at every start: a restored game has a count of its own, and the server refuses a video too many.
+        bool isArmed = NumberOfRewardedAdsShownToday != NotCountedYet;
+        NumberOfRewardedAdsShownToday = GameData.TodaysRewardedAdViewCount;
+        if (isArmed)
             return;
         if (!FlagPayingPlayer)
             ads.LoadBannerAndInterstitial();
         ads.OnVideoRewarded += (sender, e) => GameController.GetPopup<PopupVideoAdWatchedClass>().HandleRewardVideoRewarded(sender, e);
-        NumberOfRewardedAdsShownToday = GameData.TodaysRewardedAdViewCount;
     }
 }

@@ -40,7 +40,8 @@ public sealed partial class GameClass
     }
 
     public static void ServerResettingClient() =>
-        Obj.ResetAndOfferRefresh(Loc.T("New data is available and your game is being updated. Press 'OK' to continue.", "IDS_SERVER_RESET_BODY"), Kind.ALERT_INFO);
+        Obj.ResetAndOfferRefresh(
+            Loc.T("New data is available and your game is being updated. Press 'OK' to continue.", "IDS_SERVER_RESET_BODY"), Kind.ALERT_INFO);
 
     void IServerClient.ServerResettingClient() => ServerResettingClient();
 

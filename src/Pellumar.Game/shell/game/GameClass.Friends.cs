@@ -61,7 +61,8 @@ public sealed partial class GameClass
             if (answer.data.getSingleValue("result") != "ok")
                 return;
             ServerFriendsProfiles.Clear();
-            ServerFriendsProfiles.AddRange(JsonView.Parse(answer.data.getSingleValue("friends")).Items.Select(GameFriendsClass.FriendJsonToUserProfile));
+            ServerFriendsProfiles.AddRange(
+                JsonView.Parse(answer.data.getSingleValue("friends")).Items.Select(GameFriendsClass.FriendJsonToUserProfile));
         }
         ServerFriendsDataReadyEvent?.Invoke(this, EventArgs.Empty);
     }

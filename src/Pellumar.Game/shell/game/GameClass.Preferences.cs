@@ -28,7 +28,8 @@ public sealed partial class GameClass
     /// <summary>Only players on their first two koi are asked, and at most once a day.</summary>
     public void CheckCanAskForPlayerFeedback()
     {
-        if (GameData.CurrentPondFish is { Fid: 1 or 2 } && !FlagAppRated && GameData.SecondsSinceLastAskPlayerRateUsTime >= SecondsBetweenFeedbackPrompts)
+        if (GameData.CurrentPondFish is { Fid: 1 or 2 } && !FlagAppRated
+            && GameData.SecondsSinceLastAskPlayerRateUsTime >= SecondsBetweenFeedbackPrompts)
             DelayedCallUtility.DelayCall(SecondsBeforeFeedbackPrompt, InfoPanelToAskForPlayerFeedback);
     }
 

@@ -83,7 +83,7 @@ public sealed partial class GameClass
         StartGameEvent?.Invoke(this, EventArgs.Empty);
         PondClass.Obj.StartGame();
         _screenPond = PondClass.Obj;
-        ArmAdsOnce();
+        ArmAds();
 
         if (!clearsLoadingScreen)
             return;

@@ -25,12 +25,14 @@ public sealed class QJGameInitialiser : Component
 
     int _numCompletedServerAssetBundles;
 
-    static QJGameInitialiser() => GameStatics.OnReset(() => (_objForGetterOnly, ScreenLoadingEvent, OnMainSceneLoadedWithClientAndServerABs) = (null, null, null));
+    static QJGameInitialiser() =>
+        GameStatics.OnReset(() => (_objForGetterOnly, ScreenLoadingEvent, OnMainSceneLoadedWithClientAndServerABs) = (null, null, null));
 
     public static event LoadingScreenEventHandler? ScreenLoadingEvent;
     public static event EventHandler? OnMainSceneLoadedWithClientAndServerABs;
 
-    public static QJGameInitialiser Obj => _objForGetterOnly ??= Stage.Current.Persistent.Add(new Node(nameof(QJGameInitialiser))).Add<QJGameInitialiser>();
+    public static QJGameInitialiser Obj =>
+        _objForGetterOnly ??= Stage.Current.Persistent.Add(new Node(nameof(QJGameInitialiser))).Add<QJGameInitialiser>();
 
     static string Variant => DeviceDetailsClass.Obj.ContentScaleFactorAsString;
 
