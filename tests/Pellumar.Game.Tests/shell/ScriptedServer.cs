@@ -22,6 +22,9 @@ public sealed class ScriptedServer
     /// <summary>Keys for the next tick's answer only.</summary>
     public string TickAnswer { get; set; } = "";
 
+    /// <summary>Whole answers to posts, by script name. A numbered request gets its number added.</summary>
+    public Dictionary<string, string> Replies { get; } = [];
+
     /// <summary>Every call that got through: its file or script name, and its decoded form.</summary>
     public List<(string Name, string Form)> Received { get; } = [];
 
@@ -41,6 +44,8 @@ public sealed class ScriptedServer
         Received.Add((name, HttpUtility.UrlDecode(form)));
         if (Files.TryGetValue(name, out string? body))
             call.Complete(body);
+        else if (Replies.TryGetValue(name, out string? reply))
+            call.Complete(HttpUtility.ParseQueryString(form)["seq"] is { } seq ? $"{reply}&seq={seq}" : reply);
         else if (call.Form is not null)
             call.Complete("result=ok" + KeysFor(name, HttpUtility.ParseQueryString(form)["seq"]));
         else if (File.Exists($"{ContentFolder.Root}/{path}"))

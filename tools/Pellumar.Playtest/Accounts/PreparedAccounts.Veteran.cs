@@ -98,6 +98,7 @@ static partial class PreparedAccounts
         (account.Nickname, account.DragonPoints, account.LastPlayed) = (name, dragonPoints, player.Now - dragonPoints * 500);
         account.Icon = Wire.Join('^', random.Pick(pond.ProfilePatterns), random.Pick(pond.ProfileBaseColours), random.Pick(pond.ProfileSpotColours))
             .Replace("#", "");
+        account.GamesId = "games" + name;
         Stock(other);
         Plant(account, store);
         if (mine != Friendship.None)

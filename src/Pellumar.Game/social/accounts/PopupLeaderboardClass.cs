@@ -16,17 +16,20 @@ public sealed class PopupLeaderboardClass : PopupServiceViewClass
 
     protected override IEnumerable<Node> MakeRows(JsonView answer)
     {
-        List<JsonView> places = [.. answer["leaders"].Items];
-        if (!places.Exists(place => place["isYou"].AsBool))
-            places.Add(answer["you"]);
-        return places.OrderBy(place => place["rank"].AsInt).Select(MakeRow);
+        var (leaders, you) = (answer["leaders"].Items, answer["you"]);
+        if (leaders.Any(place => place["isYou"].AsBool))
+            return leaders.Select(place => MakeRow(place, place["rank"].AsInt));
+
+        // The player is far down the list, or has signed in so lately that it does not count them yet.
+        return leaders.Append(you).OrderByDescending(Score).Select(place => MakeRow(place, place["rank"].AsInt + (Score(place) < Score(you) ? 1 : 0)));
+
+        static int Score(JsonView place) => place["score"].AsInt;
     }
 
-    static Node MakeRow(JsonView place)
+    static Node MakeRow(JsonView place, int rank)
     {
         var player = new UserProfileClass { Nickname = place["name"].Text is "" ? AccountService.Games.Name : place["name"].Text };
         player.TrySetIconFromString(place["icon"].Text);
-        int rank = place["rank"].AsInt;
         var medal = Medals.ElementAtOrDefault(rank - 1);
         var row = Row(
             Box(36f, 36f, Text(Wire.Text(rank), medal is null ? Theme.Strong : Theme.Strong.In(Theme.Ink)).OneLine().Stretched(2f))

@@ -75,9 +75,10 @@ public sealed class PopupRestoreGameClass : PopupBaseClass
             Text(Loc.T("Connected to: ", "IDS_RESTORE_POPUP_CONNECTED_TO"), Theme.Strong).OneLine(),
             Icon("icon-account", 36f).As(out _socialLogo),
             Icon("icon-leaderboard", 36f).As(out _gameServicesLogo)),
-        Text(
+        Column(Text(
             out _subtitle, Theme.Secondary,
-            Loc.T("Any game that has been played in the last 5 minutes will not be shown here.", "IDS_RESTORE_POPUP_WARNING")),
+            Loc.T("Any game that has been played in the last 5 minutes will not be shown here.", "IDS_RESTORE_POPUP_WARNING")))
+            .Padded(new Padding(80f, 0f)),
         ScrollingList(out _list, out _).With(EmptyList.Make("Icon-RestoreData", out _).As(out _nothingFound)),
         Text(
             Loc.T(

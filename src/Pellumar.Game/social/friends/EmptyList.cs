@@ -7,5 +7,5 @@ static class EmptyList
             Theme.Padding,
             Box(0f, 170f, Glow(380f, 300f, Theme.Teal.WithAlpha(0.4f)), Icon(icon, 160f)),
             Text(out text, Theme.Body with { Size = 19f }).Shadowed())
-        .With(below).Padded(new Padding(Theme.Margin, 0f, Theme.Margin, 48f)).Aligned(Alignment.Centre).Stretched();
+        .With(below).Padded(new Padding(56f, 0f, 56f, 48f)).Aligned(Alignment.Centre).Stretched();
 }

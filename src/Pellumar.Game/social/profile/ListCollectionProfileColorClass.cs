@@ -28,7 +28,8 @@ public sealed class ListItemProfileColorClass : ProfileOption
     public static Node Make()
     {
         var swatch = new ListItemProfileColorClass();
-        return swatch.Frame("Colour", Picture(out swatch._colorImage, 39f, IconSprite("colour-indicator-base")));
+        var rim = Box(39f, 39f).With(new Ring(1.5f) { Color = Theme.Foam.WithAlpha(0.35f) });
+        return swatch.Frame("Colour", Picture(out swatch._colorImage, 39f, IconSprite("colour-indicator-base")).With(rim));
     }
 
     public override void RunTimeReset() =>

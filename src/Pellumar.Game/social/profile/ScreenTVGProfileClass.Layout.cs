@@ -20,12 +20,13 @@ public sealed partial class ScreenTVGProfileClass
         Header(),
         Column(
             8f,
-            Text(out _titleText, Theme.Heading.In(Theme.Gold)).OneLine(),
             Row(
                 Theme.Padding,
-                Box(124f, 124f, Glow(230f, 230f, Theme.Teal.WithAlpha(0.45f)), ProfilePicture.Make(out _preview, 124f)),
+                Box(180f, 172f, Glow(290f, 290f, Theme.Teal.WithAlpha(0.45f)), ProfilePicture.Make(out _preview, 172f)),
                 Column(
                     Theme.SmallGap,
+                    Text(out _titleText, Theme.Heading.In(Theme.Gold)).OneLine().Aligned(Alignment.Left),
+                    Divider(),
                     Text(Loc.T("Nickname", "IDS_PROFILE_CHOOSE_NICKNAME"), Theme.Secondary).Aligned(Alignment.Left),
                     Text(out _nicknameText, Theme.Title).OneLine().Literal().Aligned(Alignment.Left),
                     Column(

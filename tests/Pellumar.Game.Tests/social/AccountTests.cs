@@ -1,0 +1,110 @@
+namespace Pellumar.Game.Tests;
+
+public sealed class AccountTests : ScreenFixture
+{
+    const string Me = """{"result":"ok","id":"a1","name":"willow"}""";
+
+    static Node Dialog => GameController.Obj.AlertCanvas.Node.Children.Single(child => child.Name == "SignInDialog");
+
+    [Fact]
+    public void TheRestoreListKeepsWholeEntriesIdleOverFiveMinutesNewestFirst()
+    {
+        PopupRestoreGameClass.UpdateDataList("a^1^2^4000~~b^1^2^301~c^1^2^300~d^1^2^900^x~e^1^2^soon");
+        Assert.Equal(["b", "a"], PopupRestoreGameClass.gameDataList.Select(game => game.Uid));
+    }
+
+    [Fact]
+    public void AFoundGameIsOfferedOnceTheLoginPopupHasGone()
+    {
+        OpenPopup(PopupAccountLoginClass.ShowInSaveMode);
+        Server.TickAnswer = "SOCIAL_ID_UPDATE=nOld^5^5^900";
+        SignIn("AccountSwitch");
+        Host.Run(3);
+        Assert.Contains(Server.Received, call => call.Form.Contains("SET_FACEBOOK_ID|a1"));
+
+        Press(ExpectAlert("successfully signed in"));
+        Press(ExpectAlert("Would you like to restore your game?"), 1);
+        Host.Run(2);
+        Assert.Single(Shown("AccountRow"));
+    }
+
+    [Fact]
+    public void TheSearchForGamesFollowsTheTickThatLinksTheSignIn()
+    {
+        OpenPopup(PopupAccountLoginClass.ShowInRestoreMode);
+        SignIn("ServicesSwitch");
+        Until(() => Navigator.activeScreen is PopupRestoreGameClass);
+
+        int linked = Server.Received.FindIndex(call => call.Form.Contains("SET_GPG_ID|a1"));
+        Assert.InRange(linked, 0, Server.Received.FindIndex(call => call.Name == "GetGamesMatchingSocialIDs.php"));
+    }
+
+    [Fact]
+    public void CancellingFailsTheLoginButSigningOutDoesNot()
+    {
+        OpenPopup(PopupAccountLoginClass.ShowInSaveMode);
+        Flip("ServicesSwitch");
+        AndroidBackButtonHandler.AndroidBackButtonPressed();
+        Press(ExpectAlert("Login failed."));
+        Assert.Equal(1f, Time.Scale);
+
+        SignIn("ServicesSwitch");
+        ExpectAlert("successfully signed in").Destroy();
+        Flip("ServicesSwitch");
+        Assert.Empty(Alerts);
+        Assert.Equal(1, Server.Count("sign-out"));
+        Assert.False(GameServicesClass.Authenticated);
+    }
+
+    [Theory]
+    [InlineData(Me, 1, true)]
+    [InlineData("""{"result":"signedOut"}""", 1, false)]
+    [InlineData("Bad gateway", 3, false)]
+    public void ASignInIsCheckedAgainAtTheNextStart(string answer, int attempts, bool connected)
+    {
+        OpenPopup(PopupAccountLoginClass.ShowInSaveMode);
+        SignIn("AccountSwitch");
+        Server.Replies["me"] = answer;
+        Start();
+        Host.Run(3);
+
+        Assert.Equal((attempts, connected, connected), (Server.Count("me"), FacebookClass.Obj.Connected, AccountService.Social.IsRemembered));
+    }
+
+    [Fact]
+    public void TheEarlierGameGrantsOnlyTheDecorationThatWasAskedFor()
+    {
+        Start();
+        Server.Replies["CheckPellumarOneData.php"] = "result=ok&tid=47&newAllBaseFish=true&newAllBaseDragons=true";
+        List<int>? claimable = null;
+        Game.CheckPellumarOneData(47, result => claimable = result.ClaimableTids);
+        Until(() => claimable is not null);
+
+        Assert.Equal([46, 47], claimable);
+        Assert.Equal([47], Record.DecorationsOwned.Keys);
+    }
+
+    void OpenPopup(Action show)
+    {
+        Server.Replies["sign-in"] = Me;
+        Server.Replies["friends"] = """{"result":"ok","data":[]}""";
+        Start();
+        show();
+        Host.Run(1.5);
+    }
+
+    void Flip(string name)
+    {
+        Shown(name)[0].Get<CustomToggleButton>()!.OnClick(default!);
+        Host.Run(0.5);
+    }
+
+    void SignIn(string toggle)
+    {
+        Flip(toggle);
+        foreach (var field in Dialog.GetAllInChildren<TextField>())
+            field.Text = "willowwillow";
+        Dialog.Tree(includeInactive: false).Single(node => node.Name == "SubmitButton").Get<Button>()!.Invoke();
+        Host.Run(0.5);
+    }
+}

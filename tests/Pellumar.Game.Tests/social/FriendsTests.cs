@@ -1,0 +1,167 @@
+using System.Reflection;
+
+namespace Pellumar.Game.Tests;
+
+public sealed class FriendsTests : ScreenFixture
+{
+    const string Update = "UpdateServerFriendsData.php";
+    const string Hazel = """&friend={"uid":"nHazel","type":3,"pName":"SGF6ZWw=","pIcon":"1^ffffff^000000"}""";
+
+    static string Friend(string name, int type, int score = 0, string icon = "1^ffffff^000000") =>
+        $$"""{"uid":"n{{name}}","type":{{type}},"score":{{score}},"updated":{{score}},"pName":"{{Base64.encode_nonStandard(name)}}","pIcon":"{{icon}}"}""";
+
+    static List<string> RowNames => Shown("FriendRow").ConvertAll(row => TextsOf(row)[0]);
+
+    [Fact]
+    public void FriendsAreGroupedThenRankedAndUnknownKindsOnlyCount()
+    {
+        StartWith(Friend("Sent", 2, 900), Friend("Level", 3), Friend("Ahead", 3, 5, icon: "damaged"), Friend("Odd", 9), Friend("Refused", 5),
+            Friend("Gone", 4), Friend("Asks", 1));
+        Open<ScreenFriendsClass>();
+
+        Assert.Equal(["Asks", "Ahead", "Level", "(You) Willow", "Gone", "Refused", "Sent"], RowNames);
+        Assert.Contains("6/50", Texts);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AnInvitationThatCannotSucceedIsNeverSent()
+    {
+        StartWith(Friend("Asks", 1), Friend("Sent", 2), Friend("Mutual", 3), Friend("Gone", 4), Friend("Refused", 5), Friend("Oddest", 9));
+        Open<ScreenFriendsClass>();
+        (string Typed, string Message)[] cases =
+        [
+            ("", "5-16 characters"), ("wILLOW", "yourself"), ("asks", "already invited you"), ("Sent", "already been invited"),
+            ("Mutual", "already friends"), ("Gone", "expired friendship"), ("Refused", "rejected invite"), ("Oddest", "already in friend list"),
+        ];
+        foreach (var (typed, message) in cases)
+        {
+            Shown("FriendField")[0].Get<TextField>()!.Text = typed;
+            Click("InviteButton");
+            Press(ExpectAlert(message));
+        }
+        Assert.Equal(0, Server.Count(Update));
+    }
+
+    [Fact]
+    public void EveryAnswerToAnInvitationOrAnAcceptanceHasItsAlert()
+    {
+        StartWith();
+        int updates = 0;
+        GameFriendsClass.EVENT_FRIEND_DATA_UPDATED += _ => updates++;
+        (string Result, string Invite, string Accept)[] cases =
+        [
+            ("ok_canNotAddMoreThanMaxFriends", "You are too popular", "You are too popular"),
+            ("ok_friendHasTooManyInvites_Aborted", "Your friend is too popular", "An error occured"),
+            ("ok_recipientHasOldClient_Aborted", "needs to update", "An error occured"),
+            ("ok_notFound", "Could not find Hazél", "An error occured"),
+            ("ok_deletedInvite", "Unable to invite friend", "no longer valid"),
+            ("ok_dataHasChanged" + Hazel, "Sorry for the interruption", "Sorry for the interruption"),
+            ("ok" + Hazel, "You have invited\nHazel", "You are now friends with Hazel"),
+            ("ok", "An error occured", "An error occured"),
+        ];
+        foreach (var (result, invite, accept) in cases)
+        {
+            Server.Replies[Update] = "result=" + result;
+            GameFriendsClass.AddFriend("Hazél");
+            Dismiss(invite);
+            GameFriendsClass.AcceptFriend(new UserProfileClass { Uid = "nHazel" });
+            Dismiss(accept);
+        }
+        Assert.Equal(4, updates);
+    }
+
+    [Fact]
+    public void ALateRemovalRemovesTheFriendThatItWasAskedFor()
+    {
+        StartWith(Friend("First", 3), Friend("Second", 3));
+        Open<ScreenFriendsClass>();
+        Server.IsDown = true;
+        Click("RemoveButton");
+        Press(ExpectAlert("remove 'First'"), 1);
+        Host.Run(10);
+        Dismiss("Cannot connect");
+        GameFriendsClass.RemoveFriend(Game.GetFriend("nSecond")!);
+        Press(ExpectAlert("remove 'Second'"), 0);
+
+        Server.IsDown = false;
+        Until(() => RowNames.Count == 2, 60);
+        Assert.Equal(["Second", "(You) Willow"], RowNames);
+    }
+
+    [Fact]
+    public void ARefusedGiftStaysAndNoAnswerLeavesThePlayerWaiting()
+    {
+        StartWith(Friend("Idle", 3, 1), Friend("Asks", 1), Friend("Active", 3, 9));
+        var koi = Record.FishList[0];
+        (string Result, string? Message)[] cases =
+        [
+            ("ok_inbox_full", "inbox is full"), ("ok_pattern_locked", "not unlocked this pattern"), ("ok_fail_friendNotFound", "Inbox was not found"),
+            ("ok_fail_maxTimesFishCanBeGifted_exceeded", "too many times"), ("ok_fail_maxLevelFishCanBeGifted_exceeded", "too high"),
+            ("ok_waitForServer", null), ("ok_unheardOf", null),
+        ];
+        foreach (var (result, message) in cases)
+        {
+            Server.Replies["SendGiftRequest.php"] = "result=" + result;
+            GameController.GetScreen<ScreenGiftingKoiClass>().SetContext(koi);
+            Open<ScreenGiftingKoiClass>();
+            Assert.Equal(["Active", "Idle", "Manage Your Friends"], RowNames);
+            Click("GiftToFriendButton");
+            Until(() => !AlertManager.IsWaitingForServer);
+            if (message is not null)
+                Dismiss(message);
+
+            Host.Run(1);
+            Assert.Empty(Alerts);
+            Assert.Equal(message is null, Navigator.activeScreen is ScreenGiftingKoiClass);
+            Assert.Same(koi, Record.CurrentPondFish);
+        }
+    }
+
+    [Fact]
+    public void AProfileIsRecordedOnlyWhenItsVerdictCanBeRead()
+    {
+        Start();
+        Open<ScreenTVGProfileClass>();
+        Shown("NicknameField")[0].Get<TextField>()!.Text = "Willow";
+        Server.TickAnswer = "SET_PROFILE_NAME=Create|maybe";
+        Click("CreateButton");
+        Dismiss("An error occured");
+        Assert.Null(Record.PlayerProfile.Nickname);
+
+        // No tick leaves while the pond has no koi.
+        typeof(PondClass).GetField("_fish1", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(PondClass.Obj, null);
+        Click("CreateButton");
+        Dismiss("An error occured");
+        Assert.DoesNotContain(QueuedActions, action => action.StartsWith("SET_PROFILE", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AChangedIconIsSavedOrAskedAboutOnLeaving()
+    {
+        StartWith();
+        Open<ScreenTVGProfileClass>();
+        Click("SpotColour2");
+        Click("back");
+        Press(ExpectAlert("unsaved changes"), 0);
+
+        Server.TickAnswer = "SET_PROFILE_ICON=Change|true";
+        Click("SaveButton");
+        Dismiss("has been saved");
+        Assert.Contains(Server.Received, call => call.Form.Contains("SET_PROFILE_ICON|3^F4F1E6^ECECEC"));
+        Assert.Equal("ECECEC", Record.PlayerProfile.ProfileSpotHexCol);
+    }
+
+    void StartWith(params string[] friends)
+    {
+        Server.Replies["GetServerFriendsData.php"] = $"result=ok&friends=[{string.Join(',', friends)}]";
+        Start($"dp=0>dp=0&pName={Base64.encode_nonStandard("Willow")}&pIcon=3^F4F1E6^DC2725");
+    }
+
+    void Dismiss(string text)
+    {
+        var alert = ExpectAlert(text);
+        Assert.False(AlertManager.IsWaitingForServer);
+        Press(alert);
+    }
+}
