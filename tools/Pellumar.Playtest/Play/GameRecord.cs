@@ -26,7 +26,7 @@ static class GameRecord
             Nickname = data.PlayerProfile.Nickname ?? "",
             Slots = data.FishSlotCount,
             Koi = data.FishList.OrderBy(fish => fish.Fid).Select(Describe),
-            Eggs = data.EggList.Select(egg => egg.Egid).Order(),
+            Eggs = data.EggList.Append(data.NewEgg).OfType<EggDataClass>().Select(egg => egg.Egid).Distinct().Order(),
             Inbox = Enumerable.Range(0, data.Inbox.length).Select(index => data.Inbox.ItemAt(index)!.ToString()),
             Collection = ByPattern(data.FishCollection),
             DragonCollection = ByPattern(data.DragonCollection),
@@ -38,7 +38,7 @@ static class GameRecord
 
     static Dictionary<int, uint> ByPattern(uint[] colours) => colours.Index().Where(pattern => pattern.Item != 0).ToDictionary();
 
-    static object Describe(VaelPondDecorationDataClass placed) => new
+    public static object Describe(VaelPondDecorationDataClass placed) => new
     {
         Tid = placed.tid,
         placed.Pose.X,
