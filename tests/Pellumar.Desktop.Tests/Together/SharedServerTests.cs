@@ -155,13 +155,20 @@ public sealed class SharedServerTests : IDisposable
             Record.CurrentSession.AddAction("SET_GPG_ID|" + accountId);
             GameClass.Obj.GetGamesFromLoggedInSocialIDs();
             player.Play("""until "No games found" """);
+
+            string own = player.Record();
+            player.ExpectError("refused to restore");
             GameClass.Obj.RestoreAccount(uid);
-            AssertRefused(player);
+            player.Tap("AlertButton");
+            player.Run(5);
+            player.Errors.CheckAllCame();
+            Assert.Equal(own, player.Record());
         });
         _pond.CopyIdentity("home", "impostor");
         _pond.Launch("impostor", player =>
         {
-            AssertRefused(player);
+            player.Play("""until "You are not authorised" """);
+            Assert.False(Record.DataLoaded);
             Assert.Equal(uid, PlatformInterfaceClass.Uid);
         });
 
@@ -186,12 +193,5 @@ public sealed class SharedServerTests : IDisposable
             Assert.Equal(record, player.Record());
         });
         _pond.Turn("away", player => Assert.Equal(record, player.Record()));
-    }
-
-    static void AssertRefused(Player player)
-    {
-        player.Play("""until "You are not authorised" """);
-        player.Run(5);
-        Assert.False(Record.DataLoaded);
     }
 }
