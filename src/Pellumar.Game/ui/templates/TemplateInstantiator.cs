@@ -10,5 +10,9 @@ public sealed partial class TemplateInstantiator : Component
     /// <summary>The last factory that was created.</summary>
     public static TemplateInstantiator Obj { get; private set; } = null!;
 
+    public Node MakeLevelGauge() => Stage.Spawn(LevelGaugeClass.Make(out _));
+
+    public Node MakeRewardPanel() => Stage.Spawn(RewardsPanelClass.Make(out _));
+
     protected override void OnCreated() => Obj = this;
 }

@@ -27,7 +27,7 @@ public sealed class ButtonSkin(Selectable control, Plate plate, AlphaGroup face)
         float shade = state switch { ControlState.Hover => 0.07f, ControlState.Pressed => -0.14f, _ => 0f };
         float scale = state == ControlState.Pressed ? 1f - Dent / MathF.Max(Node.Rect.Width, 60f) : 1f;
         plate.Shade = Approach(plate.Shade, shade, share);
-        face.Alpha = Approach(face.Alpha, isDimmed ? 0.42f : 1f, share);
+        face.Alpha = Approach(face.Alpha, isDimmed ? 0.55f : 1f, share);
         if (face.Node.Scale.X != scale)
             face.Node.Scale = new Vector2(Approach(face.Node.Scale.X, scale, share));
     }
