@@ -6,9 +6,11 @@ namespace Pellumar.Game.Tests;
 /// <summary>Serves the built content folder and answers requests with whatever a test sets.</summary>
 public sealed class ScriptedServer
 {
+    public const string Quests = "slitd=40000&chal=T-0-0-9-0-Easy,A-0-0-1-0-Hard,G-0-0-1-0-Medium,F-0-0-3-0-Bonus";
+
     /// <summary>An established player with one grown koi and a free slot.</summary>
-    public const string Record = """
-        dp=0&pc=100&ec=0&aw=0&asc=0&travc=0&fishSlots=2&currentFishID=7&slitd=40000&chal=T-0-0-9-0-Easy,A-0-0-1-0-Hard,G-0-0-1-0-Medium,F-0-0-3-0-Bonus&fishList=[{"fid":7,"xp":900,"lastUpdate":1,"gems":"1-0",
+    public const string Record = $$"""
+        dp=0&pc=100&ec=0&aw=0&asc=0&travc=0&fishSlots=2&currentFishID=7&{{Quests}}&fishList=[{"fid":7,"xp":900,"lastUpdate":1,"gems":"1-0",
         "maxVelocity":"1^5^1","agilityBonus":"1^5^1","intelligence":"1^5^1","boosts":"0^0^0"}]
         """;
 

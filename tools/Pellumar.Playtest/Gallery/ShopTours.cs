@@ -9,6 +9,7 @@ sealed class ShopTour : Tour
         wait 1
         shot pearls-popup
         tap "close"
+        wait 2
         tap "back"
         tap "ShopButton"
         wait 1
@@ -93,7 +94,7 @@ sealed class QuestsTour : Tour
     void Board(string name, string quests)
     {
         ChallengesDisplayGroup.UpdateDisplayFromServerData(quests, "30000");
-        GameController.Obj.screenNavigator.activeScreen!.Node.GetInChildren<ScrollView>()!.Value = 1f;
+        GameController.Obj.screenNavigator.activeScreen!.Node.GetInChildren<ScrollView>()!.Value = 0f;
         Player.Run(0.5);
         Shot(name);
     }

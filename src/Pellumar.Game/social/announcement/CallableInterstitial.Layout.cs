@@ -5,7 +5,7 @@ public sealed partial class CallableInterstitial
     const float Rim = 3f;
 
     /// <summary>The room for the picture, before <see cref="PictureScale"/>.</summary>
-    static readonly Vector2 Room = new(240f, 320f);
+    static readonly Vector2 Room = new(225f, 300f);
 
     AlphaGroup _parentGroup = null!;
     EasyBehaviour _uiRectGroup = null!;

@@ -23,7 +23,7 @@ public abstract class PondFixture : GameFixture
     {
         if (koi is [var first, ..])
         {
-            Server.StartAnswer = $"dp=0&pc=100&ec=0&aw=0&asc=0&travc=0&fishSlots=4&chal=&currentFishID={JsonView.Parse(first)["fid"].AsInt}"
+            Server.StartAnswer = $"dp=0&pc=100&ec=0&aw=0&asc=0&travc=0&fishSlots=4&{ScriptedServer.Quests}&currentFishID={JsonView.Parse(first)["fid"].AsInt}"
                 + $"&fishList=[{string.Join(',', koi)}]";
         }
 

@@ -20,6 +20,7 @@ public sealed class BannerAd(AdService service, Alignment edge) : Ad(service)
                 Text(card.Text, Theme.Body with { Size = 15f }).OneLine().Aligned(Alignment.Left)).Flexible())
             .Named("AdBanner").Padded(new Padding(Theme.Padding, 0f)).On(PlateStyle.Dialog with { Radius = 0f, Shadow = 10f })
             .Sized(Stage.Width + 2f, Height).Pinned(edge));
+        LayoutGroup.Rebuild(_strip);
     }
 
     public void Hide()
