@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Pellumar.Server;
 
 /// <summary>
-/// The files that the content table lists, and the pictures for the news and the announcements. All are listed at the start:
+/// The files that the content table lists, the news, and the pictures for it and the announcements. All are listed at the start:
 /// a request only ever picks an entry, and never names a file on disk.
 /// </summary>
 sealed class ServedContent
@@ -14,7 +14,7 @@ sealed class ServedContent
     readonly string _folder;
     readonly Dictionary<string, string> _filesByPath = [];
     readonly Dictionary<string, string> _filesByName = [];
-    readonly Dictionary<string, string> _pictures = [];
+    readonly Dictionary<string, string> _plainFiles = [];
 
     ServedContent(string folder)
     {
@@ -33,7 +33,7 @@ sealed class ServedContent
         var served = new DirectoryInfo(Path.Combine(folder, "served"));
         foreach (var file in served.Exists ? served.GetFiles("*", SearchOption.AllDirectories) : [])
         {
-            _pictures[Path.GetRelativePath(served.FullName, file.FullName).Replace('\\', '/')] = file.FullName;
+            _plainFiles[Path.GetRelativePath(served.FullName, file.FullName).Replace('\\', '/')] = file.FullName;
         }
     }
 
@@ -42,7 +42,7 @@ sealed class ServedContent
     public static ServedContent Open(string folder) => Reading(folder, () => new ServedContent(Path.GetFullPath(folder)));
 
     /// <summary>The place on disk of a picture such as "news/welcome.2x.jpg", or null.</summary>
-    public string? FindPicture(string path) => _pictures.GetValueOrDefault(path);
+    public string? FindPicture(string path) => _plainFiles.GetValueOrDefault(path);
 
     /// <param name="parse">Is handed a function that reads a listed file by its name.</param>
     public T Load<T>(Func<Func<string, string>, T> parse) => Reading(_folder, () => parse(name =>
@@ -51,8 +51,12 @@ sealed class ServedContent
     public void Map(IEndpointRouteBuilder routes)
     {
         routes.MapGet("CDN/{**path}", http => SendAsync(http, _filesByPath.GetValueOrDefault($"{http.GetRouteValue("path")}")));
+        routes.MapGet("news/News_{language}.php", http => SendAsync(http, FindNews($"{http.GetRouteValue("language")}")));
         routes.MapGet("news/{name}", http => SendAsync(http, FindPicture($"news/{http.GetRouteValue("name")}")));
     }
+
+    string? FindNews(string language) =>
+        _plainFiles.GetValueOrDefault(Languages.NewsPath(language)) ?? _plainFiles.GetValueOrDefault(Languages.NewsPath(Languages.English));
 
     public static Task SendAsync(HttpContext http, string? file)
     {
@@ -66,6 +70,7 @@ sealed class ServedContent
         http.Response.ContentType = found.Extension switch
         {
             ".json" => "application/json",
+            ".html" => "text/html; charset=utf-8",
             ".xml" => "application/xml",
             ".png" => "image/png",
             ".jpg" => "image/jpeg",

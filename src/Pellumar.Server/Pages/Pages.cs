@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Pellumar.Server;
 
-/// <summary>The web pages that the game links to, and the news that it reads.</summary>
+/// <summary>The web pages that the game links to.</summary>
 static class Pages
 {
     static readonly Dictionary<string, string> Titles = new()
@@ -17,14 +17,11 @@ static class Pages
     {
         routes.MapGet("/", http => SendAsync(http, Page("about")));
         routes.MapGet("pages/{name}", http => SendAsync(http, Page((string)http.GetRouteValue("name")!)));
-        routes.MapGet("news/News_{language}.php", http => SendAsync(http, News((string)http.GetRouteValue("language")!)));
     }
 
     static string? Page(string name) => Titles.TryGetValue(name, out string? title)
         ? Read("frame.html")!.Replace("{title}", title).Replace("{body}", Read(name + ".html"))
         : null;
-
-    static string? News(string language) => Read($"News_{language}.html") ?? Read("News_en.html");
 
     static string? Read(string resource)
     {

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Text;
+using Pellumar.ContentBuilder.Translations;
 using Pellumar.Engine;
+using Pellumar.Rules;
 
 namespace Pellumar.ContentBuilder;
 
@@ -22,8 +24,10 @@ public sealed class ContentBuild(ContentSources sources, AssetCache cache, strin
         var plans = BundlePlan.All(_recipes.Select(bundle => bundle.Key)).ToList();
         WriteBundles(plans);
         WritePlatformManifest(plans.Where(plan => !plan.IsServed));
-        WriteServerFolder(plans.Where(plan => plan.IsServed));
+        var languages = LanguageSource.ReadAll(sources);
+        WriteServerFolder(plans.Where(plan => plan.IsServed), languages);
         WriteServedFiles();
+        WriteNews(languages);
         _output.Finish();
     }
 
@@ -65,6 +69,13 @@ public sealed class ContentBuild(ContentSources sources, AssetCache cache, strin
         }
     }
 
+    void WriteNews(List<LanguageSource> languages)
+    {
+        string page = Path.Combine(sources.Folder, TextsInData.NewsPage);
+        foreach (var source in File.Exists(page) ? languages : [])
+            _output.Put($"served/{Languages.NewsPath(source.Language)}", source.Fill(File.ReadAllText(page)));
+    }
+
     void WritePlatformManifest(IEnumerable<BundlePlan> local)
     {
         string names = string.Join('\n', local.Select(plan => plan.FileName));
@@ -72,18 +83,21 @@ public sealed class ContentBuild(ContentSources sources, AssetCache cache, strin
             BundleFile.Write(ContentFolder.PlatformFolder, [("AssetBundleManifest", Encoding.UTF8.GetBytes(names), null)]));
     }
 
-    void WriteServerFolder(IEnumerable<BundlePlan> served)
+    void WriteServerFolder(IEnumerable<BundlePlan> served, List<LanguageSource> languages)
     {
         var table = new VersionLookup();
-        foreach (string file in sources.Files("data").Concat(sources.Files("lang")))
-        {
-            string path = sources.Relative("", file);
-            byte[] bytes = File.ReadAllBytes(file);
-            _output.Put($"{ServerFolder}/{path}", bytes);
-            table.Add(path, bytes);
-        }
+        foreach (string file in sources.Files("data"))
+            Publish(sources.Relative("", file), File.ReadAllBytes(file));
+        foreach (var source in languages.Where(source => source.Language != Languages.English))
+            Publish($"lang/{Languages.FileName(source.Language)}", source.ToGameFile());
         foreach (var plan in served)
             table.Add(ServerPath(plan), _output.Read(OutputPath(plan)));
         _output.Put($"{ServerFolder}/{VersionLookup.FilePath}", table.ToBytes());
+
+        void Publish(string path, byte[] bytes)
+        {
+            _output.Put($"{ServerFolder}/{path}", bytes);
+            table.Add(path, bytes);
+        }
     }
 }

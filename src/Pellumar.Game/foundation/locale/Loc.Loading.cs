@@ -51,7 +51,7 @@ public static partial class Loc
         return texts;
     }
 
-    static string FileNameOf(string? language) => $"Olvir_{language ?? Language}.xml";
+    static string FileNameOf(string? language) => Languages.FileName(language ?? Language);
 
     static void Receive(byte[]? bytes, WWWCacheLoader.FileLoadOutcome outcome, bool accepted)
     {

@@ -5,10 +5,8 @@ namespace Pellumar.Game.Foundation;
 /// <summary>Every text that the player sees, in the language of the device.</summary>
 public static partial class Loc
 {
-    const string English = "en";
+    const string English = Languages.English;
     const string MissingText = "?????";
-
-    static readonly string[] _supportedLanguages = [English, "fr", "it", "de", "es", "zh-Hans", "zh-Hant", "ja", "ko", "th", "pt-BR"];
 
     static string? _language;
     static Dictionary<string, string> _languageDictionary = [];
@@ -19,7 +17,7 @@ public static partial class Loc
         OnLoadSuccess = OnLoadFailure = null;
     });
 
-    public static IReadOnlyList<string> SupportedLanguages => _supportedLanguages;
+    public static IReadOnlyList<string> SupportedLanguages => Languages.Supported;
     public static string Language => _language ??= DetermineLanguage(Common.GetAndroidLocaleLanguage());
     public static bool IsInitialised => _language is not null;
 
@@ -66,7 +64,7 @@ public static partial class Loc
     {
         "zh" => locale.Contains("Hans") || locale.Contains("CN") ? "zh-Hans" : "zh-Hant",
         "pt" => "pt-BR",
-        var code => _supportedLanguages.Contains(code) ? code : English,
+        var code => SupportedLanguages.Contains(code) ? code : English,
     };
 
     // One pass, so that a name which itself looks like a block is shown as it was typed.
