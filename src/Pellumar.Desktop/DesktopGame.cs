@@ -1,3 +1,4 @@
+using System.Runtime;
 using Pellumar.Game.Shell;
 using Pellumar.Server;
 
@@ -13,6 +14,10 @@ public static class DesktopGame
     {
         using var profile = new Profile(profileFolder);
         using var log = new LogFile(profile.Folder);
+
+        // A spare core compiles ahead what the last start needed.
+        ProfileOptimization.SetProfileRoot(profile.Folder);
+        ProfileOptimization.StartProfile("start.jit");
 
         // The server takes about as long to start as the window does, so the two overlap.
         using var server = joined is null ? new EmbeddedServer(new ServerOptions { DataFolder = profile.ServerFolder }) : null;
