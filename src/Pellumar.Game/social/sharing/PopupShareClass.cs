@@ -26,14 +26,6 @@ public sealed class PopupShareClass : PopupBaseClass
 
     protected override void PopupWillPauseGame() { }
 
-    // The navigator leaves a removed additive popup active, where it would unseen block every press and keep the pond paused.
-    protected override void OnFadeOutComplete(Mode inMode)
-    {
-        if (inMode == Mode.Remove)
-            SetActive(false, inMode);
-        base.OnFadeOutComplete(inMode);
-    }
-
     protected override Node Build() => Overlay(
         Overlay().On(PlateStyle.Invisible).As(out _raycastBlocker),
         Row(

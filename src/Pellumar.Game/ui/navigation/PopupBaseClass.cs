@@ -99,6 +99,9 @@ public abstract partial class PopupBaseClass : ScreenPanelBaseClass
         if (inMode != Mode.Remove)
             return;
 
+        // The navigator leaves an additive popup active, where it would keep the pond paused and take every press.
+        if (IsAdditive)
+            SetActive(false, inMode);
         ResetPositionsAndAlphas();
         if (Navigator.activeScreen is ScreenPondClass && PondClass.CanUnpausePond)
             PondClass.Paused = false;
