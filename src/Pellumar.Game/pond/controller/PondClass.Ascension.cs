@@ -21,6 +21,12 @@ public sealed partial class PondClass
             GameClass.Obj.TrackSinceFirstDay("first_ascension");
         }
 
+        // An ascension that had to wait finds the header back in place.
+        if (Header.IsInteractable)
+        {
+            Header.Hide(false);
+        }
+
         _activeCutscene = TemplateInstantiator.Obj.MakeAscensionCutscene().Get<CutsceneAscensionClass>()!;
         _activeCutscene.StartCutscene(GetCurrentTime());
         Stage.Service<AppLifecycle>().KeepAwake = true;

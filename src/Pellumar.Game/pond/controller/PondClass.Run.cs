@@ -106,7 +106,6 @@ public sealed partial class PondClass
         NumPortalsToAscend = koi.Fid == FirstFid ? FIRST_FISH_NUM_PORTALS_TO_ASCEND : WORLD_RADII.Length;
         DecorationManager.PondStart();
         PondCamera.RunTimeReset();
-        ClickTap.Hide();
         Header.InitialiseGauges();
         ReplaceManagers();
         ClearLastRun();
@@ -117,6 +116,8 @@ public sealed partial class PondClass
             Header.DelayedChoosePreyHint(FirstPreyHintDelay);
         }
 
+        // Last, since a waiting portal sets a course: a koi that has just come in must not ascend unasked.
+        ClickTap.Hide();
         PondResetEvent?.Invoke(this, EventArgs.Empty);
     }
 

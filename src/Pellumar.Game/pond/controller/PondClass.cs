@@ -113,6 +113,13 @@ public sealed partial class PondClass : Component
     void Activate()
     {
         Trace("Activate");
+
+        // A popup that kept the pond in view is closing. The koi never left, so whatever it has gained, it gained here.
+        if (Node.Active)
+        {
+            RememberLevel();
+        }
+
         Node.Active = true;
         try
         {
@@ -177,9 +184,16 @@ public sealed partial class PondClass : Component
 
     void OnPondDeactivated()
     {
+        // Leaving stops the burst, whose end is what brings the music back.
+        if (_eggToFishAnimation.IsPlaying && Egg is null)
+        {
+            AudioClass.MusicPlay(AudioClass.HATCH_END);
+        }
+
         Paused = true;
         FollowLevels(null);
-        _lastFishLevelInPond = _fish1?.Level ?? _lastFishLevelInPond;
+        RememberLevel();
+        _treasureManager?.LandPearl();
         _pondUI.TextRiser.DestroyAll();
         FinishExpansion();
         FadeOutStingSound();
@@ -189,6 +203,8 @@ public sealed partial class PondClass : Component
             Navigator.RemoveInternal(GameController.GetPopup<PopupRewardsClass>(), true);
         }
     }
+
+    void RememberLevel() => _lastFishLevelInPond = _fish1?.Level ?? _lastFishLevelInPond;
 
     // What is wrong in one frame is wrong in the next, and the server needs to hear of it only once.
     void ReportOnce(string text)

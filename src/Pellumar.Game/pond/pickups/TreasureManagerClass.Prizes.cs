@@ -2,6 +2,8 @@ namespace Pellumar.Game.Pond;
 
 public sealed partial class TreasureManagerClass
 {
+    OrbClass? _flyingPearl;
+
     /// <summary>Puts an orb on a drawing layer, its picture above its trail.</summary>
     public static void ChangeLayerWithinChildren(Node trans, Layers layer)
     {
@@ -39,6 +41,20 @@ public sealed partial class TreasureManagerClass
         AnalyticsLogClass.LogEarnInGameCurrency("PearlEarn", 1);
     }
 
+    /// <summary>Ends a pearl's flight. Left in the air when the pond goes, it would be missing in the shop.</summary>
+    public void LandPearl()
+    {
+        if (_flyingPearl is not { } pearl)
+            return;
+
+        _flyingPearl = null;
+        pearl.dispose();
+
+        // A record that was reloaded meanwhile has new koi, and whatever pearls the server has counted.
+        if (Koi is { } koi && GameClass.Obj.GameData.FishList.Contains(koi.Genetics))
+            ClientsideCreditPearl();
+    }
+
     static void SendToScreen(OrbClass orb, Node frame, Vector2 point, BasicCallback? arrived)
     {
         if (Camera.Main is { } camera)
@@ -58,10 +74,11 @@ public sealed partial class TreasureManagerClass
 
     void GivePearl()
     {
+        LandPearl();
         RemoveShownTreasure();
         AudioClass.Play(GameClass.CraftingSounds[0]);
         if (ScreenPondClass.Obj?.CurrencyBox?.Node.GetInChildren<Image>(includeInactive: true)?.Node is { } counter)
-            SendToScreen(MakeOrbOnFlower(OrbClass.Pearl, 0), counter, counter.Rect.Local.Centre, ClientsideCreditPearl);
+            SendToScreen(_flyingPearl = MakeOrbOnFlower(OrbClass.Pearl, 0), counter, counter.Rect.Local.Centre, LandPearl);
         else
             ClientsideCreditPearl();
     }

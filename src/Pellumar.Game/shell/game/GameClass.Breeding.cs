@@ -35,7 +35,10 @@ public sealed partial class GameClass
         else
             HandleError("ProcessMateAction() no egg spawn, and egg won't fit in list!!", true);
         GameData.NewEgg = null;
-        PondScreen?.Egg = null;
+
+        // A hatching egg stays: the header is away until it is done.
+        if (PondScreen?.Egg is { Mode: EggClass.EggMode.INCUBATING })
+            PondScreen.Egg = null;
     }
 
     public void ProcessEggHatchAction(string eggHatchAction)

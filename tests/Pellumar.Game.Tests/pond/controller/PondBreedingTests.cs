@@ -55,6 +55,31 @@ public class PondBreedingTests : PondFixture
         Assert.Empty(Babies);
     }
 
+    [Fact]
+    public void TheEggOfAnEarlierMatingDoesNotDisplaceOneThatIsHatching()
+    {
+        LeaveAndReturn(() => Pond.EggToHatch = new EggDataClass(5, Partner, Partner, 0));
+        Tick($"MATE=1|{Game.ServerTimeNow}|41|{Partner}|{Partner}&EGG=5|{new KoiData { Fid = 9, Look = new KoiLook(4, 0, 1) }}");
+        Assert.Equal(41, Assert.Single(Record.EggList).Egid);
+        Until(() => Babies.Count == 1 && Pond.Header.IsInteractable, 15);
+    }
+
+    [Fact]
+    public void ABabyThatCompletesAPatternAnnouncesItOnceThreeSecondsAfterHatching()
+    {
+        LeaveAndReturn(() => Pond.EggToHatch = new EggDataClass(5, Partner, Partner, 0));
+        Tick($"EGG=5|{new KoiData { Fid = 9, Look = new KoiLook(4, 0, 1) }}");
+        Pond.Egg!.EggCollectionEventType = GameDataClass.COLLECTION_PATTERN_COMMON_COMPLETE;
+        Until(() => Babies.Count == 1, 15);
+        Host.Run(2.8);
+        Assert.IsType<ScreenPondClass>(Navigator.activeScreen);
+
+        Host.Run(1);
+        Assert.IsType<PopupRewardsClass>(Navigator.activeScreen).HideImmediate();
+        Host.Run(4);
+        Assert.IsType<ScreenPondClass>(Navigator.activeScreen);
+    }
+
     [Theory]
     [InlineData(9, true)]
     [InlineData(10, false)]

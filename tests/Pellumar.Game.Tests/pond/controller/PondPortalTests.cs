@@ -39,6 +39,11 @@ public class PondPortalTests : PondFixture
         Click(new Vector2(285f, 400f));
         Host.Run(6);
         Assert.True(HasNotice<InfoPanelExpandPondClass>());
+
+        // On a fresh run the portal only calls.
+        var koi = Fish.Genetics;
+        LeaveAndReturn(() => koi.GainXp(GeneticsClass.MinXpFromLevel(koi.Level + 1)));
+        Assert.Equal((true, false), (HasNotice<InfoPanelExpandPondClass>(), Pond.ClickTap.Node.Active));
     }
 
     [Theory]
@@ -56,6 +61,8 @@ public class PondPortalTests : PondFixture
         Navigator.Pop(Navigator.activeScreen!, isImmediate: true);
         Assert.Equal((ascends, ascends ? 1 : 2), (Pond.IsAscending, Record.FishList.Count));
         Assert.NotNull(Record.GetFish(8));
+        Host.Run(1.1);
+        Assert.Equal(!ascends, Pond.Header.IsInteractable);
     }
 
     [Fact]

@@ -43,6 +43,21 @@ public class PondRunTests : PondFixture
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void ARunGoesOnAfterAPopupThatKeptThePondInView()
+    {
+        Enter(Koi(7));
+        var first = Fish;
+        first.Genetics.GainXp(GeneticsClass.MinXpFromLevel(first.Level + 1));
+        var thanks = GameController.GetPopup<PopupVideoAdWatchedClass>();
+        thanks.Show();
+        Host.Run(1);
+        thanks.StartHide();
+        Host.Run(1);
+        Assert.Same(first, Fish);
+        Assert.False(PondClass.Paused);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(8)]

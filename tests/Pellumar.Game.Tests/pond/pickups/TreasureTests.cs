@@ -56,6 +56,28 @@ public class TreasureTests : PondFixture
         Assert.True(IsShown);
     }
 
+    [Theory]
+    [InlineData(false, 101)]
+    [InlineData(true, 100)]
+    public void APearlStillInFlightLandsWhenThePlayerLeavesButNotOnAReloadedRecord(bool reloads, int pearls)
+    {
+        var flower = Reveal("7|5|4");
+        Fish.SetXY(flower.x, flower.y);
+        Host.Frames(3);
+        if (reloads)
+        {
+            PondClass.Paused = true;
+            Game.RequestGameRefresh();
+        }
+        else
+        {
+            LeaveAndReturn(() => Assert.Equal(pearls, Record.PremiumCurrency));
+        }
+
+        Host.Run(6);
+        Assert.Equal((false, pearls), (PondClass.Paused, Record.PremiumCurrency));
+    }
+
     [Fact]
     public void APrizeLeftBehindMayBeOfferedAgain()
     {
