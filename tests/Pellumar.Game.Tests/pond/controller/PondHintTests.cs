@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Pellumar.Game.Tests;
 
 public class PondHintTests : PondFixture
@@ -70,6 +72,22 @@ public class PondHintTests : PondFixture
                 Fish.Genetics.Session!.Eat(prey);
             }
         }
+    }
+
+    [Fact]
+    public void ALoadedVideoIsOfferedOnceHoweverOftenTheGameHasStarted()
+    {
+        Enter(Koi(7));
+        Pond.StartGame();
+        Record.WantToWatchAnotherVideoAd = true;
+        Game.PondData.Set("daysBeforeRewarded", JsonView.Parse("0"));
+        var loaded = typeof(AdsManager).GetField(nameof(AdsManager.OnVideoLoaded), BindingFlags.Instance | BindingFlags.NonPublic)!;
+        string log = Path.Combine(Host.Settings.ProfileFolder, AnalyticsLogClass.FileName);
+        int Prompts() => File.ReadLines(log).Count(line => line.Contains("ad_prompt"));
+        int before = Prompts();
+
+        ((EventHandler)loaded.GetValue(AdsManager.Obj)!)(null, EventArgs.Empty);
+        Assert.Equal((true, before + 1), (HasNotice<InfoPanelIncentivisedAdsClass>(), Prompts()));
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public sealed class PreyHuntTests : PreyFixture
         int points = (portalLevel - 1) / 2;
         Enter(Koi(2, Levels.MinXpFromLevel(portalLevel) + 1, portalLevel).Replace("1^5^1", $"0^5^{points}"));
         Manager.dispose();
+
+        // With the header go the notices, which would take the taps meant for the prey.
+        Pond.Header.Hide(true);
         List<int> known = [], wanted = [];
         for (int level = 1; level <= portalLevel; level++)
             PreyManagerClass.GetGemDataPreys(level, level < portalLevel ? known : wanted);
@@ -45,7 +48,6 @@ public sealed class PreyHuntTests : PreyFixture
                 prey.SetPosition(place.x, place.y);
             }
 
-            // The top of the screen belongs to the header.
             var onScreen = Camera.Main!.WorldToScreen(prey.Position);
             Click(Vector2.Clamp(onScreen, new Vector2(90f), new Vector2(480f, 600f)));
             Host.Run(0.3);
