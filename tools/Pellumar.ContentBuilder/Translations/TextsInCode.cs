@@ -7,6 +7,11 @@ public static partial class TextsInCode
 {
     const string Quoted = """ "(?:[^"\\\n]|\\.)*" """;
 
+    // An interpolated string, whose holes may hold strings of their own: $"for {Price(item, ",")}".
+    const string Interpolated = $$"""
+        \$"(?:[^"\\\n{]|\\.|\{\{|\{(?:{{Quoted}}|[^"{}\n])*\})*"
+        """;
+
     public static IEnumerable<TextUse> Find(string file, string code)
     {
         foreach (Match call in Call().Matches(code))
@@ -33,7 +38,7 @@ public static partial class TextsInCode
     // An argument runs to the next comma that is outside all quotes and brackets.
     [GeneratedRegex($$"""
         \bLoc\.TU?\(
-        (?: (?<argument> (?> {{Quoted}} | '.' | (?<open>[(\[{]) | (?<-open>[)\]}]) | (?(open),|(?!)) | [^"(\[{)\]},] )+ ) ,? )+
+        (?: (?<argument> (?> {{Interpolated}} | {{Quoted}} | '.' | (?<open>[(\[{]) | (?<-open>[)\]}]) | (?(open),|(?!)) | [^"(\[{)\]},] )+ ) ,? )+
         \)
         """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Call();
