@@ -14,6 +14,9 @@ public class DocumentCheckTests
     [InlineData("PondData", "rewards/ascension/perls", "5", "rewards.ascension.perls must")]
     [InlineData("PondData", "rewards/awardSmall", null, "GameServicesData.json: achievements[0].rewards must name a reward")]
     [InlineData("PondData", "collectorsKoi/1/d_points", "21", "collectorsKoi[1].d_points must")]
+    [InlineData("PondData", "rewards/patternRare7", "{ \"pearls\": 5 }", "rewards.patternRare7 must be a reward that the game asks for")]
+    [InlineData("PondData", "rewards/dragonCommon32", "{ \"pearls\": 5 }", "rewards.dragonCommon32 must be a reward that the game asks for")]
+    [InlineData("PondData", "maxLevelFishCanBeGifted", "31", "maxLevelFishCanBeGifted must be a whole number from 1 to 30")]
     [InlineData("PondData", "prey/0/speed_fast", "0", "prey[0].speed_fast must be above 0")]
     [InlineData("PondData", "prey/1/wave_motion_frequency", "9", "wave_motion_frequency must be the same for Worm")]
     [InlineData("PondData", "prey/0/edible", "0", "GemsData.json: 1[0].first.id[0] must be the id of an edible prey")]
@@ -27,6 +30,11 @@ public class DocumentCheckTests
     [InlineData("ItemData", "decorations/0/index", "47", "decorations[0].index must not be one of the reserved")]
     [InlineData("ItemData", "decorations/0/prefab", "\"stone_4\"", "decorations[0].prefab must")]
     [InlineData("ItemData", "FirstFreeDecorationId", "99", "FirstFreeDecorationId must")]
+    [InlineData("ItemData", "items/12/id", "\"CDE\"", "items[12].id must be one of")]
+    [InlineData("ItemData", "decorations/0/claimableDescIDS", "\"IDS_DECO_CLAIM\"", "decorations[0].claimableDescIDS must be left out")]
+    [InlineData("ItemData", "UseInterstitialPredictiveFactor", "1.5", "UseInterstitialPredictiveFactor must be a number from 0 to 1")]
+    [InlineData("GameServicesData", "achievements/0/googlePlayGamesID", "7", "achievements[0].googlePlayGamesID must be a text")]
+    [InlineData("GameServicesData", "leaderboards/score", "{ \"googlePlayGamesID\": \"x\" }", "leaderboards.score must be named dragonPoints")]
     [InlineData("EventData", "0/default", "[\"(y)-12-20_to_(y)-01-06\"]", "EventData.json: [0].default[0] must be two dates in order")]
     public void A_slip_is_reported_by_file_and_key(string document, string path, string? value, string complaint)
     {
