@@ -22,6 +22,7 @@ public class DocumentCheckTests
     [InlineData("PondData", "prey/0/edible", "0", "GemsData.json: 1[0].first.id[0] must be the id of an edible prey")]
     [InlineData("PondData", "eventPondColors/Winter", "[\"#fff\"]", "eventPondColors.Winter must be a list of 4")]
     [InlineData("GemsData", "8", null, "GemsData.json: 8 must be a list of 5")]
+    [InlineData("GemsData", "09", "[]", "GemsData.json: 09 must be named by a portal level")]
     [InlineData("GemsData", "8/0/first/id", "[1]", "must use prey 17")]
     [InlineData("GemsData", "1/1/first/id", "[3]", "1[1].first.id[0] must have symbol")]
     [InlineData("GemsData", "2/1/result/id", "1", "2[1].result.id must have a symbol that no other row")]
