@@ -18,6 +18,7 @@ public class DocumentCheckTests
     [InlineData("PondData", "rewards/dragonCommon32", "{ \"pearls\": 5 }", "rewards.dragonCommon32 must be a reward that the game asks for")]
     [InlineData("PondData", "maxLevelFishCanBeGifted", "31", "maxLevelFishCanBeGifted must be a whole number from 1 to 30")]
     [InlineData("PondData", "prey/0/speed_fast", "0", "prey[0].speed_fast must be above 0")]
+    [InlineData("PondData", "prey/0/speed_fast", "75", "prey[0].speed_fast must stay within 72.7 for a prey that flees")]
     [InlineData("PondData", "prey/1/wave_motion_frequency", "9", "wave_motion_frequency must be the same for Worm")]
     [InlineData("PondData", "prey/0/edible", "0", "GemsData.json: 1[0].first.id[0] must be the id of an edible prey")]
     [InlineData("PondData", "eventPondColors/Winter", "[\"#fff\"]", "eventPondColors.Winter must be a list of 4")]
