@@ -36,6 +36,7 @@ public class DocumentCheckTests
     [InlineData("ItemData", "decorations/0/claimableDescIDS", "\"IDS_DECO_CLAIM\"", "decorations[0].claimableDescIDS must be left out")]
     [InlineData("ItemData", "UseInterstitialPredictiveFactor", "1.5", "UseInterstitialPredictiveFactor must be a number from 0 to 1")]
     [InlineData("GameServicesData", "achievements/0/googlePlayGamesID", "7", "achievements[0].googlePlayGamesID must be a text")]
+    [InlineData("GameServicesData", "achievements/2/googlePlayGamesID", "\"award_first_bite\"", "achievements[2].googlePlayGamesID must not repeat")]
     [InlineData("GameServicesData", "leaderboards/score", "{ \"googlePlayGamesID\": \"x\" }", "leaderboards.score must be named dragonPoints")]
     [InlineData("EventData", "0/default", "[\"(y)-12-20_to_(y)-01-06\"]", "EventData.json: [0].default[0] must be two dates in order")]
     public void A_slip_is_reported_by_file_and_key(string document, string path, string? value, string complaint)

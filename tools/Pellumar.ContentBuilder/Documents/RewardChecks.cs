@@ -103,6 +103,7 @@ static class RewardChecks
     {
         List<Key> awards = services["achievements"].List(1);
         Key.Distinct(awards.Select(award => award["displayName"]));
+        Key.Distinct(awards.Select(award => award["googlePlayGamesID"]).Where(id => id.Text != ""));
         services["achievements"].Must(
             awards.Exists(award => award["stat"].Text == nameof(AwardStat.GiftsSent)), "hold an award for gifting, which the gifting screen announces");
         foreach (Key award in awards)
