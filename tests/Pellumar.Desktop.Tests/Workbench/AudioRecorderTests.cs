@@ -42,4 +42,21 @@ public class AudioRecorderTests
 
         string Text(int at, int length) => Encoding.ASCII.GetString(bytes, at, length);
     }
+
+    [Fact]
+    public void APlayThroughRecordsTheMusicThatItPlays()
+    {
+        using var folder = new ScratchFolder();
+        string script = Path.Combine(folder.Path, "listen.play"), file = Path.Combine(folder.Path, "heard.wav");
+        File.WriteAllText(script, "demo music\nwait 4");
+
+        using var run = Launched.Workbench(null, "playtest", script, "--audio", file);
+
+        Assert.Equal(0, run.ExitCode());
+        short[] samples = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(file).AsSpan(44)).ToArray();
+        Assert.InRange(samples.Length / (2f * Rate), 3.9f, 4.2f);
+
+        // The pond's music begins within a second, and goes on without a break.
+        Assert.All(samples[(2 * Rate)..].Chunk(Rate / 10), moment => Assert.InRange(moment.Max(), 300, 29_000));
+    }
 }
