@@ -83,7 +83,7 @@ public sealed partial class GameClass
         bool outdated;
         try
         {
-            outdated = CheckMinimumClientVersion(document["minClientVersion"]["Android"].Text);
+            outdated = CheckMinimumClientVersion(document[VersionClass.MIN_CLIENT_VERSION_KEY]["Android"].Text);
             var versions = document[WWWCacheLoader.CLIENT_VERSIONS_KEY];
             if (!outdated)
                 WWWCacheLoader.ProcessCacheTableData(versions.IsObject ? versions : throw new FormatException("No content table."));
