@@ -83,6 +83,17 @@ public class StartUpTests : GameFixture
     }
 
     [Fact]
+    public void AGameThatTheServerRefusesStopsAtTheRefusalInThePlayersLanguage()
+    {
+        Server.Files["GetGameStartData.php"] = "result=ok_unauthorized&seqReset=1";
+        Launch("fr-FR");
+        ExpectAlert("pas autorisé");
+        Host.Run(30);
+        ExpectAlert("pas autorisé");
+        Assert.Equal((1, false), (Server.Count("GetGameStartData"), IsPlaying));
+    }
+
+    [Fact]
     public void AnOutdatedGameCannotGetPastTheUpdateAlert()
     {
         Server.Files["VersionLookup.json"] = """{"minClientVersion": {"Android": "2.10"}}""";
