@@ -91,13 +91,27 @@ sealed class WidgetsSheet : ArtSheet
         }
 
         var page = Page(
-            Text("Counters", Theme.Title).Sized(0f, Theme.HeaderHeight),
+            Text("Counters and switches", Theme.Title).Sized(0f, Theme.HeaderHeight),
             Row(boxes[0], boxes[1]).Snug(),
             Row(boxes[2], boxes[3]).Snug(),
             Row(awaken, points).Snug(),
             Space(84f),
-            Row(Theme.Padding, [.. gauges, dotRow]).Snug());
+            Row(Theme.Padding, [.. gauges, dotRow]).Snug(),
+            Card(SwitchesIn(on: false), SwitchesIn(on: true)));
         return page;
+    }
+
+    // Normal, hover, pressed and disabled, in a row.
+    static Node SwitchesIn(bool on)
+    {
+        var row = Row().Snug();
+        foreach (var state in Enum.GetValues<ControlState>())
+        {
+            row.AddChild(CustomToggleButton.Make(out var toggle));
+            toggle.IsOn = on;
+            toggle.Node.Get<ButtonSkin>()!.ShownState = state;
+        }
+        return row;
     }
 
     static Node Part(Node widget, string name) => widget.Tree().First(node => node.Name == name);
