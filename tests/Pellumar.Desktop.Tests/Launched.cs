@@ -11,12 +11,12 @@ sealed class Launched : IDisposable
     readonly Process _process;
     readonly ConcurrentQueue<string> _lines = [];
 
-    public Launched(string program, IEnumerable<string> arguments, string? display = null, string? soundFile = null)
+    public Launched(string program, IEnumerable<string> arguments, string? display = null, string? soundFile = null, string? audioDriver = null)
     {
         var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         info.Environment["DISPLAY"] = display;
         info.Environment["SDL_VIDEO_DRIVER"] = "x11";
-        info.Environment["SDL_AUDIO_DRIVER"] = soundFile is null ? "dummy" : "disk";
+        info.Environment["SDL_AUDIO_DRIVER"] = audioDriver ?? (soundFile is null ? "dummy" : "disk");
         info.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile;
         _process = Process.Start(info)!;
         _process.OutputDataReceived += Note;
@@ -34,6 +34,10 @@ sealed class Launched : IDisposable
     /// <summary>What it plays is written to the file, raw.</summary>
     public static Launched Overheard(string display, string soundFile, params string[] arguments) =>
         Dotnet("Pellumar.Playtest", display, arguments, soundFile);
+
+    /// <summary>On a machine without any sound device.</summary>
+    public static Launched Unheard(string display, params string[] arguments) =>
+        new("dotnet", [Path.Combine(AppContext.BaseDirectory, "Pellumar.Playtest.dll"), .. arguments], display, audioDriver: "none");
 
     public int ExitCode()
     {

@@ -1,9 +1,10 @@
 using System.CommandLine;
+using System.Text.RegularExpressions;
 
 namespace Pellumar.Desktop;
 
 /// <summary>The options that the game and the workbench have in common.</summary>
-public static class LaunchOptions
+public static partial class LaunchOptions
 {
     public static readonly Option<string?> Profile = new("--profile")
     {
@@ -22,6 +23,7 @@ public static class LaunchOptions
     {
         HelpName = "TAG",
         Description = "The language to play in, such as de, ja or zh-Hant.",
+        CustomParser = result => ParseLocale(result.Tokens[0].Value, result.AddError),
     };
 
     /// <summary>Runs a command. A bad option or a <see cref="StartFailure"/> becomes one line and a non-zero exit code.</summary>
@@ -40,6 +42,17 @@ public static class LaunchOptions
             return 2;
         }
     }
+
+    // The system's own tag may be anything, and reads as English when it names no language; one that the player typed is checked.
+    static string ParseLocale(string text, Action<string> refuse)
+    {
+        if (!LanguageTag().IsMatch(text))
+            refuse($"'{text}' is not a language tag such as de, ja or zh-Hant.");
+        return text;
+    }
+
+    [GeneratedRegex(@"^[A-Za-z]{2,3}([-_]#?[A-Za-z0-9]{2,8})*([.@][\w-]+)*$")]
+    private static partial Regex LanguageTag();
 
     static Uri? ParseServer(string text, Action<string> refuse)
     {

@@ -24,5 +24,19 @@ public class AudioDeviceTests
         Assert.All(lastSecond.Chunk(SamplesPerSecond / 100), moment => Assert.InRange(moment.Max(), 0.003f, 0.7f));
     }
 
+    [LinuxFact]
+    public void WithNoAudioDeviceTheWindowPlaysOnInSilence()
+    {
+        using var display = new VirtualDisplay();
+        using var music = Launched.Unheard(display.Name, "demo", "music");
+        string window = display.WindowOf(music);
+        music.AwaitLine("Showing music");
+        Thread.Sleep(500);
+        display.Close(window);
+
+        Assert.Equal(0, music.ExitCode());
+        Assert.Contains("No sound", music.Output);
+    }
+
     static float[] Heard(string file) => [.. MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(file)).ToArray().SkipWhile(sample => sample == 0)];
 }

@@ -57,6 +57,7 @@ public class RealWindowTests
             (null, ["--colour"], "--colour"),
             (null, ["--server", "pond"], "not a server address"),
             (null, ["--server", "http://pond.example.org"], "needs https"),
+            (null, ["--locale", "klingon"], "not a language tag"),
         ];
 
         foreach (var (display, options, why) in cases)

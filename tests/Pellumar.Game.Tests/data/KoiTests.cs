@@ -1,3 +1,6 @@
+using CsCheck;
+using Pellumar.Rules.Tests;
+
 namespace Pellumar.Game.Tests;
 
 public class KoiTests : RecordFixture
@@ -29,6 +32,16 @@ public class KoiTests : RecordFixture
             Assert.Throws<FormatException>(() => koi.InitialiseFromString(text));
             Assert.Equal(before, koi.ToFullString());
         }
+
+        Damage.Of(Gen.Const(string.Join('~', other))).Sample(text =>
+        {
+            var read = GeneticsClass.MakeFromString(before);
+            if (Record.Exception(() => read.InitialiseFromString(text)) is { } fault)
+            {
+                Assert.IsType<FormatException>(fault);
+                Assert.Equal(before, read.ToFullString());
+            }
+        }, iter: 500, threads: 1);
     }
 
     [Fact]

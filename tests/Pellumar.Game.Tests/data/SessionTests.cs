@@ -30,12 +30,16 @@ public class SessionTests : RecordFixture
 
     [Fact]
     public void No_action_text_can_break_or_forge_the_tick() =>
-        Gen.OneOf("\"", "\\", "\r\n", "\0", "鯉", "\",\"BUY|SLT", "a").Array[0, 6].Select(parts => string.Concat(parts)).Sample(action =>
-        {
-            var session = new PondSessionClass(null);
-            session.AddAction(action);
-            Assert.Equal([action], session.fromJSON(session.toJSON()).Actions);
-        }, threads: 1);
+        Gen.Select(Gen.OneOf("\"", "\\", "\r\n", "\0", "鯉", "\",\"BUY|SLT", "a").Array[0, 6].Select(parts => string.Concat(parts)), Gen.Int[1, 23].Array[0, 5])
+            .Sample((action, eaten) =>
+            {
+                var session = new PondSessionClass(null);
+                session.AddAction(action);
+                Array.ForEach(eaten, session.Eat);
+                PondSessionClass read = session.fromJSON(session.toJSON());
+                Assert.Equal([action], read.Actions);
+                Assert.Equal(session.toJSON(), read.toJSON());
+            }, threads: 1);
 
     [Theory]
     [InlineData("CRAFT|2 CRAFT|2 CRAFT|2", "CRAFT|2^3")]

@@ -22,11 +22,14 @@ public class QuitTests : GameFixture
     }
 
     [Fact]
-    public void WithNoServerThePlayerIsWarnedAndMayPlayOnWithNothingLost()
+    public void WithNoServerThePlayerIsWarnedAfterFiveSecondsAndMayPlayOnWithNothingLost()
     {
         Record.CurrentSession.AddAction("PRECIOUS");
         Server.IsDown = true;
         Host.App.Quit();
+        Host.Run(4.5);
+        Assert.Equal((true, 0), (AlertManager.IsWaitingForServer, Alerts.Count));
+        Until(() => Alerts.Count > 0, 1.5);
         Assert.False(Host.RunUntil(() => Host.App.HasQuit, 20));
         Press(ExpectAlert("not saved yet"), 1);
         Assert.False(Game.Deactivated);

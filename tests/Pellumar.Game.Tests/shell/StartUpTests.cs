@@ -18,6 +18,21 @@ public class StartUpTests : GameFixture
         Assert.Null(PlatformInterfaceClass.Error);
     }
 
+    [Fact]
+    public void ACachedFileThatWasDamagedIsFetchedAgain()
+    {
+        LaunchAndPlay();
+        TVGCache.WriteIntoTVGCache("PondData.json", "{\"torn"u8.ToArray());
+        TVGCache.WriteIntoTVGCache("qj2_server_skins.1x", [1, 2, 3]);
+        Host.Run(1);
+        Server.Received.Clear();
+
+        LaunchAndPlay();
+        Assert.Equal(["VersionLookup.json", "PondData.json", "qj2_server_skins.1x"],
+            Server.Received.Select(call => call.Name).Where(name => !name.EndsWith(".php", StringComparison.Ordinal)));
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData("VersionLookup.json", "<html>Sign in to this network</html>", CannotConnect)]
     [InlineData("VersionLookup.json", """{"minClientVersion": {"Android": "1.0"}}""", CannotConnect)]
@@ -65,6 +80,17 @@ public class StartUpTests : GameFixture
         Server.StartAnswer = ScriptedServer.Record;
         Press(ExpectAlert(CannotConnect));
         Until(() => IsPlaying);
+    }
+
+    [Fact]
+    public void AGameThatTheServerRefusesStopsAtTheRefusalInThePlayersLanguage()
+    {
+        Server.Files["GetGameStartData.php"] = "result=ok_unauthorized&seqReset=1";
+        Launch("fr-FR");
+        ExpectAlert("pas autorisé");
+        Host.Run(30);
+        ExpectAlert("pas autorisé");
+        Assert.Equal((1, false), (Server.Count("GetGameStartData"), IsPlaying));
     }
 
     [Fact]

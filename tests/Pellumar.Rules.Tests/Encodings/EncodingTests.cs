@@ -17,6 +17,16 @@ public class EncodingTests
     }
 
     [Fact]
+    public void Base64_reads_back_any_text_in_either_alphabet_and_refuses_damage_as_a_format_error()
+    {
+        Gen<string> texts = Gen.String[Gen.Char['\0', '\uD7FF'], 0, 80];
+        Gen.Select(texts, Gen.Bool).Sample((text, urlSafe) =>
+            text == Base64.decode(Base64.encode_standard(text, urlSafe), urlSafe)
+            && text == Base64.decode(Base64.encode_nonStandard(text, urlSafe), urlSafe));
+        Damage.Of(texts.Select(text => Base64.encode_standard(text))).Sample(text => Damage.ReadOrRefused(() => Base64.decode(text)));
+    }
+
+    [Fact]
     public void The_digest_is_lower_case_hex() => Assert.Equal("900150983cd24fb0d6963f7d28e17f72", MD5.encrypt("abc"));
 
     [Fact]
@@ -49,6 +59,15 @@ public class EncodingTests
                 Assert.Equal(bits.Distinct().Order(), Enumerable.Range(0, read.Length).Where(read.IsSet));
             }
         });
+
+    [Fact]
+    public void Damaged_flags_are_read_or_refused_as_a_format_error() =>
+        Damage.Of(Gen.Int[0, 300].Array[0, 12].Select(bits =>
+        {
+            var flags = new FlagsClass();
+            Array.ForEach(bits, flags.Set);
+            return flags.ToString();
+        })).Sample(text => Damage.ReadOrRefused(() => _ = new FlagsClass(text)));
 
     [Fact]
     public void An_inbox_reads_back_what_it_wrote()

@@ -27,6 +27,33 @@ public class GemProgressTests
     public void Progress_reads_back_what_it_wrote() => AnyText.Sample(text => GemProgress.Parse(text, Recipes).ToString() == text);
 
     [Fact]
+    public void Progress_on_the_shipped_recipes_reads_back_what_it_wrote()
+    {
+        string folder = AppContext.BaseDirectory;
+        while (!Directory.Exists(Path.Combine(folder, "content", "data")))
+        {
+            folder = Path.GetDirectoryName(folder)!;
+        }
+
+        GemsData shipped = GemsData.Parse(File.ReadAllText(Path.Combine(folder, "content", "data", GemsData.FileName)));
+        Gen.Select(Gen.Int[1, GemsData.PortalLevels], Gen.Int[0, 2], Gen.Int).Sample((level, state, seed) =>
+        {
+            var random = new Random(seed);
+            GemRecipeInput[] inputs = [.. shipped.RowsOf(level).SelectMany(row => row.Inputs)];
+            int[] picks = [.. inputs.Select(input => random.Next(input.Id.Count))];
+            string text = string.Join('^', picks.Select(pick => $"{pick}-{random.Next(1000)}").Prepend($"{level}-{state}"));
+
+            GemProgress progress = GemProgress.Parse(text, shipped);
+            Assert.Equal(text, progress.ToString());
+            Assert.Equal(inputs.Zip(picks).Where(input => input.First.Type == "prey").Select(input => input.First.Id[input.Second]), progress.PreyIdList);
+
+            // Every gem becomes an orb or a sprite somewhere, and one without a colour has no picture.
+            IEnumerable<int> gems = progress.Rows.SelectMany(row => row.Inputs).Where(input => input.type == GemItemType.gem).Select(input => input.id);
+            Assert.All(gems.Concat(progress.Rows.SkipLast(1).Select(row => row.result.id)), id => Assert.False(GemDataClass.GemHasNoColour(id)));
+        });
+    }
+
+    [Fact]
     public void Damaged_text_is_read_or_refused_as_a_format_error() =>
         Damage.Of(AnyText).Sample(text => Damage.ReadOrRefused(() => GemProgress.Parse(text, Recipes)), iter: 2000);
 

@@ -128,6 +128,7 @@ public class PondTests : ServerTest
         await Arrange(player => AddKoi(player));
         await Act($"CHANGE_NAME|1|{Encoded(name)}");
         await Refused("NUKE_FISH|1");
+        await Refused($"CHANGE_NAME|7|{Encoded(name)}");
         await Act("NUKE_FISH|2");
         Assert.Equal([name], (await Game.Start()).Json("fishList").Each("alt_name").Select(text => Base64.decode(text)));
 

@@ -48,7 +48,12 @@ static partial class DecorationChecks
         entry["tag"].List(1, 1).ForEach(tag => tag.OneOf(Tabs));
 
         // Only the reserved indexes can be granted, so everything listed has to be for sale.
-        entry["essencePrice"].Whole(1, maxPrice);
+        entry["essencePrice"].Whole(1, maxPrice > 0 ? maxPrice : int.MaxValue);
+        foreach (string claim in new[] { "claimableDesc", "claimableDescIDS" })
+        {
+            entry[claim].Must(!entry[claim].Exists, "be left out, as only the reserved 46 to 48 can be granted");
+        }
+
         entry["patternUnlockID"].IfPresent?.Whole(0, patternCount - 1);
         entry["uniqueInGroup"].IfPresent?.Word();
         entry["valid_after"].IfPresent?.Must(

@@ -9,6 +9,7 @@ sealed class Key(string file, string path, JsonView json, List<string> problems)
     public bool Exists => json.Exists;
     public string Text => json.Text;
     public int Int => json.AsInt;
+    public bool IsText => json.ToString().StartsWith('"');
 
     public IEnumerable<Key> Items => Enumerable.Range(0, json.IsArray ? json.Count : 0).Select(index => this[index]);
     public IEnumerable<(string Name, Key Value)> Members => json.Keys.Select(name => (name, this[name]));

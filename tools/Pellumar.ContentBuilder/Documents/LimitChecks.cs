@@ -1,3 +1,5 @@
+using Pellumar.Rules;
+
 namespace Pellumar.ContentBuilder.Documents;
 
 /// <summary>The pond data's single numbers. Most of them switch a feature off when they are missing.</summary>
@@ -14,7 +16,7 @@ static class LimitChecks
         pond["maxFriendsInclIncoming"].Whole(pond["maxFriends"].Whole(1));
         pond["myPondUnlockEssence"].Whole(1);
         pond["maxTimesFishCanBeGifted"].Whole(1);
-        pond["maxLevelFishCanBeGifted"].Whole(1);
+        pond["maxLevelFishCanBeGifted"].Whole(1, Settings.MAX_LEVEL);
         pond["highQualityInterval"].Whole(MinTickMilliseconds);
         pond["normalQualityInterval"].Whole(MinTickMilliseconds);
         pond["daysBeforeBannerAds"].Whole(0);

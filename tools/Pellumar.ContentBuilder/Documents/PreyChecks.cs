@@ -6,6 +6,10 @@ static class PreyChecks
 {
     private const float WidestVisionCone = 6.2518f;
 
+    // The slowest koi swims at 80, and a prey's speeds are drawn within 10 % of its own at each spawn.
+    private const float SlowestKoi = 80f;
+    private const float SpawnSpread = 1.1f;
+
     private static readonly string[] Kinds =
     [
         "Angel", "Boatman", "Dart", "Dart2", "Dart3", "Froggy", "Goldie", "Halo", "Jelly", "Jelly2", "Leaf", "Puffer", "RedPuffer",
@@ -31,6 +35,9 @@ static class PreyChecks
             entry["targeting_fish"].Number();
             AllPositive(entry, Motion);
             entry["distance_fatal"].Must(entry["distance_fatal"].Json.AsFloat < entry["distance_detect"].Json.AsFloat, "be below distance_detect");
+            entry["speed_fast"].Must(
+                entry["targeting_fish"].Json.AsFloat >= 0 || entry["speed_fast"].Json.AsFloat * SpawnSpread <= SlowestKoi,
+                $"stay within {SlowestKoi / SpawnSpread:0.#} for a prey that flees, or the slowest koi never closes in");
             CheckKind(entry);
         }
 

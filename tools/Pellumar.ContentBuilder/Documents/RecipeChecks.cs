@@ -8,6 +8,12 @@ static class RecipeChecks
     {
         HashSet<int> edible = [.. prey.Items.Where(entry => !entry["edible"].Exists || entry["edible"].Json.AsBool).Select(entry => entry["id"].Int)];
         HashSet<int> used = [];
+        foreach ((string name, Key level) in gems.Members)
+        {
+            level.Must(Wire.TryInt(name, out int number) && number is >= 1 and <= GemsData.PortalLevels && name == Wire.Text(number),
+                $"be named by a portal level from 1 to {GemsData.PortalLevels}");
+        }
+
         for (int level = 1; level <= GemsData.PortalLevels; level++)
         {
             int[][] shape = Shape(level);

@@ -8,6 +8,9 @@ static class RewardChecks
     private static readonly string[] Currencies = ["pearls", "d_points", "awakens", "essence"];
     private static readonly string[] Cycles = ["daily", "weekly", "monthly"];
 
+    // The only leaderboard that the game posts to.
+    private const string DragonPointsBoard = "dragonPoints";
+
     public static void Check(Key pond, Key services)
     {
         Key rewards = pond["rewards"];
@@ -19,15 +22,41 @@ static class RewardChecks
         // No dragon points marks the first ascension, which leads straight into the realm and spends an orb there.
         rewards[Reward.Ascension]["d_points"].Whole(1);
         rewards[Reward.Ascension]["awakens"].Whole(1);
+        HashSet<string> awarded = [.. services["achievements"].Items.Select(award => award["rewards"].Text)];
+        int patterns = pond["numberOfSkinPatterns"].Int;
         foreach ((string name, Key reward) in rewards.Members)
         {
+            reward.Must(awarded.Contains(name) || IsAskedFor(name, patterns), "be a reward that the game asks for: a typo is never paid");
             CheckReward(name, reward);
         }
 
         CheckThresholds(pond["collectorsKoi"], rewards);
+        foreach (Key entry in pond["collectorsKoi"].Items)
+        {
+            entry["common_price"].IfPresent?.Whole(1);
+            entry["rare_price"].IfPresent?.Whole(1);
+        }
+
         CheckDailyPrizes(pond["dailyLogin"]);
         CheckAwards(services, rewards);
+        if (services["leaderboards"].IfPresent is { } boards)
+        {
+            foreach ((string name, Key board) in boards.Members)
+            {
+                board.Must(name == DragonPointsBoard, $"be named {DragonPointsBoard}, the one leaderboard");
+                board["googlePlayGamesID"].Word();
+            }
+        }
     }
+
+    /// <summary>The names that the game looks up, other than those of the awards.</summary>
+    private static bool IsAskedFor(string name, int patterns) =>
+        name is Reward.Ascension or "patternDefault" or "dragonDefault"
+        || Defaults.Contains(name)
+        || name.StartsWith(Reward.QuestPrefix, StringComparison.Ordinal)
+        || Enumerable.Range(0, patterns).Any(pattern =>
+            name == Collections.KoiRewardName(pattern, false) || name == Collections.KoiRewardName(pattern, true)
+            || name == Collections.DragonRewardName(pattern, false) || name == Collections.DragonRewardName(pattern, true));
 
     private static void CheckReward(string name, Key reward)
     {
@@ -74,6 +103,9 @@ static class RewardChecks
     {
         List<Key> awards = services["achievements"].List(1);
         Key.Distinct(awards.Select(award => award["displayName"]));
+        Key.Distinct(awards.Select(award => award["googlePlayGamesID"]).Where(id => id.Text != ""));
+        services["achievements"].Must(
+            awards.Exists(award => award["stat"].Text == nameof(AwardStat.GiftsSent)), "hold an award for gifting, which the gifting screen announces");
         foreach (Key award in awards)
         {
             award["displayName"].Word();
@@ -82,6 +114,7 @@ static class RewardChecks
             award["stat"].OneOf(Enum.GetNames<AwardStat>());
             award["goal"].Whole(1);
             award["rewards"].Must(rewards[award["rewards"].Text].Exists, "name a reward of the pond data");
+            award["googlePlayGamesID"].IfPresent?.Must(award["googlePlayGamesID"].IsText, "be a text, empty when the platform does not know it");
         }
     }
 }

@@ -10,6 +10,10 @@ static class ShopChecks
     private static readonly string[] KoiIds = ["NKO", "NRK", "CKO", "CRK"];
     private static readonly string[] BoostCategories = ["s_boost", "a_boost"];
 
+    // What the game buys or prices from this list; anything else is never sold, or shows "???".
+    private static readonly string[] Known =
+        ["BS1", "BS2", "BS3", "BS4", "BA1", "BA2", "BA3", "BA4", .. KoiIds, Prices.Slot, Prices.CloneCommon, Prices.CloneRare];
+
     public static void Check(Key data)
     {
         data["Hatch_intervalSeconds"].Positive();
@@ -18,6 +22,10 @@ static class ShopChecks
         data["freeBAG_duration"].Whole(1, MaxFreeBoostSeconds);
         data["InterstitialTimeIntervals"].IfPresent?.List(1).ForEach(seconds => seconds.Positive());
         data["rewardedVideoInterval"].IfPresent?.Positive();
+        data["UseInterstitialPredictiveFactor"].IfPresent?.Must(
+            data["UseInterstitialPredictiveFactor"].Json.AsDouble is >= 0 and <= 1, "be a number from 0 to 1");
+        data["MaxAdContentRating"].IfPresent?.Word();
+        data["DragonPointsNeededToSeeInterstitials"].IfPresent?.Whole(0);
 
         List<Key> items = [.. data["items"].Items];
         Key.Distinct(items.Select(item => item["id"]));
@@ -38,6 +46,7 @@ static class ShopChecks
     private static void CheckItem(Key item)
     {
         string id = item["id"].Text;
+        item["id"].OneOf(Known);
         Key price = item["price"];
         if (id == Prices.Slot)
         {
@@ -60,6 +69,10 @@ static class ShopChecks
         if (KoiIds.Contains(id))
         {
             item["shop"].Whole(1, 1);
+        }
+
+        if (item["shop"].Int == 1)
+        {
             item["category"].Word();
         }
     }

@@ -3,7 +3,10 @@ using System.Diagnostics;
 
 namespace Pellumar.Playtest;
 
-/// <summary>From the start of the process to the first frame that can be played, as a returning player meets it.</summary>
+/// <summary>
+/// From the start of the process to the first frame that can be played, as a returning player meets it.
+/// A start that reports an error, the first one too, fails the run.
+/// </summary>
 sealed class StartBenchmark : Benchmark
 {
     public override void Run()
@@ -16,6 +19,8 @@ sealed class StartBenchmark : Benchmark
     static double Launch(string profile)
     {
         var (exitCode, output) = ChildProcess.Capture([TimedStartCommand.Verb, profile]);
+        if (output.Split('\n').FirstOrDefault(line => line.StartsWith(TimedStartCommand.Reported)) is { } report)
+            throw new StepFailure($"The game reported an error as it started: {report[TimedStartCommand.Reported.Length..]}");
         string? line = output.Split('\n').FirstOrDefault(line => line.StartsWith(TimedStartCommand.Verb));
         return exitCode == 0 && line is not null ? double.Parse(line.Split(' ')[1]) : throw new StepFailure($"The game did not start.\n{output}");
     }
@@ -25,6 +30,7 @@ sealed class StartBenchmark : Benchmark
 sealed class TimedStartCommand : WorkbenchCommand
 {
     public const string Verb = "timed-start";
+    public const string Reported = "reported: ";
 
     const double LongestStart = 60;
 
@@ -33,7 +39,15 @@ sealed class TimedStartCommand : WorkbenchCommand
         var profile = new Argument<string>("PROFILE");
         var command = new Command(Verb) { profile };
         command.Hidden = true;
-        command.SetAction(given => DesktopGame.Run(given.GetValue(profile), null, "en", host => host.Presented += () => Watch(host.App)));
+        command.SetAction(given =>
+        {
+            Log.Written += (level, message) =>
+            {
+                if (level == LogLevel.Error)
+                    Console.WriteLine(Reported + message.ReplaceLineEndings(" "));
+            };
+            DesktopGame.Run(given.GetValue(profile), null, "en", host => host.Presented += () => Watch(host.App));
+        });
         return command;
     }
 

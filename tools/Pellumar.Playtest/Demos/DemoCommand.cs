@@ -14,10 +14,10 @@ sealed class DemoCommand : WorkbenchCommand
 
     static void Open(Demo demo, string? localeTag)
     {
+        Log.Written += (level, message) => Console.WriteLine($"{level}: {message}");
         using var profile = new ScratchFolder();
         using var window = new GameWindow();
         using var host = new WindowHost(window, new LaunchSettings(profile.Path, "http://127.0.0.1:1/"), localeTag);
-        Log.Written += (level, message) => Console.WriteLine($"{level}: {message}");
         host.App.Quitting += () => Log.Info("Quitting");
         BareStage.SetUp();
         demo.Build();

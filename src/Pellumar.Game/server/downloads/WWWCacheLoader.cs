@@ -36,7 +36,7 @@ public static class WWWCacheLoader
     {
         _cacheTable.Clear();
         var versions = Common.GetSortedVersionNumbersAscending(
-            [.. clientVersions.Keys.Where(version => Common.CompareVersionNumbers(version, GameVersion.Current) <= 0)]);
+            [.. clientVersions.Keys.Where(version => Common.CompareVersionNumbers(version, VersionClass.Version) <= 0)]);
         foreach (string version in versions)
         {
             foreach (var (name, entry) in clientVersions[version][ALL_PLATFORMS_KEY].Members.Concat(clientVersions[version][PLATFORM_KEY].Members))

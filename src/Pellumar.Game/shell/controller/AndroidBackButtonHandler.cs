@@ -27,16 +27,22 @@ public sealed class AndroidBackButtonHandler : Component
             return;
 
         var navigator = GameController.Obj?.screenNavigator;
-        if (TopOfAlertCanvas?.Get<AlertClass>() is { } alert)
-            Answer(alert);
+        if (TopOfAlertCanvas is { } top)
+        {
+            // Something on the alert canvas that is no alert leaves the key to the screen.
+            if (top.Get<AlertClass>() is { } alert)
+                Answer(alert);
+            else
+                GoBack(navigator);
+        }
         else if (FullScreenAd.Showing is { } ad)
             ad.Close();
         else if (navigator?.activeScreen is PopupBaseClass popup)
             popup.CloseButton?.TriggerWithoutRippleEffect();
         else if (CallableInterstitial.Obj is { State: State.HasFadedInFully } announcement)
             announcement.CloseButtonTriggeredHandler();
-        else if (CallableInterstitial.Obj?.State is not (State.IsFadingIn or State.IsFadingOut) && ScreenLoadingClass.Obj is null)
-            navigator?.ProcessAndroidBackButtonPress();
+        else if (CallableInterstitial.Obj?.State is not (State.IsFadingIn or State.IsFadingOut))
+            GoBack(navigator);
     }
 
     protected override void OnFrame()
@@ -45,11 +51,23 @@ public sealed class AndroidBackButtonHandler : Component
             AndroidBackButtonPressed();
     }
 
+    static void GoBack(ScreenNavigator? navigator)
+    {
+        if (ScreenLoadingClass.Obj is null)
+            navigator?.ProcessAndroidBackButtonPress();
+    }
+
+    // One button is pressed whether or not it is the default; of several, the defaults are, and the alert goes either way.
     static void Answer(AlertClass alert)
     {
+        if (alert.NumButtons == 1)
+        {
+            alert.GetButton(0)!.Invoke();
+            return;
+        }
         for (int i = 0; i < alert.NumButtons; i++)
         {
-            if (alert.GetButton(i) is { } button && (alert.NumButtons == 1 || button.BackButtonDefault))
+            if (alert.GetButton(i) is { BackButtonDefault: true } button)
                 button.Invoke();
         }
         alert.Destroy();

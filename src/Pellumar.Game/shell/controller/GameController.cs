@@ -5,7 +5,7 @@ public sealed partial class GameController : Component
 {
     public const int InternalWidth = (int)Stage.Width;
     public const int InternalHeight = (int)Stage.Height;
-    public const string Version = GameVersion.Current;
+    public const string Version = VersionClass.Version;
 
     GameClass _game = null!;
     bool _initialiased;
@@ -81,6 +81,10 @@ public sealed partial class GameController : Component
         LoadingScreenEvent?.Invoke(LoadingPhase.GAME_CONTROLLER_AWAKE, 0f);
         yield return Wait.Frame;
 
+        // The first sprite taken from the dictionary shows how long the bundle takes to open on this machine.
+        int before = Common.getTimer();
+        AssetBundleManager.LoadSprite(GameClass.ASSETS_ASSETBUNDLE_NAME, "panelIconCollectionAlert");
+        Common.OutputAppendText($"panelIconCollectionAlert took {(Common.getTimer() - before) / 1000f} s", Common.LOG_SYSTEM);
         DecorationManager = new DecoratorManagerClass();
         AnalyticsLogClass.Initialise(PlatformInterfaceClass.Uid);
         LoadingScreenEvent?.Invoke(LoadingPhase.GAME_CONTROLLER_AWAKE, 1f);

@@ -72,8 +72,10 @@ public sealed partial class GameClass
         ServerInitialiseFailedEvent?.Invoke(this, EventArgs.Empty);
         AlertManager.ShowAlert(
             Loc.T("Cannot connect to game server. Please check your internet connection and retry.", "IDS_CONNECTION_RETRY"),
-            null, Kind.ALERT_INFO, new ButtonSpecifier(Loc.T("Retry", "IDS_RETRY"), TestServer));
+            null, Kind.ALERT_INFO, new ButtonSpecifier(Loc.T("Retry", "IDS_RETRY"), RetryServerConnectYesButtonClickHandler));
     }
+
+    void RetryServerConnectYesButtonClickHandler() => TestServer();
 
     /// <returns>False for a document that cannot be used, such as the sign-in page of a public network.</returns>
     bool TakeInVersionDocument(JsonView document)
@@ -81,7 +83,7 @@ public sealed partial class GameClass
         bool outdated;
         try
         {
-            outdated = CheckMinimumClientVersion(document["minClientVersion"]["Android"].Text);
+            outdated = CheckMinimumClientVersion(document[VersionClass.MIN_CLIENT_VERSION_KEY]["Android"].Text);
             var versions = document[WWWCacheLoader.CLIENT_VERSIONS_KEY];
             if (!outdated)
                 WWWCacheLoader.ProcessCacheTableData(versions.IsObject ? versions : throw new FormatException("No content table."));

@@ -147,7 +147,8 @@ public sealed partial class GameClass
                 break;
             case "ok_unauthorized":
                 AlertManager.HideWaitingForServerAlert();
-                _loadingScreenDataLoadAlert = AlertManager.ShowAlert("You are not authorised to use this game server.", null, Kind.ALERT_STOP);
+                _loadingScreenDataLoadAlert = AlertManager.ShowAlert(
+                    Loc.T("You are not authorised to use this game server.", "IDS_SERVER_UNAUTHORISED"), null, Kind.ALERT_STOP);
                 break;
             case var result:
                 HandleError("GetGameStartData_CompleteHandler: unknown result value " + result, false);

@@ -42,8 +42,8 @@ public sealed partial class GameClass : IServerClient
         CurrentCStep = 3;
         ServerPhp = new ServerInterfaceClass(HandleError, Common.OutputAppendText, this);
         ServerPhp.Initialise(ServerConnectResponseHandler);
-        QJGameInitialiser.OnMainSceneLoadedWithClientAndServerABs += (_, _) => _mainSceneLoadedWithClientAndServerABs = true;
-        GameController.OnAwakeRoutineCompleted += (_, _) => _gameControllerAwakeRoutineCompleted = true;
+        QJGameInitialiser.OnMainSceneLoadedWithClientAndServerABs += OnMainSceneLoadedWithClientAndServerABsHandler;
+        GameController.OnAwakeRoutineCompleted += OnGameControllerAwakeRoutineCompletedHandler;
     }
 
     /// <summary>Null until the local bundles have loaded.</summary>
@@ -55,6 +55,18 @@ public sealed partial class GameClass : IServerClient
     public string RootURL => ServerInterfaceClass.RootURL;
     public bool UsingLiveServer => ServerPhp.ServerVersion == ServerInterfaceClass.eVersionLive;
     public bool ServerIsOffline => ServerPhp.ServerIsOffline;
+
+    void OnMainSceneLoadedWithClientAndServerABsHandler(object? sender, EventArgs e)
+    {
+        QJGameInitialiser.OnMainSceneLoadedWithClientAndServerABs -= OnMainSceneLoadedWithClientAndServerABsHandler;
+        _mainSceneLoadedWithClientAndServerABs = true;
+    }
+
+    void OnGameControllerAwakeRoutineCompletedHandler(object? sender, EventArgs e)
+    {
+        GameController.OnAwakeRoutineCompleted -= OnGameControllerAwakeRoutineCompletedHandler;
+        _gameControllerAwakeRoutineCompleted = true;
+    }
 
     static string[] Numbered(string prefix, int count) => [.. Enumerable.Range(1, count).Select(number => prefix + number)];
 }

@@ -9,6 +9,8 @@ namespace Pellumar.Game.Shell;
 /// </summary>
 public sealed class QJGameInitialiser : Component
 {
+    public const int INTERNAL_WIDTH = 570;
+    public const int INTERNAL_HEIGHT = 760;
     public const string MAIN_SCENE_AB_NAME = "mainscene";
     public const string MAIN_SCENE_NAME = "main";
 
@@ -40,7 +42,7 @@ public sealed class QJGameInitialiser : Component
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         OfflineLoc.Initialise();
-        DeviceDetailsClass.Make(GameController.InternalWidth, GameController.InternalHeight);
+        DeviceDetailsClass.Make(INTERNAL_WIDTH, INTERNAL_HEIGHT);
         DragThresholdAdjusterClass.Initialise(DeviceDetailsClass.Obj.ScaleFactor);
         GameClass.CurrentCStep = 1;
         PlatformInterfaceClass.Initialise();
