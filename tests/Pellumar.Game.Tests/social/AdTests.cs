@@ -1,0 +1,39 @@
+namespace Pellumar.Game.Tests;
+
+public sealed class AdTests : ScreenFixture
+{
+    static List<Node> Everywhere(string name) =>
+        [.. Stage.Current.Scenes.SelectMany(scene => scene.Roots).SelectMany(root => root.Tree(includeInactive: false)).Where(node => node.Name == name)];
+
+    [Fact]
+    public void TheBannerAndTheInterstitialComeOnlyOnceTheDataTurnsThemOn()
+    {
+        Start();
+        Click("GemButton");
+        Assert.Empty(Everywhere("AdBanner"));
+        Click("close");
+        Assert.Null(FullScreenAd.Showing);
+
+        Game.PondData.Set("daysBeforeBannerAds", JsonView.Parse("0"));
+        Game.PondData.Set("daysBeforeInterstitialAds", JsonView.Parse("0"));
+        Game.ItemData.Set("DragonPointsNeededToSeeInterstitials", JsonView.Parse("0"));
+        Game.ItemData.Set("InterstitialTimeIntervals", JsonView.Parse("[0, 600]"));
+        Click("GemButton");
+        Assert.Single(Everywhere("AdBanner"));
+
+        // Closing the popup takes the banner away and brings an interstitial, which takes every press until it is closed.
+        Click("close");
+        Assert.Empty(Everywhere("AdBanner"));
+        Assert.NotNull(FullScreenAd.Showing);
+        Assert.Contains(UiEvents.HitTest(new Vector2(Stage.Width / 2f, Stage.Height / 2f)), Everywhere("AdCanvas")[0].Tree(includeInactive: false));
+        Everywhere("CloseAd")[0].Get<Button>()!.Invoke();
+        Host.Run(1);
+        Assert.Null(FullScreenAd.Showing);
+
+        // The next waits for the next interval.
+        Click("GemButton");
+        Click("close");
+        Assert.Null(FullScreenAd.Showing);
+        Assert.DoesNotContain(Errors, error => !error.Contains("not found. Defaulting", StringComparison.Ordinal));
+    }
+}
