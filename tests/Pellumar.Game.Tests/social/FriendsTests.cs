@@ -59,6 +59,7 @@ public sealed class FriendsTests : ScreenFixture
             ("ok_dataHasChanged" + Hazel, "Sorry for the interruption", "Sorry for the interruption"),
             ("ok" + Hazel, "You have invited\nHazel", "You are now friends with Hazel"),
             ("ok", "An error occured", "An error occured"),
+            ("ok_dataHasChanged", "An error occured", "An error occured"),
         ];
         foreach (var (result, invite, accept) in cases)
         {
@@ -116,6 +117,15 @@ public sealed class FriendsTests : ScreenFixture
             Assert.Equal(message is null, Navigator.activeScreen is ScreenGiftingKoiClass);
             Assert.Same(koi, Record.CurrentPondFish);
         }
+
+        Server.Replies["SendGiftRequest.php"] = "result=ok";
+        GameController.GetScreen<ScreenGiftingKoiClass>().SetContext(koi);
+        Open<ScreenGiftingKoiClass>();
+        Click("GiftToFriendButton");
+        Dismiss("The koi was successfully delivered");
+        Host.Run(1);
+        Assert.DoesNotContain(koi, Record.FishList);
+        Assert.IsType<ScreenFishSlotsClass>(Navigator.activeScreen);
     }
 
     [Fact]
