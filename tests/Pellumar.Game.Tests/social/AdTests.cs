@@ -36,4 +36,35 @@ public sealed class AdTests : ScreenFixture
         Assert.Null(FullScreenAd.Showing);
         Assert.DoesNotContain(Errors, error => !error.Contains("not found. Defaulting", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void AVideoThatNeedsStorageAsksForItAndLoadsOnceItIsGranted()
+    {
+        Launch();
+        var permissions = Stage.Service<Permissions>();
+        (permissions.GrantsRequests, _) = (false, permissions.Missing.Add(AdsManager.WRITE_EXTERNAL_STORAGE));
+        Until(() => IsPlaying);
+        Open<ScreenShopGetPearlsClass>();
+        Assert.Contains("Permission Required", Texts);
+
+        foreach (bool granted in new[] { false, true })
+        {
+            permissions.GrantsRequests = granted;
+            Click("VideoButton");
+            Press(ExpectAlert("allow Pellumar permission"));
+            Host.Run(1);
+            Assert.Equal(!granted, Texts.Contains("Permission Required"));
+        }
+
+        Until(() => ListItemPearlsClass.CurrentVideoStatus == ListItemPearlsClass.VideoStatus.READY_TO_WATCH);
+        Assert.True(AdsManager.MayUseStorage);
+    }
+
+    [Theory]
+    [InlineData("Internal error: storage", AdRequestError.INTERNAL_ERROR)]
+    [InlineData("Invalid request", AdRequestError.INVALID_REQUEST)]
+    [InlineData("Network Error", AdRequestError.NETWORK_ERROR)]
+    [InlineData("No fill", AdRequestError.NO_FILL)]
+    [InlineData("no fill", AdRequestError.UNKNOWN)]
+    public void AFailedVideoIsKnownByItsMessage(string message, AdRequestError error) => Assert.Equal(error, AdNetworkManager.Classify(message));
 }
