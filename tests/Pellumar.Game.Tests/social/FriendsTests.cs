@@ -24,6 +24,29 @@ public sealed class FriendsTests : ScreenFixture
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void TheFriendsListIsAskedForAgainOnlyWhenItIsStaleOrEmpty(bool hasFriends, int requests)
+    {
+        StartWith(hasFriends ? [Friend("Level", 3)] : []);
+        int ready = 0, before = Server.Count("GetServerFriendsData");
+        Game.ServerFriendsDataReadyEvent += (_, _) => ready++;
+        Game.GetServerFriendsData(10f);
+        Until(() => ready == 1);
+        Host.Run(1);
+        Game.GetServerFriendsData(10f);
+        Until(() => ready == 2);
+        Assert.Equal(requests, Server.Count("GetServerFriendsData") - before);
+
+        // One profile, listed twice, is updated in both places.
+        var twin = Game.ServerFriendsProfiles.Count > 0 ? Game.ServerFriendsProfiles[0] : new UserProfileClass { Uid = "nLevel" };
+        Game.ServerFriendsProfiles.AddRange([twin, twin]);
+        var updated = new UserProfileClass { Uid = twin.Uid, Score = 7 };
+        Game.AddOrUpdateServerFriendProfile(updated);
+        Assert.All(Game.ServerFriendsProfiles, profile => Assert.Same(updated, profile));
+    }
+
     [Fact]
     public void AnInvitationThatCannotSucceedIsNeverSent()
     {
