@@ -76,6 +76,26 @@ public sealed class QuestAndShopTests : ScreenFixture
     }
 
     [Fact]
+    public void TheDayCountsDownToARestartAndYesterdaysQuestsAreReported()
+    {
+        Start();
+        Click("GemButton");
+        ChallengesDisplayGroup.UpdateDisplayFromServerData(Board, "2");
+        Host.Run(0.5);
+        var countdown = Group.Node.GetAllInChildren<Label>(includeInactive: true)[0];
+        Assert.EndsWith(" left", countdown.Text, StringComparison.Ordinal);
+        Host.Run(3);
+        Assert.Equal("Restart Pellumar 2 for new challenges.", countdown.Text);
+
+        string log = Path.Combine(Host.Settings.ProfileFolder, AnalyticsLogClass.FileName);
+        int before = File.ReadLines(log).Count();
+        ChallengesDisplayGroup.ReportOldChallengeProgress("H-12-1-1-1-Medium,P-5-3-3-0-Easy,T-0-0-2-0-Easy,F-0-2-3-0-Bonus");
+        Assert.Equal(
+            ["""{"H12":1}""", """{"P5":1}""", """{"T0":0}""", """{"F0":0}""", """{"claimed_all_completed":0}"""],
+            File.ReadLines(log).Skip(before).Select(JsonView.Parse).Select(line => line["parameters"].ToString()));
+    }
+
+    [Fact]
     public void BoostsBoughtWhenNoTickCanLeaveAreStillCreditedAndConfirmed()
     {
         Start();
