@@ -14,10 +14,7 @@ public sealed class AdTests : ScreenFixture
         Click("close");
         Assert.Null(FullScreenAd.Showing);
 
-        Game.PondData.Set("daysBeforeBannerAds", JsonView.Parse("0"));
-        Game.PondData.Set("daysBeforeInterstitialAds", JsonView.Parse("0"));
-        Game.ItemData.Set("DragonPointsNeededToSeeInterstitials", JsonView.Parse("0"));
-        Game.ItemData.Set("InterstitialTimeIntervals", JsonView.Parse("[0, 600]"));
+        TurnAdsOn();
         Click("GemButton");
         Assert.Single(Everywhere("AdBanner"));
 
@@ -35,6 +32,18 @@ public sealed class AdTests : ScreenFixture
         Click("close");
         Assert.Null(FullScreenAd.Showing);
         Assert.DoesNotContain(Errors, error => !error.Contains("not found. Defaulting", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void APayingPlayerSeesNeitherBannerNorInterstitial()
+    {
+        Start("dp=0>dp=0&flags=67");
+        Assert.True(Game.FlagPayingPlayer);
+        TurnAdsOn();
+        Click("GemButton");
+        Assert.Empty(Everywhere("AdBanner"));
+        Click("close");
+        Assert.Null(FullScreenAd.Showing);
     }
 
     [Fact]
@@ -58,6 +67,14 @@ public sealed class AdTests : ScreenFixture
 
         Until(() => ListItemPearlsClass.CurrentVideoStatus == ListItemPearlsClass.VideoStatus.READY_TO_WATCH);
         Assert.True(AdsManager.MayUseStorage);
+    }
+
+    static void TurnAdsOn()
+    {
+        Game.PondData.Set("daysBeforeBannerAds", JsonView.Parse("0"));
+        Game.PondData.Set("daysBeforeInterstitialAds", JsonView.Parse("0"));
+        Game.ItemData.Set("DragonPointsNeededToSeeInterstitials", JsonView.Parse("0"));
+        Game.ItemData.Set("InterstitialTimeIntervals", JsonView.Parse("[0, 600]"));
     }
 
     [Theory]
