@@ -36,4 +36,22 @@ static class GiftSteps
         GameClass.Obj.CommunicationsTickHandler();
         player.Run(1);
     }
+
+    [Step("expect-quests", "The four quests show these counts, say 1,5,1,3; and once every tick has an answer, the server has counted the same.")]
+    public static void ExpectQuests(this Player player, string counts)
+    {
+        var server = player.Server ?? throw new StepFailure("This needs the embedded server.");
+        var group = Stage.Current.Scenes.SelectMany(scene => scene.Roots)
+            .Select(root => root.GetInChildren<ChallengesDisplayGroup>(includeInactive: true)).First(found => found is not null)!;
+        string Shown() => string.Join(',', group.Panels.Select(panel => Wire.Text(panel.CurrentCount)));
+        if (Shown() != counts)
+            throw new StepFailure($"The game counts {Shown()}.");
+
+        player.Settle();
+        string uid = GameClass.Obj.GameData.PlayerProfile.Uid;
+        string counted = server.Store.RunAsync(store =>
+            string.Join(',', store.ReadAccount(uid)!.Quests.Select(quest => Wire.Text(Math.Min(quest.Current, quest.Required))))).Result;
+        if (counted != counts || Shown() != counts)
+            throw new StepFailure($"The server counts {counted}, and the game now shows {Shown()}.");
+    }
 }
