@@ -102,9 +102,9 @@ public sealed class EditingTests : MyPondFixture
     }
 
     [Theory]
-    [InlineData("CancelButton", JadeWater)]
-    [InlineData("ConfirmButton", SapphireWater)]
-    public void APondKeepsOneDecorationOfAGroup(string button, int kept)
+    [InlineData("CancelButton", JadeWater, 0)]
+    [InlineData("ConfirmButton", SapphireWater, 1)]
+    public void APondKeepsOneDecorationOfAGroupAndSavesASwapOnLeaving(string button, int kept, int saves)
     {
         Start("29*1|30*1", (JadeWater, 100));
         World.PlaceNewDecoration(SapphireWater);
@@ -115,6 +115,10 @@ public sealed class EditingTests : MyPondFixture
 
         Assert.Same(Assert.Single(Record.VaelPondDecorationPlacements), Assert.Single(Standing).Data);
         Assert.Equal((kept, 1f), (Standing[0].Data.tid, Standing[0].Node.Get<SpriteRenderer>()!.Alpha));
+        Leave();
+        Assert.Equal(saves, Saves);
+        if (saves > 0)
+            Assert.Equal(kept, Assert.Single(LastSaved).tid);
     }
 
     [Fact]
