@@ -25,6 +25,20 @@ public sealed class EditingTests : MyPondFixture
     }
 
     [Fact]
+    public void TheMainMenuOpensThePondWithNothingToTryOut()
+    {
+        Start("11*1", (Lily, 0));
+        Leave();
+        Game.VaelPondDecorationData[0] = JsonView.Parse("""{ "index": 0, "name": "Relic", "prefab": "riverStone", "tag": ["rock"], "essencePrice": 4 }""");
+
+        Navigator.activeScreen!.Node.Tree(includeInactive: false).First(node => node.Name == "MyPondButton").Get<Button>()!.Invoke();
+        Host.Run(1.1);
+
+        Assert.True(ScreenVaelPondClass.IsInUserPond);
+        Assert.Equal((null, 1), (Selected, Standing.Count));
+    }
+
+    [Fact]
     public void ReLayeringPassesTheNextOverlapOnASharedLayerAndCancelUndoesIt()
     {
         Start("11*3|1*1|17*1", (Lily, 0), (Stone, 1), (Lily, 500), (Reeds, 3), (Lily, 4));
