@@ -15,6 +15,18 @@ public sealed class AlertFrame(Node card, AlphaGroup group) : Component
         return Overlay(card).Named(name).On(PlateStyle.Scrim).With(new AlphaGroup { Alpha = 0f }, out var group).With(new AlertFrame(card, group));
     }
 
+    /// <summary>Gives the card, and its quiet buttons, the colours of the given world.</summary>
+    public void Dress(Scenery scenery)
+    {
+        bool realm = scenery == Scenery.Realm;
+        card.Get<Plate>()!.Style = realm ? PlateStyle.RealmDialog : PlateStyle.Dialog;
+        foreach (var plate in card.GetAllInChildren<Plate>(includeInactive: true))
+        {
+            if (plate.Style == PlateStyle.Quiet || plate.Style == PlateStyle.RealmQuiet)
+                plate.Style = realm ? PlateStyle.RealmQuiet : PlateStyle.Quiet;
+        }
+    }
+
     protected override void OnFrame()
     {
         _age += Time.UnscaledDelta;
