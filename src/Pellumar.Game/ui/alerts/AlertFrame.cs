@@ -15,16 +15,11 @@ public sealed class AlertFrame(Node card, AlphaGroup group) : Component
         return Overlay(card).Named(name).On(PlateStyle.Scrim).With(new AlphaGroup { Alpha = 0f }, out var group).With(new AlertFrame(card, group));
     }
 
-    /// <summary>Gives the card, and its quiet buttons, the colours of the given world.</summary>
+    /// <summary>Gives the card and its buttons the colours of the realm; the water's are the default.</summary>
     public void Dress(Scenery scenery)
     {
-        bool realm = scenery == Scenery.Realm;
-        card.Get<Plate>()!.Style = realm ? PlateStyle.RealmDialog : PlateStyle.Dialog;
-        foreach (var plate in card.GetAllInChildren<Plate>(includeInactive: true))
-        {
-            if (plate.Style == PlateStyle.Quiet || plate.Style == PlateStyle.RealmQuiet)
-                plate.Style = realm ? PlateStyle.RealmQuiet : PlateStyle.Quiet;
-        }
+        if (scenery == Scenery.Realm)
+            card.InRealm();
     }
 
     protected override void OnFrame()
