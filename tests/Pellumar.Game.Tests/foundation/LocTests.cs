@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Pellumar.Game.Tests;
 
 public class LocTests
@@ -32,5 +34,28 @@ public class LocTests
             </trans-unit>
             """);
         Assert.Equal(expected, Loc.GrabTranslation(texts, id, arguments.Split('|')));
+    }
+
+    // The faces that ./test installs draw a character such as 骨 in the forms of each of these four.
+    [Theory]
+    [InlineData("zh_TW_#Hant", "TC")]
+    [InlineData("zh_CN", "SC")]
+    [InlineData("ja_JP", "JP")]
+    [InlineData("ko_KR", "KR")]
+    public void EachLanguageAsksTheSystemForItsOwnFormsOfTheCharactersItShares(string locale, string forms)
+    {
+        GameStatics.Reset();
+        using var host = new HeadlessHost(new HeadlessOptions { Device = new DeviceInfo { Locale = DeviceLocale.Parse(locale) } });
+        try
+        {
+            OfflineLoc.Initialise();
+            using var face = SKFontManager.Default.MatchCharacter("sans-serif", SKFontStyle.Normal, [Fonts.Language], '骨');
+            Assert.EndsWith(forms, face.FamilyName);
+        }
+        finally
+        {
+            Fonts.Language = "en";
+            GameStatics.Reset();
+        }
     }
 }

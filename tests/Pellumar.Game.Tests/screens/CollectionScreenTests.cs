@@ -24,6 +24,22 @@ public class CollectionScreenTests : ScreenFixture
         Assert.Equal(Enumerable.Range(0, 64), halves.Select(half => GameDataClass.HalfKey(half.Index, half.Rare)));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void WithoutADragonEveryTabSaysSoAndShowsNoRows(int tab)
+    {
+        Start();
+        Open<ScreenDragonsPatternsClass>();
+        Shown("Tabs")[0].GetAllInChildren<Toggle>()[tab].IsOn = true;
+        Host.Run(1);
+
+        Assert.Contains(Texts, shown => shown.StartsWith("You do not have any Dragons yet."));
+        Assert.Equal(0, Rows.NumItemsWithData);
+    }
+
     [Fact]
     public void TheGridTicksOnlyWhatIsInTheKoiCollectionAndClearsOnlyItsOwnHalfsMark()
     {

@@ -24,6 +24,29 @@ public sealed class FriendsTests : ScreenFixture
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void TheFriendsListIsAskedForAgainOnlyWhenItIsStaleOrEmpty(bool hasFriends, int requests)
+    {
+        StartWith(hasFriends ? [Friend("Level", 3)] : []);
+        int ready = 0, before = Server.Count("GetServerFriendsData");
+        Game.ServerFriendsDataReadyEvent += (_, _) => ready++;
+        Game.GetServerFriendsData(10f);
+        Until(() => ready == 1);
+        Host.Run(1);
+        Game.GetServerFriendsData(10f);
+        Until(() => ready == 2);
+        Assert.Equal(requests, Server.Count("GetServerFriendsData") - before);
+
+        // One profile, listed twice, is updated in both places.
+        var twin = Game.ServerFriendsProfiles.Count > 0 ? Game.ServerFriendsProfiles[0] : new UserProfileClass { Uid = "nLevel" };
+        Game.ServerFriendsProfiles.AddRange([twin, twin]);
+        var updated = new UserProfileClass { Uid = twin.Uid, Score = 7 };
+        Game.AddOrUpdateServerFriendProfile(updated);
+        Assert.All(Game.ServerFriendsProfiles, profile => Assert.Same(updated, profile));
+    }
+
     [Fact]
     public void AnInvitationThatCannotSucceedIsNeverSent()
     {
@@ -59,6 +82,7 @@ public sealed class FriendsTests : ScreenFixture
             ("ok_dataHasChanged" + Hazel, "Sorry for the interruption", "Sorry for the interruption"),
             ("ok" + Hazel, "You have invited\nHazel", "You are now friends with Hazel"),
             ("ok", "An error occured", "An error occured"),
+            ("ok_dataHasChanged", "An error occured", "An error occured"),
         ];
         foreach (var (result, invite, accept) in cases)
         {
@@ -116,6 +140,15 @@ public sealed class FriendsTests : ScreenFixture
             Assert.Equal(message is null, Navigator.activeScreen is ScreenGiftingKoiClass);
             Assert.Same(koi, Record.CurrentPondFish);
         }
+
+        Server.Replies["SendGiftRequest.php"] = "result=ok";
+        GameController.GetScreen<ScreenGiftingKoiClass>().SetContext(koi);
+        Open<ScreenGiftingKoiClass>();
+        Click("GiftToFriendButton");
+        Dismiss("The koi was successfully delivered");
+        Host.Run(1);
+        Assert.DoesNotContain(koi, Record.FishList);
+        Assert.IsType<ScreenFishSlotsClass>(Navigator.activeScreen);
     }
 
     [Fact]

@@ -30,4 +30,12 @@ public sealed class ShareTests : GameFixture
         Assert.Empty(Alerts);
         Assert.Contains(Errors, error => error.Contains("Something went wrong in QJNativeShare"));
     }
+
+    [Theory]
+    [InlineData(28, true)]
+    [InlineData(unchecked((int)0x80070070), true)]
+    [InlineData(unchecked((int)0x80070027), true)]
+    [InlineData(13, false)]
+    public void AFullDiskIsToldApartFromOtherFailures(int code, bool full) =>
+        Assert.Equal(full, ShareDialog.Describe(new IOException("No room", code)).Contains(ShareDialog.DiskFull, StringComparison.Ordinal));
 }

@@ -15,6 +15,10 @@ static partial class PreparedAccounts
         foreach (var look in (KoiLook[])[new(7, 1, 3), new(14, 2, 6)])
             player.Adopt(Nursery.Newborn(player, look)).Data.Xp = Levels.MinXpFromLevel(3) + 1;
 
+        // The one that is trained in the koi screens is born the same with every seed.
+        var trainee = account.Koi[1].Data;
+        (trainee.Speed, trainee.Agility, trainee.Intelligence) = (new(4, 8, 4), new(4, 8, 4), new(0, 6, 0));
+
         int[] minutes = [0, 0, 25, 18, 12, 8, 5];
         foreach (var (i, wait) in minutes.Index())
             LayEgg(player, first, new KoiLook(18 - 2 * i, (i + 1) % 4, (i + 5) % 8), readyIn: wait * 60);

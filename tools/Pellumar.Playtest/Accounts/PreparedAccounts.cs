@@ -17,8 +17,9 @@ static partial class PreparedAccounts
         "collector" => Settled(Collector),
         "gardener" => Settled(Gardener),
         "stargazer" => Settled(Stargazer),
+        "shopper" => Settled(Shopper),
         "veteran" => Settled(Veteran),
-        _ => throw new StepFailure($"There is no prepared account \"{name}\": try new, adult, gardener, collector, stargazer, breeder or veteran."),
+        _ => throw new StepFailure($"There is no prepared account \"{name}\": try new, adult, gardener, collector, stargazer, shopper, breeder or veteran."),
     };
 
     /// <summary>The first koi at level 4 on its last portal level, a ready egg, one that needs an hour, and 100 pearls.</summary>
@@ -48,6 +49,13 @@ static partial class PreparedAccounts
         player.Account.Dragons[0] = 1;
         Awards.WinNew(player);
         (player.Account.Awakens, player.Account.Essence) = (2, player.Pond.MyPondUnlockEssence - 5);
+    }
+
+    /// <summary>An adult with the dragon points for the first collector's pattern.</summary>
+    static void Shopper(ServerPlayer player, Transaction store)
+    {
+        Adult(player, store);
+        player.Account.DragonPoints = 20;
     }
 
     static Func<ServerPlayer, Transaction, bool> Settled(Action<ServerPlayer, Transaction> prepare) => (player, store) =>

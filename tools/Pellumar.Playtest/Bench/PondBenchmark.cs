@@ -6,13 +6,32 @@ namespace Pellumar.Playtest;
 /// </summary>
 sealed class PondBenchmark : Benchmark
 {
+    const int Babies = 3;
+    const int FullPond = 50;
+
     public override void Run()
     {
         using var player = Open("veteran", new DateTimeOffset(2026, 12, 24, 12, 0, 0, TimeSpan.Zero));
         var pond = PondClass.Obj;
-        for (int baby = 0; baby < 3; baby++)
+
+        // The event announces itself over the pond, which stands still until it is closed.
+        player.Tap("CloseAnnouncement");
+        player.Run(1);
+        for (int baby = 0; baby < Babies; baby++)
         {
             player.HatchBaby(new KoiLook(baby * 5, baby, baby + 3));
+        }
+
+        // Prey come in one a tick; the pond is full from the start here.
+        var inUse = pond.PreyManager.InUsePreys;
+        for (int before = -1; inUse.Count < FullPond; before = inUse.Count)
+        {
+            if (inUse.Count == before)
+            {
+                throw new StepFailure($"The pond holds only {before} prey.");
+            }
+
+            pond.PreyManager.CreatePreys();
         }
 
         var pilot = new Autopilot(player) { Woos = false, Crafts = false };
@@ -31,6 +50,12 @@ sealed class PondBenchmark : Benchmark
         if (!SpecialEventManager.HasMainPondEffectOrColourChange)
         {
             throw new StepFailure("No event dresses the pond.");
+        }
+
+        // Figures of an emptier pond than the one described would flatter it.
+        if (prey.Average() < 0.9 * FullPond || koi.Average() < Babies + 0.9)
+        {
+            throw new StepFailure($"The pond was not busy: {prey.Average():0.#} prey and {koi.Average():0.#} other koi.");
         }
 
         Report("prey", prey.Average());

@@ -73,6 +73,9 @@ sealed class AdsTour : Tour
         GameController.Obj.screenNavigator.Push<ScreenShopSpeedBoostClass>();
         Player.Run(2);
         Shot("speed-boosts");
+        GameController.Obj.screenNavigator.Push<ScreenShopAgilityBoostClass>();
+        Player.Run(2);
+        Shot("agility-boosts");
         GameController.GetPopup<PopupGetEssenceClass>().Show();
         Player.Run(1.5);
         Shot("essence-popup");

@@ -1,3 +1,5 @@
+using Communications = Pellumar.Game.Server.ServerInterfaceClass.Communications;
+
 namespace Pellumar.Playtest;
 
 /// <summary>Every themed widget in each of its states, and the alerts.</summary>
@@ -8,6 +10,7 @@ sealed class WidgetsSheet : ArtSheet
         Sheet("buttons", OnCanvas(Buttons()), 0.5);
         Sheet("panels", OnCanvas(Panels(Scenery.Water, PlateStyle.Panel)), 0.5);
         Sheet("realm", OnCanvas(Panels(Scenery.Realm, PlateStyle.RealmPanel)), 0.5);
+        Sheet("counters", OnCanvas(Counters()), 0.5);
         foreach (var type in Enum.GetValues<AlertClass.Type>())
         {
             string name = type.ToString()["ALERT_".Length..].ToLowerInvariant();
@@ -44,6 +47,74 @@ sealed class WidgetsSheet : ArtSheet
         (first.IsOn, on.IsOn, name.Text, count.Text) = (true, true, "Hana", "12");
         return page.With(tabs);
     }
+
+    // The boxes of the headers with the server in reach, out of reach and being tried again, and shown only for information.
+    static Node Counters()
+    {
+        Node[] boxes = [HeaderPremiumCurrencyClass.Make(out _), HeaderPremiumCurrencyClass.Make(out _), HeaderEssenceClass.Make(out _),
+            HeaderEssenceClass.Make(out var shown)];
+        var states = new[] { Communications.On, Communications.Off, Communications.Refreshing, Communications.On };
+        foreach (var (box, state, amount) in boxes.Zip(states, ["120", "120", "4850", "4850"]))
+        {
+            box.GetInChildren<Label>()!.Text = amount;
+            var icon = box.GetInChildren<HeaderWifiIconClass>(includeInactive: true)!;
+            icon.Initialise();
+            icon.State = state;
+            icon.Node.Active = state != Communications.On;
+            Part(box, "Plus").Active = state == Communications.On;
+        }
+        shown.DisableInteractivityAndHidePlusButton();
+        Part(boxes[3], "Plus").Active = false;
+
+        var awaken = HeaderAwakenClass.Make(out _);
+        awaken.GetInChildren<Label>()!.Text = "3";
+        var tooltip = awaken.GetInChildren<Tooltip>(includeInactive: true)!;
+        tooltip.Text = "Earn Awaken Orbs by ascending Koi or through daily rewards.";
+        tooltip.Node.Active = true;
+        var points = HeaderDragonPointsClass.Make(out _);
+        points.GetInChildren<Label>()!.Text = "275";
+
+        Node[] gauges = [LevelGaugeClass.Make(out var large), LevelGaugeClass.Make(out var small, 44f)];
+        foreach (var (gauge, level, progress) in new[] { (large, "14", 0.65f), (small, "3", 0.2f) })
+        {
+            gauge.Initialise();
+            gauge.Node.GetAllInChildren<Label>().First(label => label.Node.Name != "LevelText").Text = level;
+            gauge.Node.GetInChildren<Gauge>()!.Value = progress;
+        }
+
+        var dots = new ToggleIndicator[4];
+        var dotRow = Row(0f, [.. dots.Select((_, index) => ToggleIndicator.Make(out dots[index], 32f))]);
+        foreach (var (index, dot) in dots.Index())
+        {
+            dot.Initialise(index);
+            (dot.isSelected, dot.isCollected) = (index == 1, index == 2);
+        }
+
+        var page = Page(
+            Text("Counters and switches", Theme.Title).Sized(0f, Theme.HeaderHeight),
+            Row(boxes[0], boxes[1]).Snug(),
+            Row(boxes[2], boxes[3]).Snug(),
+            Row(awaken, points).Snug(),
+            Space(84f),
+            Row(Theme.Padding, [.. gauges, dotRow]).Snug(),
+            Card(SwitchesIn(on: false), SwitchesIn(on: true)));
+        return page;
+    }
+
+    // Normal, hover, pressed and disabled, in a row.
+    static Node SwitchesIn(bool on)
+    {
+        var row = Row().Snug();
+        foreach (var state in Enum.GetValues<ControlState>())
+        {
+            row.AddChild(CustomToggleButton.Make(out var toggle));
+            toggle.IsOn = on;
+            toggle.Node.Get<ButtonSkin>()!.ShownState = state;
+        }
+        return row;
+    }
+
+    static Node Part(Node widget, string name) => widget.Tree().First(node => node.Name == name);
 
     static Node ButtonsIn(ControlState state)
     {

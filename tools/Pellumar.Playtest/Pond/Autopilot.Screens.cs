@@ -12,7 +12,8 @@ sealed partial class Autopilot
 
     static ScreenPanelBaseClass? Top => GameController.Obj.screenNavigator.activeScreen;
     static AlertClass? OpenAlert => GameController.Obj.AlertCanvas.Node.GetInChildren<AlertClass>();
-    static bool IsPondCovered => Top is not ScreenPondClass || OpenAlert is not null;
+    static bool IsAnnounced => CallableInterstitial.Obj is { State: CallableInterstitial.InterstitialState.HasFadedInFully };
+    static bool IsPondCovered => Top is not ScreenPondClass || OpenAlert is not null || IsAnnounced;
 
     static Vector2? Place(Node button) =>
         button.IsActiveInHierarchy && Sight.Look(button) is { IsPressable: true } seen ? seen.Area.Centre : null;
@@ -24,6 +25,13 @@ sealed partial class Autopilot
         if (++_looksAtCover < LooksBeforeLeaving)
         {
             return null;
+        }
+
+        // An announcement over everything goes first, as it takes every press.
+        if (IsAnnounced)
+        {
+            _looksAtCover = 0;
+            return FirstPlace(CallableInterstitial.Obj!.Node.GetInParents<Canvas>()!.Node.Tree().Where(node => node.Name == "CloseAnnouncement"));
         }
 
         if (OpenAlert is { } alert)

@@ -10,6 +10,12 @@ public sealed partial class DragonPondClass
     const float DragonFadeSeconds = 5f;
     const float FinalLineWidth = 10f;
 
+    // The first essence lands in a box above the place where the player takes over, in shares of the view.
+    const float FIRST_ESSENCE_SPAWN_SCREEN_WIDTH_LOWER_BOUNDS_PERCENTAGE = 0.4f;
+    const float FIRST_ESSENCE_SPAWN_SCREEN_WIDTH_UPPER_BOUNDS_PERCENTAGE = 0.4f;
+    const float FIRST_ESSENCE_SPAWN_SCREEN_HEIGHT_UPPER_BOUNDS_PERCENTAGE = 0.1f;
+    const float FIRST_ESSENCE_SPAWN_SCREEN_HEIGHT_LOWER_BOUNDS_PERCENTAGE = 0.4f;
+
     static readonly Vector2 DRAGON_ON_GAIN_CONTROL_START_V2 = new(0f, -230f);
     static readonly Curve _essenceDisperseCurve = new(new Keyframe(0f, 0f, 0f, 2.4f), new Keyframe(1f, 1f));
 
@@ -38,8 +44,10 @@ public sealed partial class DragonPondClass
         var view = _dragonPondCamera.View.Size;
         Essence.ResetAndSpawn(
             NumTotalEssences, RealmTemplates.Essence, _essenceHolder, DragonPondCameraTarget,
-            DRAGON_ON_GAIN_CONTROL_START_V2 + view * new Vector2(-0.4f, 0.4f),
-            DRAGON_ON_GAIN_CONTROL_START_V2 + view * new Vector2(0.4f, 0.1f),
+            DRAGON_ON_GAIN_CONTROL_START_V2
+                + view * new Vector2(-FIRST_ESSENCE_SPAWN_SCREEN_WIDTH_LOWER_BOUNDS_PERCENTAGE, FIRST_ESSENCE_SPAWN_SCREEN_HEIGHT_LOWER_BOUNDS_PERCENTAGE),
+            DRAGON_ON_GAIN_CONTROL_START_V2
+                + view * new Vector2(FIRST_ESSENCE_SPAWN_SCREEN_WIDTH_UPPER_BOUNDS_PERCENTAGE, FIRST_ESSENCE_SPAWN_SCREEN_HEIGHT_UPPER_BOUNDS_PERCENTAGE),
             ScatterReach, _essenceDisperseCurve, ShortestFlight, LongestFlight);
         FollowTouch();
         _camMoveMode = CameraMovementMode.JUST_ENTERED_POND_FOLLOW;

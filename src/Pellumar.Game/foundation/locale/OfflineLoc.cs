@@ -7,7 +7,8 @@ public static class OfflineLoc
 
     public static void Initialise()
     {
-        Fonts.Language = Loc.Language;
+        // The system's faces know the Chinese forms by region rather than by script: "zh-Hant" alone gets the Japanese ones.
+        Fonts.Language = Loc.Language switch { "zh-Hans" => "zh-CN", "zh-Hant" => "zh-TW", var language => language };
         _offlineTranslations = TextsOf(Loc.Language);
         _offlineTranslations["IDS_GAMESTART_CONNECT_SERVER"] = _offlineTranslations["IDS_CONNECTION_RETRY"];
         Loc.StoreOfflineTranslations(_offlineTranslations);

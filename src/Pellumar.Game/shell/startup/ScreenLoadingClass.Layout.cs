@@ -50,7 +50,7 @@ public sealed partial class ScreenLoadingClass
                 .At(0f, -270f).With(
                     Glow(70f, 54f, Theme.Gold.WithAlpha(0.5f)).As(out _spark),
                     new Node("Fill").Sized(BarSize.X, BarSize.Y).With(new Image { Material = _fill })),
-            Text(out _displayText, Theme.Body with { Size = 18f }).OneLine().Shadowed().Sized(BarSize.X + 40f, 30f).At(0f, -304f));
+            Text(out _displayText, Theme.Body with { Size = 18f }).Named("LoadingMessage").OneLine().Shadowed().Sized(BarSize.X + 40f, 30f).At(0f, -304f));
     }
 
     void ShowPicture(Sprite? picture) => _loadingScreenBg.Sprite = picture;

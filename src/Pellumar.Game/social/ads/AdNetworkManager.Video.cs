@@ -4,6 +4,12 @@ public sealed partial class AdNetworkManager
 {
     const float REWARD_VIDEO_FAILED_INTERVAL = 30f;
 
+    // What a failure's message may contain, as the network words it.
+    public const string ERROR_CODE_INTERNAL_ERROR = "Internal error";
+    public const string ERROR_CODE_INVALID_REQUEST = "Invalid request";
+    public const string ERROR_CODE_NETWORK_ERROR = "Network Error";
+    public const string ERROR_CODE_NO_FILL = "No fill";
+
     float _nextRewardVideoLoadTime;
     RewardVideoStatus _rewardVideoState;
     AdRequestError _videoFailedError;
@@ -13,10 +19,10 @@ public sealed partial class AdNetworkManager
     public RewardedVideo RewardVideo => _service.Video;
 
     public static AdRequestError Classify(string message) =>
-        message.Contains(AdService.InternalError) ? AdRequestError.INTERNAL_ERROR
-        : message.Contains(AdService.InvalidRequest) ? AdRequestError.INVALID_REQUEST
-        : message.Contains(AdService.NetworkError) ? AdRequestError.NETWORK_ERROR
-        : message.Contains(AdService.NoFill) ? AdRequestError.NO_FILL
+        message.Contains(ERROR_CODE_INTERNAL_ERROR, StringComparison.Ordinal) ? AdRequestError.INTERNAL_ERROR
+        : message.Contains(ERROR_CODE_INVALID_REQUEST, StringComparison.Ordinal) ? AdRequestError.INVALID_REQUEST
+        : message.Contains(ERROR_CODE_NETWORK_ERROR, StringComparison.Ordinal) ? AdRequestError.NETWORK_ERROR
+        : message.Contains(ERROR_CODE_NO_FILL, StringComparison.Ordinal) ? AdRequestError.NO_FILL
         : AdRequestError.UNKNOWN;
 
     public bool RewardVideoAvailable() => _rewardVideoState == RewardVideoStatus.Loaded;

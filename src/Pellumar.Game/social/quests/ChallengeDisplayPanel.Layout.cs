@@ -14,10 +14,11 @@ public sealed partial class ChallengeDisplayPanel
     PulsingButtonClass _claimButton = null!;
     AlphaGroup _buttonLook = null!;
 
-    public static Node Make(out ChallengeDisplayPanel panel)
+    /// <param name="place">Counts from 1, and names the claim button, "ClaimQuest2" for the second.</param>
+    public static Node Make(out ChallengeDisplayPanel panel, int place)
     {
         panel = new ChallengeDisplayPanel();
-        return panel.Build().With(panel);
+        return panel.Build(place).With(panel);
     }
 
     public void UpdateCurrentCount(int inNewCurrentCount)
@@ -40,7 +41,7 @@ public sealed partial class ChallengeDisplayPanel
         _buttonText.Text = Loc.T("Claim", "IDS_CLAIM");
     }
 
-    Node Build() => Row(
+    Node Build(int place) => Row(
         Box(68f, 68f, Picture(out _challengeIcon, 60f)).On(PlateStyle.Dialog with { Radius = PlateStyle.Round, Shadow = 3f }),
         Column(4f,
             Text(out _headerText, Theme.Strong.In(Theme.Ink) with { Size = 18f }).OneLine().Aligned(Alignment.Left),
@@ -49,7 +50,7 @@ public sealed partial class ChallengeDisplayPanel
                 Text(out _progressText, Theme.Strong).OneLine().With(new LayoutElement { MinWidth = 44f }),
                 Row(RewardsPanelClass.Make(out _reward)).Padded(new Padding(8f, 2f, 12f, 2f)).On(PlateStyle.Dialog with { Shadow = 0f })))
             .Flexible(),
-        Box(ButtonWidth, Theme.Touch, ClaimButton(), Picture(out _claimedTick, 48f, IconSprite("tick")).Named("Claimed").Hidden()))
+        Box(ButtonWidth, Theme.Touch, ClaimButton().Named("ClaimQuest" + Wire.Text(place)), Picture(out _claimedTick, 48f, IconSprite("tick")).Named("Claimed").Hidden()))
         .Padded(new Padding(10f, 0f, 16f, 0f)).Sized(0f, 88f).On(PlateStyle.Paper);
 
     Node ClaimButton()
@@ -57,6 +58,6 @@ public sealed partial class ChallengeDisplayPanel
         var face = Row(Text(out _buttonText, Theme.Strong.In(Theme.Ink)).OneLine().Flexible()).Padded(new Padding(10f, 0f));
         var button = Pressable(out _claimButton, PlateStyle.Primary with { Shadow = 3f }, face).With(new AlphaGroup(), out _buttonLook);
         button.Get<ButtonSkin>()!.DimsWhenDisabled = false;
-        return button.Named("ClaimButton").Sized(ButtonWidth, Theme.Touch);
+        return button.Sized(ButtonWidth, Theme.Touch);
     }
 }

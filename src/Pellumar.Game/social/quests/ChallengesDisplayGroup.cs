@@ -27,7 +27,7 @@ public sealed class ChallengesDisplayGroup : Component
             Text(out group._timeRemainingText, Theme.Body.In(Theme.Foam)).OneLine().Shadowed().Shrinking()));
         for (int i = 1; i <= Quest.PerDay; i++)
         {
-            column.AddChild(ChallengeDisplayPanel.Make(out var panel).Named("Quest" + i));
+            column.AddChild(ChallengeDisplayPanel.Make(out var panel, i).Named("Quest" + i));
             group._challengeDisplays.Add(panel);
         }
 

@@ -73,14 +73,18 @@ public class RipplingButtonClass : Button
         GameController.EnableInput();
     }
 
+    // The factory's image is the button's own shape; a sprite of the interface bundle can stand in for it.
     EasyBehaviour MakeRipple()
     {
-        float radius = Node.Get<ButtonSkin>()?.Plate.Style.Radius ?? PlateStyle.Round;
-        Graphic look = RippleImageName is null
-            ? new Plate(PlateStyle.Ripple with { Radius = radius })
-            : new Image { Sprite = IconSprite(RippleImageName) };
-        look.HitTestable = false;
-        var node = new Node("Ripple").Stretched().Floating().With(new AlphaGroup()).With(look);
-        return Node.AddChild(node).Add<EasyBehaviour>();
+        var node = Node.AddChild(TemplateInstantiator.Obj.MakeUiImage()).Stretched().Floating();
+        var plate = node.Get<Plate>()!;
+        if (RippleImageName is null)
+            plate.Style = plate.Style with { Radius = Node.Get<ButtonSkin>()?.Plate.Style.Radius ?? PlateStyle.Round };
+        else
+        {
+            plate.Enabled = false;
+            node.AddChild(new Node("Sprite").Stretched().With(new Image { Sprite = IconSprite(RippleImageName), HitTestable = false }));
+        }
+        return node.Add<EasyBehaviour>();
     }
 }

@@ -14,5 +14,9 @@ public sealed partial class TemplateInstantiator : Component
 
     public Node MakeRewardPanel() => Stage.Spawn(RewardsPanelClass.Make(out _));
 
+    /// <summary>The ripple of a rippling button, faded as a whole.</summary>
+    public Node MakeUiImage() =>
+        Stage.Spawn(new Node("UiImage").With(new AlphaGroup()).With(new Plate(PlateStyle.Ripple) { HitTestable = false }));
+
     protected override void OnCreated() => Obj = this;
 }

@@ -22,6 +22,19 @@ public sealed class WidgetTests : PageFixture
     }
 
     [Fact]
+    public void ASquareRippleTakesTheLongerSideAndStaysCentred()
+    {
+        var node = Root.AddChild(QuietButton(out RipplingButtonClass button, "Go").Sized(200f, 100f));
+        button.IsSquare = true;
+        Host.Step();
+
+        Tap(node);
+        var ripple = node.Tree().Single(child => child.Name == "UiImage").Rect;
+        Assert.Equal(new Vector2(200f, 200f), ripple.Size);
+        Assert.Equal(node.Rect.World.Centre, ripple.World.Centre);
+    }
+
+    [Fact]
     public void OnlyATapOnASwitchRaisesItsEvent()
     {
         List<bool> heard = [];
