@@ -18,6 +18,7 @@ sealed class MemoryGrowthBenchmark : Benchmark
         window.WaitsForDisplay = false;
         var pilot = new Autopilot(player);
         var samples = new List<(double Minute, double Megabytes)>();
+        var heap = new List<double>();
         double start = Time.Now;
         for (int frame = 1; Time.Now - start < Minutes * 60; frame++)
         {
@@ -26,7 +27,13 @@ sealed class MemoryGrowthBenchmark : Benchmark
             if (frame % FramesBetweenPictures == 0)
                 window.Present(player.Stage);
             if (frame % 600 == 0)
+            {
+                // The workbench keeps every line of the log, which the game itself does not.
+                lock (player.Logged)
+                    player.Logged.Clear();
                 samples.Add(((Time.Now - start) / 60, ResidentMemory.Megabytes));
+                heap.Add(GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0);
+            }
         }
 
         double warm = samples.Where(sample => sample.Minute is >= WarmUpMinutes and < WarmUpMinutes + SampleMinutes).Average(sample => sample.Megabytes);
@@ -34,5 +41,7 @@ sealed class MemoryGrowthBenchmark : Benchmark
         Report("rss_warm_mb", warm);
         Report("rss_late_mb", late);
         Report("rss_growth", late / warm);
+        Report("heap_warm_mb", heap[samples.FindIndex(sample => sample.Minute >= WarmUpMinutes)]);
+        Report("heap_late_mb", heap[^1]);
     }
 }

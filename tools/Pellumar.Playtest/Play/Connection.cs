@@ -20,6 +20,9 @@ sealed class Connection() : DelegatingHandler(HttpWeb.NewHandler())
     /// <summary>The server will carry out the next request whose address contains this text, but the game will never hear of it.</summary>
     public void LoseNextReply(string request) => _replyToLose = request;
 
+    /// <summary>A reply is still to be lost.</summary>
+    public bool LosesAReply => _replyToLose is not null;
+
     /// <summary>The server will hear the next request whose address contains this text twice, and the game only the second answer.</summary>
     public void RepeatNextRequest(string request) => _requestToRepeat = request;
 

@@ -40,12 +40,13 @@ sealed class Storm
     double _minimisedUntil = -1;
     double _lastNow;
 
-    // Seconds of play, counted while the game runs unminimised, and when its last acknowledged tick was sent.
+    // Seconds of play, counted in game time while the game runs unminimised, and when its last acknowledged tick was sent.
     double _playClock;
     double _sentAt;
     double _safeAt;
     double _troubleAt = -1;
     int _ticksSeen;
+    bool _losesReply;
 
     public Storm(Player player, StormLeg leg)
     {
@@ -90,12 +91,21 @@ sealed class Storm
             ExpectRecord(isNewDay ? _player.ServerRecord() : _leg.Expected, isNewDay ? why + " with the day's prize" : why);
         }
 
+        _lastNow = Time.Now;
         while (Now < Budget)
         {
             if (_player.App.IsQuitting || _player.App.HasQuit)
                 return Quit();
-            if (Now >= _nextBeat && Beat() is { } ending)
-                return ending;
+            try
+            {
+                if (Now >= _nextBeat && Beat() is { } ending)
+                    return ending;
+            }
+            catch (StepFailure) when (_player.App.HasQuit)
+            {
+                // A stray Enter said yes to the game's question whether to quit, in the middle of the input.
+                return Quit();
+            }
             if (Now >= _nextCalm && Now >= _outageUntil && !IsMinimised)
                 FindTheWayOut("In a calm spell");
             _pilot.Play();
@@ -212,16 +222,15 @@ sealed class Storm
         _leg.MostUnsaved = Math.Max(_leg.MostUnsaved, unsaved);
     }
 
+    /// <summary>
+    /// A quit, by the window or by the game's own question. Like a kill, it may lose the play since the last tick:
+    /// a quit within ten seconds of minimising sends no tick of its own.
+    /// </summary>
     StormLeg Quit()
     {
         _pilot.LetGo();
-        bool wasTroubled = _player.Connection.IsDown || Now - _outageUntil < TickSlack;
         _player.Quit();
-        var next = Next(Quitting);
-        if (!wasTroubled && GameClass.Obj.GameData is { DataLoaded: true }
-            && JsonDifference.Between(_player.Record(), next.Expected!) is { Count: > 0 } unsent)
-            throw new StepFailure($"A quit with the server there left play unsent:\n  {string.Join("\n  ", unsent)}");
-        return next;
+        return Next(Quitting);
     }
 
     StormLeg Next(string ending)
@@ -243,29 +252,54 @@ sealed class Storm
         };
     }
 
-    /// <summary>The weather clears; a player who only taps and presses Escape must get back to the pond.</summary>
+    /// <summary>
+    /// The weather clears, and a player who only taps and presses Escape must get back to the pond: first as the
+    /// autopilot would, and then by Escape and by trying every button in sight in turn.
+    /// </summary>
     void FindTheWayOut(string when)
     {
         Count("calm spells");
         _nextCalm = Now + CalmEvery;
+        _player.Connection.IsDown = false;
         double giveUp = Now + LongestWayOut;
-        for (int frame = 0; !IsAtPlay; frame++)
+        for (int frame = 0, attempt = 0, taps = 0; !IsAtPlay; frame++)
         {
             if (_player.App.IsQuitting || _player.App.HasQuit)
                 return;
             if (Now > giveUp)
             {
                 throw new StepFailure($"{when}, no tap or key led back to the pond in {LongestWayOut} s from {Top?.GetType().Name ?? "no screen"}"
-                    + (GameController.Obj?.AlertCanvas.Node.GetInChildren<AlertClass>() is { } alert ? $" under the alert {alert.Node}" : ""));
+                    + (OpenAlert is { } alert ? $" under the alert \"{string.Join(" ", alert.Node.GetAllInChildren<Label>().Select(label => label.PlainText))}\"" : ""));
             }
-            if (Now > giveUp - LongestWayOut / 3 && frame % 120 == 60)
+            if (Now < giveUp - LongestWayOut * 2 / 3)
             {
-                _pilot.LetGo();
-                _player.Press(Key.Escape);
+                _pilot.Play();
             }
-            _pilot.Play();
+            else if (frame % 30 == 0)
+            {
+                // Escape now and then, and otherwise the next button, so that no two moves can undo each other for ever.
+                _pilot.LetGo();
+                if (attempt++ % 3 == 2)
+                    _player.Press(Key.Escape);
+                else if (Buttons() is { Count: > 0 } buttons)
+                    _player.TapAt(buttons[taps++ % buttons.Count]);
+            }
             Step();
         }
+    }
+
+    static AlertClass? OpenAlert => GameController.Obj?.AlertCanvas.Node.GetInChildren<AlertClass>();
+
+    /// <summary>The middles of the buttons that a press would reach: an alert's, or else those of the screen on top.</summary>
+    static List<Vector2> Buttons()
+    {
+        var holder = OpenAlert?.Node ?? Top?.Node;
+        return holder is null ? [] :
+        [
+            .. holder.GetAllInChildren<Button>()
+                .Select(button => button.Node.IsActiveInHierarchy ? Sight.Look(button.Node) : null)
+                .OfType<Seen>().Where(seen => seen.IsPressable).Select(seen => seen.Area.Centre),
+        ];
     }
 
     StormLeg? Finish()
@@ -305,7 +339,9 @@ sealed class Storm
     void Step()
     {
         _player.Step();
-        double now = Now;
+
+        // Game time, which stands still while the sign-in dialog is open, and with it the pond.
+        double now = Time.Now;
         if (GameProbe.HasStarted && !_player.App.IsPaused)
             _playClock += now - _lastNow;
         _lastNow = now;
@@ -314,8 +350,9 @@ sealed class Storm
             (_ticksSeen, _sentAt) = (_player.Connection.Ticks.Count, _playClock);
         if (GameClass.Obj?.ServerPhp is { HasUnsentWork: false } && GameClass.Obj.GameData is { DataLoaded: true })
             _safeAt = _sentAt;
-        if (_player.Connection.IsDown)
+        if (_player.Connection.IsDown || (_losesReply && !_player.Connection.LosesAReply))
             _troubleAt = _playClock;
+        _losesReply = _player.Connection.LosesAReply;
     }
 
     bool Chance(double odds) => _dice.NextDouble() < odds;
