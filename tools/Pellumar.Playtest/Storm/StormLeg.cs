@@ -39,7 +39,8 @@ sealed record StormLeg(int Seed, double Minutes, PlayOptions Options)
         Account = Accounts[(seed - 1) % Accounts.Length],
         ProfileFolder = profile,
         Seed = seed,
-    }) { Traces = traces };
+    })
+    { Traces = traces };
 
     public static StormLeg Read(string file) => JsonSerializer.Deserialize<StormLeg>(File.ReadAllText(file))!;
 
