@@ -34,13 +34,11 @@ sealed record StormLeg(int Seed, double Minutes, PlayOptions Options)
     /// <summary>The most play, in seconds, that a kill would have lost at any moment so far while the server was there.</summary>
     public double MostUnsaved { get; set; }
 
-    public static StormLeg First(int seed, double minutes, string profile, bool traces) => new(seed, minutes, new PlayOptions
+    public static StormLeg First(int seed, double minutes, string profile, bool traces)
     {
-        Account = Accounts[(seed - 1) % Accounts.Length],
-        ProfileFolder = profile,
-        Seed = seed,
-    })
-    { Traces = traces };
+        var options = new PlayOptions { Account = Accounts[(seed - 1) % Accounts.Length], ProfileFolder = profile, Seed = seed };
+        return new StormLeg(seed, minutes, options) { Traces = traces };
+    }
 
     public static StormLeg Read(string file) => JsonSerializer.Deserialize<StormLeg>(File.ReadAllText(file))!;
 
