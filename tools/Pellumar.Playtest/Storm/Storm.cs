@@ -15,10 +15,8 @@ sealed class Storm
 
     const double CalmEvery = 150;
     const double LongestWayOut = 90;
-    const double LongestTickInterval = 90;
-
-    /// <summary>A tick waits its turn behind the queue's head, which is tried again every 8 s.</summary>
-    const double TickSlack = 10;
+    /// <summary>A tick waits its turn in the queue, a second after each reply before it.</summary>
+    const double TickSlack = 5;
 
     static readonly Key[] Keys = [Key.Escape, Key.Escape, Key.Enter, Key.Enter, Key.Tab, Key.Backspace, Key.Delete, Key.Left,
         Key.Right, Key.Up, Key.Down, Key.Home, Key.End, Key.SelectAll, Key.Copy, Key.Cut, Key.Paste];
@@ -69,6 +67,11 @@ sealed class Storm
 
     static bool IsAtPlay => GameProbe.HasStarted && Top is ScreenPondClass or ScreenDragonPondClass && GameClass.Obj.GameData.DataLoaded
         && GameController.Obj.AlertCanvas.Node.GetInChildren<AlertClass>() is null && !AlertManager.IsWaitingForServer;
+
+    /// <summary>As the game chooses it from its data when it starts, in seconds.</summary>
+    static double TickInterval => GameClass.Obj is var game && game.FlagPayingPlayer
+        ? Math.Max(20, game.PondData["highQualityInterval"].AsInt / 1000.0)
+        : Math.Max(20, game.PondData["normalQualityInterval"].AsInt / 1000.0);
 
     public static string Minute(Player? player, StormLeg leg) => player is null || GameClass.Obj is null
         ? "at its start"
@@ -197,6 +200,7 @@ sealed class Storm
     {
         if (_player.Server is null)
             return;
+        _player.WaitForServer();
         string before = _player.ServerRecord();
         _player.ReplaceServer(_dice.Next());
         Outage(2 + _dice.NextDouble() * 28);
@@ -217,8 +221,8 @@ sealed class Storm
         double unsaved = _playClock - _safeAt;
         if (_troubleAt >= _safeAt || !GameProbe.HasStarted)
             return;
-        if (unsaved > LongestTickInterval + TickSlack)
-            throw new StepFailure($"A kill now would lose {unsaved:0} s of play, though the server has been there all along.");
+        if (unsaved > TickInterval + TickSlack)
+            throw new StepFailure($"A kill now would lose {unsaved:0} s of play, more than a tick interval of {TickInterval} s, though the server has been there all along.");
         _leg.MostUnsaved = Math.Max(_leg.MostUnsaved, unsaved);
     }
 
@@ -348,8 +352,9 @@ sealed class Storm
 
         if (_player.Connection.Ticks.Count != _ticksSeen)
             (_ticksSeen, _sentAt) = (_player.Connection.Ticks.Count, _playClock);
-        if (GameClass.Obj?.ServerPhp is { HasUnsentWork: false } && GameClass.Obj.GameData is { DataLoaded: true })
-            _safeAt = _sentAt;
+        // With no session open, as in the realm, nothing waits for a tick.
+        if (GameClass.Obj?.ServerPhp is { HasUnsentWork: false } && GameClass.Obj.GameData is { DataLoaded: true } data)
+            _safeAt = data.SessionQueue is { Count: 0 } ? _playClock : _sentAt;
         if (_player.Connection.IsDown || (_losesReply && !_player.Connection.LosesAReply))
             _troubleAt = _playClock;
         _losesReply = _player.Connection.LosesAReply;
