@@ -10,11 +10,9 @@ sealed class Storm
     public const string Killed = "a kill of the game";
     const string Quitting = "a quit";
 
-    /// <summary>Error reports that an honest game makes under such weather. Any other fails the seed.</summary>
-    public static readonly string[] Excused = [];
-
     const double CalmEvery = 150;
     const double LongestWayOut = 90;
+
     /// <summary>A tick waits its turn in the queue, a second after each reply before it.</summary>
     const double TickSlack = 5;
 
@@ -66,7 +64,7 @@ sealed class Storm
     static ScreenPanelBaseClass? Top => GameController.Obj?.screenNavigator.activeScreen;
 
     static bool IsAtPlay => GameProbe.HasStarted && Top is ScreenPondClass or ScreenDragonPondClass && GameClass.Obj.GameData.DataLoaded
-        && GameController.Obj.AlertCanvas.Node.GetInChildren<AlertClass>() is null && !AlertManager.IsWaitingForServer;
+        && OpenAlert is null && !AlertManager.IsWaitingForServer;
 
     /// <summary>As the game chooses it from its data when it starts, in seconds.</summary>
     static double TickInterval => GameClass.Obj is var game && game.FlagPayingPlayer

@@ -50,7 +50,7 @@ sealed record StormLeg(int Seed, double Minutes, PlayOptions Options)
         Player? player = null;
         try
         {
-            player = Player.Start(leg.Options, new ErrorWatch { Allowed = [.. Storm.Excused] });
+            player = Player.Start(leg.Options);
             var storm = new Storm(player, leg);
             var next = storm.Play();
             if (next is null)
