@@ -41,6 +41,7 @@ sealed class Storm
     double _sentAt;
     double _safeAt;
     double _troubleAt = -1;
+    double _realmAt = -1;
     int _ticksSeen;
     bool _losesReply;
 
@@ -219,6 +220,13 @@ sealed class Storm
         double unsaved = _playClock - _safeAt;
         if (_troubleAt >= _safeAt || !GameProbe.HasStarted)
             return;
+
+        // A run in the realm is told to the server whole, at its end, and is measured apart.
+        if (_realmAt >= _safeAt)
+        {
+            _leg.MostUnsavedInRealm = Math.Max(_leg.MostUnsavedInRealm, unsaved);
+            return;
+        }
         if (unsaved > TickInterval + TickSlack)
             throw new StepFailure($"A kill now would lose {unsaved:0} s of play, more than a tick interval of {TickInterval} s, though the server has been there all along.");
         _leg.MostUnsaved = Math.Max(_leg.MostUnsaved, unsaved);
@@ -353,6 +361,8 @@ sealed class Storm
         // With no session open, as in the realm, nothing waits for a tick.
         if (GameClass.Obj?.ServerPhp is { HasUnsentWork: false } && GameClass.Obj.GameData is { DataLoaded: true } data)
             _safeAt = data.SessionQueue is { Count: 0 } ? _playClock : _sentAt;
+        if (Top is ScreenDragonPondClass or PopupDragonRealmResults)
+            _realmAt = _playClock;
         if (_player.Connection.IsDown || (_losesReply && !_player.Connection.LosesAReply))
             _troubleAt = _playClock;
         _losesReply = _player.Connection.LosesAReply;

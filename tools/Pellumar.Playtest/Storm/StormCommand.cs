@@ -29,6 +29,7 @@ sealed class StormCommand : WorkbenchCommand
 
     public const string Weathered = "weathered ";
     public const string Unsaved = "most play a kill could lose, in seconds: ";
+    public const string UnsavedInRealm = "the same in the realm: ";
 
     static string ReplayCommand(int seed, double minutes) =>
         $"./dev storm --seed {seed}" + (minutes == 10 ? "" : $" --minutes {minutes}");
@@ -69,7 +70,7 @@ sealed class StormCommand : WorkbenchCommand
         var watch = Stopwatch.StartNew();
         var failed = new List<int>();
         var weathered = new SortedDictionary<string, int>();
-        double unsaved = 0;
+        double unsaved = 0, unsavedInRealm = 0;
         var limit = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount - 2) };
         Parallel.For(1, seeds + 1, limit, seed =>
         {
@@ -87,6 +88,8 @@ sealed class StormCommand : WorkbenchCommand
                     }
                     foreach (string line in lines.Where(line => line.StartsWith(Unsaved)))
                         unsaved = Math.Max(unsaved, double.Parse(line[Unsaved.Length..]));
+                    foreach (string line in lines.Where(line => line.StartsWith(UnsavedInRealm)))
+                        unsavedInRealm = Math.Max(unsavedInRealm, double.Parse(line[UnsavedInRealm.Length..]));
                     return;
                 }
                 failed.Add(seed);
@@ -106,6 +109,7 @@ sealed class StormCommand : WorkbenchCommand
             ["failed_seeds"] = new JsonArray([.. failed.Select(seed => (JsonNode)seed)]),
             ["minutes_each"] = minutes,
             ["most_unsaved_s"] = unsaved,
+            ["most_unsaved_realm_s"] = unsavedInRealm,
             ["wall_minutes"] = Math.Round(watch.Elapsed.TotalMinutes, 1),
         }.ToJsonString());
         return failed.Count == 0 ? 0 : 1;

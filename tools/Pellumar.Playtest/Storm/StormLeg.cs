@@ -34,6 +34,9 @@ sealed record StormLeg(int Seed, double Minutes, PlayOptions Options)
     /// <summary>The most play, in seconds, that a kill would have lost at any moment so far while the server was there.</summary>
     public double MostUnsaved { get; set; }
 
+    /// <summary>The same, during a run in the realm and its results.</summary>
+    public double MostUnsavedInRealm { get; set; }
+
     public static StormLeg First(int seed, double minutes, string profile, bool traces)
     {
         var options = new PlayOptions { Account = Accounts[(seed - 1) % Accounts.Length], ProfileFolder = profile, Seed = seed };
@@ -57,6 +60,7 @@ sealed record StormLeg(int Seed, double Minutes, PlayOptions Options)
             {
                 Console.WriteLine(StormCommand.Weathered + string.Join(", ", leg.Tally.Select(kind => $"{kind.Value} {kind.Key}")));
                 Console.WriteLine($"{StormCommand.Unsaved}{leg.MostUnsaved:0.0}");
+                Console.WriteLine($"{StormCommand.UnsavedInRealm}{leg.MostUnsavedInRealm:0.0}");
                 return 0;
             }
 
