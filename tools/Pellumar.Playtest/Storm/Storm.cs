@@ -142,7 +142,10 @@ sealed class Storm
         if (Chance(0.004) && !IsMinimised && Count("minimised"))
             Minimise(1 + _dice.NextDouble() * 40);
         if (Chance(0.01) && Count("lost replies"))
+        {
             _player.Connection.LoseNextReply(Pick(Requests));
+            _losesReply = true;
+        }
         if (Chance(0.01) && Count("repeated requests"))
             _player.Connection.RepeatNextRequest(Pick(Requests));
         if (!IsMinimised)
