@@ -49,7 +49,9 @@ public class Image(Sprite? sprite = null) : Graphic, IMeasurable
         canvas.Translate(box.Left, box.Top);
         canvas.Scale(box.Width / uv.Width, box.Height / uv.Height);
         canvas.Translate(-uv.Left, -uv.Top);
-        canvas.DrawRect(uv, context.Paint(Sprite?.Texture, Material, tint));
+
+        // The uv square covers an area of 1 here; told so, the graphics card leaves out mipmaps that aren't needed.
+        canvas.DrawRect(uv, context.Paint(Sprite?.Texture, Material, tint, context.IsAccelerated ? 1f : null));
         canvas.RestoreToCount(saved);
     }
 

@@ -25,6 +25,20 @@ public sealed class EditingTests : MyPondFixture
     }
 
     [Fact]
+    public void TheMainMenuOpensThePondWithNothingToTryOut()
+    {
+        Start("11*1", (Lily, 0));
+        Leave();
+        Game.VaelPondDecorationData[0] = JsonView.Parse("""{ "index": 0, "name": "Relic", "prefab": "riverStone", "tag": ["rock"], "essencePrice": 4 }""");
+
+        Navigator.activeScreen!.Node.Tree(includeInactive: false).First(node => node.Name == "MyPondButton").Get<Button>()!.Invoke();
+        Host.Run(1.1);
+
+        Assert.True(ScreenVaelPondClass.IsInUserPond);
+        Assert.Equal((null, 1), (Selected, Standing.Count));
+    }
+
+    [Fact]
     public void ReLayeringPassesTheNextOverlapOnASharedLayerAndCancelUndoesIt()
     {
         Start("11*3|1*1|17*1", (Lily, 0), (Stone, 1), (Lily, 500), (Reeds, 3), (Lily, 4));
@@ -102,9 +116,9 @@ public sealed class EditingTests : MyPondFixture
     }
 
     [Theory]
-    [InlineData("CancelButton", JadeWater)]
-    [InlineData("ConfirmButton", SapphireWater)]
-    public void APondKeepsOneDecorationOfAGroup(string button, int kept)
+    [InlineData("CancelButton", JadeWater, 0)]
+    [InlineData("ConfirmButton", SapphireWater, 1)]
+    public void APondKeepsOneDecorationOfAGroupAndSavesASwapOnLeaving(string button, int kept, int saves)
     {
         Start("29*1|30*1", (JadeWater, 100));
         World.PlaceNewDecoration(SapphireWater);
@@ -115,6 +129,10 @@ public sealed class EditingTests : MyPondFixture
 
         Assert.Same(Assert.Single(Record.VaelPondDecorationPlacements), Assert.Single(Standing).Data);
         Assert.Equal((kept, 1f), (Standing[0].Data.tid, Standing[0].Node.Get<SpriteRenderer>()!.Alpha));
+        Leave();
+        Assert.Equal(saves, Saves);
+        if (saves > 0)
+            Assert.Equal(kept, Assert.Single(LastSaved).tid);
     }
 
     [Fact]

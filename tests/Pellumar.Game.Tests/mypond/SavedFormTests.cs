@@ -5,8 +5,16 @@ namespace Pellumar.Game.Tests;
 public sealed class SavedFormTests : RecordFixture
 {
     [Fact]
-    public void APlacementIsTwelveBigEndianBytesInOurBase64() =>
-        Assert.Equal("AAX..QAKAAB..wAA", Placement.MakeServerDataFromVaelPondDecorations([new(5) { x = -3.9f, y = 10.99f, scale = 1f }]));
+    public void APlacementIsTwelveBigEndianBytesInOurBase64AndNoPondIsNoText()
+    {
+        var placement = new Placement(5) { x = -3.9f, y = 10.99f, scale = 1f };
+        var bytes = new byte[Placement.DATA_SIZE_IN_BYTES + 2];
+        placement.WriteBytes(bytes, 1);
+
+        Assert.Equal("00 0005 FFFD 000A 0000 7FFF 0000 00", $"{bytes[0]:X2} " + string.Join(' ', bytes[1..13].Chunk(2).Select(Convert.ToHexString)) + $" {bytes[13]:X2}");
+        Assert.Equal("AAX..QAKAAB..wAA", Placement.MakeServerDataFromVaelPondDecorations([placement]));
+        Assert.Equal("", Placement.MakeServerDataFromVaelPondDecorations([]));
+    }
 
     [Fact]
     public void ALongLayoutBreaksItsLineAndComesBackInDrawOrder()

@@ -42,6 +42,27 @@ public sealed class WorldTests : MyPondFixture
         Assert.Equal((760f, 512f), (View.Size, MathF.Round(View.Node.X)));
     }
 
+    [Theory]
+    [InlineData("AAX..QAK*AB..wA", 1)]
+    [InlineData("AAX..QAKAAB..wAAAA==", 0)]
+    public void AFriendsDamagedLayoutIsAnEmptyPondWithItsKoiInIt(string layout, int reports)
+    {
+        Start("11*1", (Lily, 0));
+        Leave();
+        string koi = new KoiData { Fid = 7, Look = new KoiLook(2, 1, 3) }.ToFullString();
+        Server.Replies["GetFriendsPond.php"] = $"result=ok&friendUid=friend&vaelPondVersion=1&vaelPondData={layout}&fishData=1|{koi}";
+
+        ListItemFriend.Make().Get<ListItemFriend>()!.GetFriendsPond("friend", 15f);
+        Until(() => Navigator.activeScreen is ScreenVaelPondClass && !ScreenVaelPondClass.IsInUserPond && World.Fishes.Count == 1);
+
+        Assert.Empty(Standing);
+        Assert.Equal(reports, Errors.Count(error => error.Contains("pond layout")));
+        Assert.DoesNotContain(Alerts, alert => alert.Node.Active);
+        Leave();
+        Open();
+        Assert.Equal(Lily, Assert.Single(Standing).Data.tid);
+    }
+
     [Fact]
     public void AFillingPondGivesWayToTheNextAndSkipsUnknownDecorations()
     {

@@ -34,6 +34,20 @@ sealed class CollectionsTour : Tour
             tap "toggle_2"
             wait 3
             shot dragon
+            """);
+
+        // Without an orb, the refusal keeps to the realm's colours.
+        int awakens = GameClass.Obj.GameData.Awakens;
+        GameClass.Obj.GameData.Awakens = 0;
+        Play("""
+            tap "AwakenButton"
+            wait 1
+            shot dragon-no-orb
+            tap "Ok"
+            """);
+        GameClass.Obj.GameData.Awakens = awakens;
+
+        Play("""
             tap "back"
             wait 1
             tap "back"

@@ -11,20 +11,35 @@ sealed class WidgetsSheet : ArtSheet
         Sheet("panels", OnCanvas(Panels(Scenery.Water, PlateStyle.Panel)), 0.5);
         Sheet("realm", OnCanvas(Panels(Scenery.Realm, PlateStyle.RealmPanel)), 0.5);
         Sheet("counters", OnCanvas(Counters()), 0.5);
-        foreach (var type in Enum.GetValues<AlertClass.Type>())
+        foreach (var (type, message) in Alerts)
         {
             string name = type.ToString()["ALERT_".Length..].ToLowerInvariant();
             ButtonSpecifier[] buttons = type == AlertClass.Type.ALERT_WARNING
                 ? [new("No"), new("Hatch for 12", IconImage: IconSprite("pearl"))]
                 : [new("Ok")];
-            var alert = AlertClass.Make("The egg is not ready yet. Would you like to hatch it now?", char.ToUpperInvariant(name[0]) + name[1..], type, buttons);
+            var alert = AlertClass.Make(message, char.ToUpperInvariant(name[0]) + name[1..], type, buttons);
             Sheet("alert-" + name, OnCanvas(Panels(Scenery.Water, PlateStyle.Panel), alert.Node), 0.5);
         }
+
+        var realm = AlertClass.Make("You have not collected all the Essence. Are you sure you want to leave?", "Warning", AlertClass.Type.ALERT_WARNING,
+            [new("Cancel"), new("Ok")]);
+        realm.Dress(Scenery.Realm);
+        Sheet("alert-realm", OnCanvas(Panels(Scenery.Realm, PlateStyle.RealmPanel), realm.Node), 0.5);
 
         var waiting = AlertWithDistractorClass.Make("Connecting");
         waiting.Message = "Waiting for server...";
         Sheet("alert-waiting", OnCanvas(Page(), waiting.Node), 0.5);
     }
+
+    /// <summary>Each kind with a message that its buttons answer.</summary>
+    static readonly (AlertClass.Type, string)[] Alerts =
+    [
+        (AlertClass.Type.ALERT_ERROR, "Cannot connect to game server. Please check your internet connection and retry."),
+        (AlertClass.Type.ALERT_STOP, "You have no more slots in the egg list."),
+        (AlertClass.Type.ALERT_WARNING, "The egg is not ready yet. Would you like to hatch it now?"),
+        (AlertClass.Type.ALERT_INFO, "Your egg has been added to the egg list."),
+        (AlertClass.Type.ALERT_SUCCESS, "Your local cache has been cleared."),
+    ];
 
     static Node OnCanvas(params ReadOnlySpan<Node> layers) => new Node().With(new Canvas()).With(layers);
 

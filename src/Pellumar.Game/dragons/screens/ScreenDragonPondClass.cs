@@ -65,7 +65,7 @@ public sealed class ScreenDragonPondClass : ScreenPanelBaseClass
             null,
             AlertClass.Type.ALERT_WARNING,
             ShowResultsScreen,
-            () => DragonPondClass.Paused = false);
+            () => DragonPondClass.Paused = false).Dress(Scenery.Realm);
     }
 
     public void OnDragonPondZoomOutCompleteHandler()

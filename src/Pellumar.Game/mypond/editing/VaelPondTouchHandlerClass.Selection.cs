@@ -25,8 +25,10 @@ public sealed partial class VaelPondTouchHandlerClass
     /// <summary>At every selection, also straight from another one.</summary>
     public static event Action? OnDecorationSelectedEvent;
 
+    public delegate void OnStopEditEventHandler();
+
     /// <summary>Editing has ended, whether the changes were kept or not.</summary>
-    public static event Action? OnCancelEditEvent;
+    public static event OnStopEditEventHandler? OnCancelEditEvent;
 
     enum EditState { NONE, IDLE, MOVE, ROTATE_AND_SCALE }
 

@@ -5,7 +5,10 @@ namespace Pellumar.Game.MyPond;
 // The panel of the selected decoration, and what its buttons do.
 public sealed partial class ScreenVaelPondClass
 {
-    public static event Action? RemovedPlacedDecorationEditEvent;
+    public delegate void RemovingPlacedDecorationEditEventHandler();
+
+    /// <summary>A placed decoration has been put away, which counts as an edit.</summary>
+    public static event RemovingPlacedDecorationEditEventHandler? RemovedPlacedDecorationEditEvent;
 
     static VaelPondDecorationDataClass? Selected => World.SelectedDecorationData;
 

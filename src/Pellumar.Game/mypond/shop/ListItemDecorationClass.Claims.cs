@@ -14,7 +14,9 @@ public sealed partial class ListItemDecorationClass
         OnReceivedClaimResult = null;
     });
 
-    static event Action<ClaimResult>? OnReceivedClaimResult;
+    public delegate void ClaimResultReceivedHandler(ClaimResult inResult);
+
+    static event ClaimResultReceivedHandler? OnReceivedClaimResult;
 
     static void CheckPellumarOneDataCompleteCallback(ClaimResult inResult)
     {

@@ -165,7 +165,7 @@ public sealed partial class ScreenDragonsColoursClass : ScreenPanelListClass
                     "You do not have an Awaken Orb to wake your dragon, you get more Awaken Orbs over time, and by ascending your koi.",
                     "IDS_INSUFFICIENT_AWAKEN_ORB"),
                 Loc.T("You need more Awaken Orbs", "IDS_INSUFFICIENT_AWAKEN_ORB_TITLE"),
-                AlertClass.Type.ALERT_STOP);
+                AlertClass.Type.ALERT_STOP).Dress(Scenery.Realm);
         }
         else if (ColourOn(_currentListItemIndex) is { Look: var look })
         {

@@ -4,6 +4,7 @@ public sealed partial class ListItemEggsClass
 {
     const float Height = 96f;
     const float NumberWidth = 42f;
+    const float EggBox = 76f;
 
     Node _slotData = null!, _slotEmpty = null!, _slotDataReady = null!, _slotDataCountdown = null!;
     Label _leftBracketText = null!, _slotDataCountdownText = null!, _parent1Name = null!, _parent2Name = null!;
@@ -20,7 +21,7 @@ public sealed partial class ListItemEggsClass
     Node Build()
     {
         _slotData = Row(Theme.SmallGap,
-                Box(76f, 76f, EggPicture.Make(out _uiEgg, 72f)),
+                Box(EggBox, EggBox, EggPicture.Make(out _uiEgg, 72f)),
                 ParentPicture(out _parent1, out _parent1Name),
                 Icon("heart", 18f),
                 ParentPicture(out _parent2, out _parent2Name),
@@ -29,7 +30,7 @@ public sealed partial class ListItemEggsClass
                 Text(Loc.T("Ready!", "IDS_EGG_LIST_EGG_READY"), Theme.Heading.In(Theme.Gold)).OneLine().Flexible().As(out _slotDataReady))
             .Padded(new Padding(NumberWidth, 0f, Theme.Gap, 0f)).Hidden();
         return Pressable<Button>(out _, PlateStyle.Panel, _slotData).Sized(0f, Height).With(
-            EmptySlot.Make("slot-egg", Loc.T("Empty", "IDS_EGG_LIST_EMPTY")).As(out _slotEmpty),
+            EmptySlot.Make("slot-egg", Loc.T("Empty", "IDS_EGG_LIST_EMPTY"), NumberWidth + EggBox / 2f, NumberWidth + EggBox + Theme.SmallGap).As(out _slotEmpty),
             Row(0f, Text(out _leftBracketText, Theme.Caption).OneLine(), Text("]", Theme.Caption))
                 .Sized(NumberWidth, Height).Floating().Pinned(Alignment.Left, 4f));
     }

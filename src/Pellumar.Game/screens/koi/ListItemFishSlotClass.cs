@@ -4,6 +4,8 @@ namespace Pellumar.Game.Screens;
 public sealed class ListItemFishSlotClass : ListItemFishBaseClass
 {
     const float KoiSize = 0.6f;
+    const float KoiPictureWidth = 180f;
+    const float PicturePadding = 14f;
 
     Node _slotData = null!, _slotEmpty = null!, _rareStar = null!, _dragonCollectedImage = null!;
     RipplingButtonClass _slotAdd = null!;
@@ -56,7 +58,7 @@ public sealed class ListItemFishSlotClass : ListItemFishBaseClass
     Node Build()
     {
         _slotData = Row(
-                KoiPicture.Make(out _uiKoi, 180f, KoiSize),
+                KoiPicture.Make(out _uiKoi, KoiPictureWidth, KoiSize),
                 Column(4f,
                     Text(out _nameText, Theme.Heading).OneLine().Literal().Aligned(Alignment.Left),
                     Row(Theme.SmallGap,
@@ -64,11 +66,11 @@ public sealed class ListItemFishSlotClass : ListItemFishBaseClass
                         Text(out _rarityText, Theme.Secondary).OneLine(),
                         Icon("dragon-badge", 30f).As(out _dragonCollectedImage)).Sized(0f, 30f).Aligned(Alignment.Left)).Flexible(),
                 LevelGaugeClass.Make(out _levelGauge))
-            .Padded(new Padding(14f, 0f, Theme.Padding, 0f));
+            .Padded(new Padding(PicturePadding, 0f, Theme.Padding, 0f));
         var offer = PrimaryButton(out _slotAdd, Loc.T("Add koi slot", "IDS_FISH_SLOTS_UNLOCK"),
             Icon("pearl", 30f), Text(out _costText, Theme.Heading.In(Theme.Ink)).OneLine());
         return Pressable<Button>(out _, PlateStyle.Panel, _slotData).Sized(0f, 112f).With(
-            EmptySlot.Make("slot-koi", Loc.T("Empty", "IDS_FISH_SLOTS_EMPTY")).As(out _slotEmpty),
+            EmptySlot.Make("slot-koi", Loc.T("Empty", "IDS_FISH_SLOTS_EMPTY"), PicturePadding + KoiPictureWidth / 2f, PicturePadding + KoiPictureWidth + Theme.Gap).As(out _slotEmpty),
             offer.Named("AddSlotButton").Sized(320f, Theme.ButtonHeight).Floating());
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class ScreenMainMenuClass : ScreenPanelBaseClass
     static void OpenMyPond()
     {
         var screen = GameController.GetScreen<ScreenVaelPondClass>();
-        screen.SetContext(null, 0, null, null);
+        screen.SetContext(null, null, null, null);
         Navigator.PushScreen(screen);
     }
 }

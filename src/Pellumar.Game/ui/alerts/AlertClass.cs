@@ -42,6 +42,13 @@ public sealed class AlertClass : Component
     /// <summary>Shows a picture in place of the type's symbol.</summary>
     public void ReplaceEmblem(Node picture) => _emblem.Hidden().Parent!.AddChild(picture).SiblingIndex = 0;
 
+    /// <summary>Takes the card of the given world, so that an alert over the realm stays in the realm's colours.</summary>
+    public AlertClass Dress(Scenery scenery)
+    {
+        Node.Get<AlertFrame>()!.Dress(scenery);
+        return this;
+    }
+
     public void Destroy() => Node.Destroy();
 
     static (string Glyph, Color Color) Emblem(Type type) => type switch

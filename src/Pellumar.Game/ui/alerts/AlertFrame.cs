@@ -15,6 +15,13 @@ public sealed class AlertFrame(Node card, AlphaGroup group) : Component
         return Overlay(card).Named(name).On(PlateStyle.Scrim).With(new AlphaGroup { Alpha = 0f }, out var group).With(new AlertFrame(card, group));
     }
 
+    /// <summary>Gives the card and its buttons the colours of the realm; the water's are the default.</summary>
+    public void Dress(Scenery scenery)
+    {
+        if (scenery == Scenery.Realm)
+            card.InRealm();
+    }
+
     protected override void OnFrame()
     {
         _age += Time.UnscaledDelta;

@@ -9,9 +9,10 @@ public abstract partial class PopupBaseClass
 
     protected Node Dialog(Scenery scenery, params ReadOnlySpan<Node> children)
     {
-        var style = scenery == Scenery.Realm ? PlateStyle.RealmDialog : PlateStyle.Dialog;
-        var card = Column(children).Named("Dialog").Padded(new Padding(Theme.Margin, 4f, Theme.Margin, Theme.Margin)).On(style);
+        var card = Column(children).Named("Dialog").Padded(new Padding(Theme.Margin, 4f, Theme.Margin, Theme.Margin)).On(PlateStyle.Dialog);
         card.Get<LayoutGroup>()!.FitHeight = true;
+        if (scenery == Scenery.Realm)
+            card.InRealm();
         return Dimmed(scenery, card.Sized(Theme.ContentWidth, 0f));
     }
 

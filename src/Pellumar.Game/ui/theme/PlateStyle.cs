@@ -60,6 +60,13 @@ public sealed record PlateStyle(Color Top, Color Bottom)
         Rim = Theme.Foam.WithAlpha(0.32f),
     };
 
+    public static readonly PlateStyle RealmQuiet = Quiet with
+    {
+        Top = Color.Hex(0x3b2f80, 0.9f),
+        Bottom = Color.Hex(0x211854, 0.9f),
+        Rim = Theme.Lilac.WithAlpha(0.4f),
+    };
+
     public static readonly PlateStyle Danger = Quiet with
     {
         Top = Color.Hex(0x7a3634, 0.9f),

@@ -9,13 +9,21 @@ public static partial class Widgets
     public static Node Page(Scenery scenery, params ReadOnlySpan<Node> children)
     {
         var page = Overlay(Backdrop.Make(scenery), PageColumn(children));
-        foreach (var plate in page.GetAllInChildren<Plate>(includeInactive: true))
+        return scenery == Scenery.Realm ? page.InRealm() : page;
+    }
+
+    /// <summary>Gives the pills, quiet buttons and dialog cards under the node the realm's colours.</summary>
+    public static Node InRealm(this Node node)
+    {
+        foreach (var plate in node.GetAllInChildren<Plate>(includeInactive: true))
         {
-            if (scenery == Scenery.Realm && plate.Style == PlateStyle.Pill)
-                plate.Style = PlateStyle.RealmPill;
+            plate.Style = plate.Style == PlateStyle.Pill ? PlateStyle.RealmPill
+                : plate.Style == PlateStyle.Quiet ? PlateStyle.RealmQuiet
+                : plate.Style == PlateStyle.Dialog ? PlateStyle.RealmDialog
+                : plate.Style;
         }
 
-        return page;
+        return node;
     }
 
     /// <summary>The column of a page, for screens that show a world behind them.</summary>

@@ -68,7 +68,7 @@ public sealed class RealmRunTests : RealmFixture
     }
 
     [Fact]
-    public void The_way_out_opens_with_the_first_arrival_and_its_warning_stops_the_clock()
+    public void The_way_out_opens_with_the_first_arrival_and_its_warning_stops_the_clock_in_the_realm_s_colours()
     {
         Enter(3);
         Hold(Essences[0]);
@@ -82,7 +82,14 @@ public sealed class RealmRunTests : RealmFixture
         Host.Run(2);
         Assert.Equal(before, (DragonPondClass.GetCurrentTime(), Realm.DragonPondCameraTarget));
 
-        Press(ExpectAlert("exit the Dragon Realm"), button: 0);
+        var warning = ExpectAlert("exit the Dragon Realm");
+        var styles = warning.Node.GetAllInChildren<Plate>().ConvertAll(plate => plate.Style);
+        Assert.Contains(PlateStyle.RealmDialog, styles);
+        Assert.Contains(PlateStyle.RealmQuiet, styles);
+        Assert.DoesNotContain(PlateStyle.Dialog, styles);
+        Assert.DoesNotContain(PlateStyle.Quiet, styles);
+
+        Press(warning, button: 0);
         Host.Run(1);
         Assert.InRange(DragonPondClass.GetCurrentTime() - before.Item1, 500, 1100);
     }
