@@ -1,6 +1,9 @@
 namespace Pellumar.Playtest;
 
-/// <summary>The busiest pond: 50 prey, a partner, three babies and the winter's snow, with the koi on the hunt.</summary>
+/// <summary>
+/// The busiest pond: 50 prey, a partner, three babies and the winter's snow, with the koi on the hunt. The memory is
+/// the most that the process, embedded server included, held while the frames were timed.
+/// </summary>
 sealed class PondBenchmark : Benchmark
 {
     const int Babies = 3;
@@ -33,13 +36,15 @@ sealed class PondBenchmark : Benchmark
 
         var pilot = new Autopilot(player) { Woos = false, Crafts = false };
         string partner = new KoiData { Look = new KoiLook(4, 2, 3) }.ToFullString();
-        var (prey, koi) = (new List<int>(), new List<int>());
+        var (prey, koi, megabytes) = (new List<int>(), new List<int>(), new List<double>());
         var times = FrameTimes.Measure(player, eachFrame: () =>
         {
             pilot.Play();
             pond.TryAddPartnerFish(partner, pond.Fish!.Genetics.Fid);
             prey.Add(pond.PreyManager.InUsePreys.Count);
             koi.Add(KeepCompanyInView(pond.Fish));
+            if (prey.Count % 60 == 0)
+                megabytes.Add(ResidentMemory.Megabytes);
         });
 
         if (!SpecialEventManager.HasMainPondEffectOrColourChange)
@@ -60,6 +65,8 @@ sealed class PondBenchmark : Benchmark
         Report("frame_p99_ms", times.P99Ms);
         Report("step_ms", times.StepMs);
         Report("frame_alloc_bytes", times.AllocatedBytes);
+        Report("rss_mb", megabytes.Max());
+        Report("rss_peak_mb", ResidentMemory.PeakMegabytes);
     }
 
     // Babies cannot keep up with a grown koi, and a partner does not want to.

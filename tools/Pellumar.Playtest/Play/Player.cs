@@ -37,6 +37,9 @@ sealed class Player : HeadlessHost
     /// <summary>Null on a bare stage, and when playing against another server.</summary>
     public Pellumar.Server.GameServer? Server => _rig.Server?.Running;
 
+    /// <inheritdoc cref="Rig.ReplaceServer"/>
+    public void ReplaceServer(int seed) => _rig.ReplaceServer(seed);
+
     /// <summary>What the "shot" step does with its name.</summary>
     public Action<string> TakeShot { get; set; }
 

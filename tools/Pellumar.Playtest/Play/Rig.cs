@@ -8,6 +8,7 @@ sealed class Rig : IDisposable
 {
     readonly ScratchFolder? _scratch;
     readonly Profile _profile;
+    readonly ServerOptions? _serverOptions;
 
     public Rig(PlayOptions options)
     {
@@ -19,13 +20,14 @@ sealed class Rig : IDisposable
         var clock = new VirtualClock(options.Start);
         if (options is { IsBare: false, Server: null })
         {
-            Server = new EmbeddedServer(new ServerOptions
+            _serverOptions = new ServerOptions
             {
                 DataFolder = _profile.ServerFolder,
                 Clock = clock,
                 Random = new Random(options.Seed),
                 PrepareAccount = prepare,
-            });
+            };
+            Server = new EmbeddedServer(_serverOptions);
         }
         if (options.Window != WindowUse.None)
             Window = new GameWindow(new SKSizeI((int)Stage.Width, (int)Stage.Height));
@@ -52,8 +54,21 @@ sealed class Rig : IDisposable
     public HeadlessOptions HostOptions { get; }
     public Connection Connection { get; }
     public HttpWeb Web { get; }
-    public EmbeddedServer? Server { get; }
+    public EmbeddedServer? Server { get; private set; }
     public GameWindow? Window { get; }
+
+    /// <summary>
+    /// Ends the embedded server, keeping only its database, and starts another on it at the same address, as a
+    /// server that was killed and started again would be. The game's connections to the old one are lost.
+    /// </summary>
+    public void ReplaceServer(int seed)
+    {
+        var old = Server ?? throw new StepFailure("Only the embedded server can be replaced.");
+        string address = old.Running.RootUrl.GetLeftPart(UriPartial.Authority);
+        old.Dispose();
+        Server = new EmbeddedServer(_serverOptions! with { Urls = address, Random = new Random(seed) });
+        _ = Server.Running;
+    }
 
     public void Dispose()
     {

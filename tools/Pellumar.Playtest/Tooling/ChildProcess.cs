@@ -14,6 +14,14 @@ static class ChildProcess
         return process.ExitCode;
     }
 
+    /// <summary>Leaves it running, with its standard output to read.</summary>
+    public static Process Start(IEnumerable<string> arguments)
+    {
+        var info = StartInfo(arguments);
+        info.RedirectStandardOutput = true;
+        return Process.Start(info)!;
+    }
+
     public static (int ExitCode, string Output) Capture(IEnumerable<string> arguments)
     {
         var info = StartInfo(arguments);
