@@ -13,7 +13,7 @@ sealed partial class Journey
     void RunErrands()
     {
         // A new player's pond keeps them there until its introduction is over.
-        if (!_player.Glance(() => IsPressable("back"), 20))
+        if (Navigator.activeScreen is ScreenPondClass && !_player.Glance(() => IsPressable("back"), 20))
             return;
 
         if (state.Leg == 0 && Record.PremiumCurrency >= LeastPearlsForABoost && state.Counted("shop") <= state.Day)

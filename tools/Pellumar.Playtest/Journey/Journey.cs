@@ -120,8 +120,11 @@ sealed partial class Journey(JourneyState state)
         };
     }
 
+    /// <summary>From the menu, where the koi eats nothing while the last of its play is sent.</summary>
     void Agree(string when)
     {
+        if (Navigator.activeScreen is ScreenPondClass && _player.Glance(() => IsPressable("back"), 20))
+            GoToMenu();
         _player.Settle();
         Differ($"the game's record and the server's, {when}", _player.Drift());
     }
