@@ -86,6 +86,20 @@ public sealed partial class GeneticsClass
         }
     }
 
+    /// <summary>
+    /// The server counts a session's food before its actions, and a craft or a treasure's gem can finish the row that food
+    /// would count for. So what is eaten after one goes in a session of its own, and both sides count it alike.
+    /// </summary>
+    public void Eat(int inPreyType)
+    {
+        if (Session is { IsCompleted: false, HasChangedGems: true })
+        {
+            StartNewSession();
+        }
+
+        Session?.Eat(inPreyType);
+    }
+
     public void StopSession()
     {
         if (Session is { IsCompleted: false })

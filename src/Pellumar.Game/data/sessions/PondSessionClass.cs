@@ -92,6 +92,9 @@ public sealed partial class PondSessionClass : ModelClass<PondSessionClass>
 
     public bool IsActionAlreadyAdded(string inAction) => _actions.Contains(inAction);
 
+    /// <summary>A craft, or a treasure that may hold a gem.</summary>
+    public bool HasChangedGems => _hasOpenedTreasure || _actions.Exists(action => action.StartsWith(CraftPrefix, StringComparison.Ordinal));
+
     public void Eat(int inType)
     {
         if (_food.Find(row => row.Type == inType) is { } eaten)

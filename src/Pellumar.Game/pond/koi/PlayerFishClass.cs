@@ -74,7 +74,7 @@ public sealed partial class PlayerFishClass : FishControlClass
         inPrey.Eaten();
         PlayBiteAnimation();
         Common.OutputAppendText($"\n EAT:{inPrey.Type}({inPrey.FoodPoints}xp)", Common.LOG_GAME);
-        _genetics.Session?.Eat(inPrey.Type);
+        _genetics.Eat(inPrey.Type);
         if (inPrey.FoodPoints != 0)
             _genetics.GainXp(inPrey.FoodPoints);
     }

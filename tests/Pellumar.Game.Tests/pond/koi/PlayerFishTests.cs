@@ -77,4 +77,22 @@ public class PlayerFishTests : PondFixture
         Assert.True(pearl.IsDestroyed);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void WhatIsEatenAfterACraftGoesInANewSessionAndCraftsInARowStillFold()
+    {
+        var (koi, gems) = (Fish.Genetics, Fish.Genetics.Gems);
+        for (int round = 0; round < 2 * gems.row3_ItemCountForRow(0, true); round++)
+            gems.PreyIdList.Distinct().ToList().ForEach(koi.Eat);
+        var crafting = koi.Session!;
+        gems.row3_CraftGem(0);
+        gems.row3_CraftGem(0);
+        Assert.Same(crafting, koi.Session);
+
+        koi.Eat(gems.PreyIdList[0]);
+        Assert.Equal((true, 1), (crafting.IsCompleted, crafting.Actions.Count));
+        Assert.Matches(@"^CRAFT\|\d+\^2$", crafting.Actions[0]);
+        Assert.NotSame(crafting, koi.Session);
+        Assert.Equal((false, 0), (koi.Session!.IsEmpty, koi.Session.Actions.Count));
+    }
 }
