@@ -17,15 +17,15 @@ public sealed partial class DrawContext
     /// The tint is used as it is: multiply <see cref="Alpha"/> in first.
     /// </summary>
     /// <param name="area">
-    /// What uvs 0 to 1 will cover, in the space last entered. The CPU raster uses no mipmaps in meshes and shaders;
-    /// given this, it gets pictures of a fitting size instead of jagged ones. The graphics card leaves out mipmaps that aren't needed.
+    /// What uvs 0 to 1 will cover, in the space last entered. Given this, a picture is drawn from a copy of a fitting size
+    /// without mipmaps: the CPU raster uses none in meshes and shaders, and where OpenGL runs in software they nearly double the cost.
     /// </param>
     public SKPaint Paint(Texture? picture, Material? material, Color tint, float? area = null)
     {
         float? pixels = null;
         if (area is not null && Canvas.TotalMatrix is var m)
             pixels = MathF.Abs(area.Value * (m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
-        (material ?? Plain).Apply(SharedPaint, picture, pixels, IsAccelerated);
+        (material ?? Plain).Apply(SharedPaint, picture, pixels);
         SkiaCalls.SetTint(SharedPaint, tint.ToSkia());
         SharedPaint.BlendMode = material?.Blend switch
         {

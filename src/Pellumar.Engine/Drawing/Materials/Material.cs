@@ -83,7 +83,7 @@ public sealed class Material
     }
 
     /// <summary>Gives the paint this material's shader, which runs over 0 to 1 in the drawing's own coordinates.</summary>
-    internal void Apply(SKPaint paint, Texture? picture, float? pixels, bool isAccelerated)
+    internal void Apply(SKPaint paint, Texture? picture, float? pixels)
     {
         Span<nint> textures = stackalloc nint[_slots.Length];
         for (int i = 0; i < _slots.Length; i++)
@@ -95,7 +95,7 @@ public sealed class Material
             var toUv = SKMatrix.CreateScaleTranslation(1f / tiling.X, 1f / tiling.Y, -offset.X / tiling.X, -offset.Y / tiling.Y);
             float? covered = pixels / MathF.Abs(tiling.X * tiling.Y);
             texture ??= Texture.White;
-            if (!isAccelerated && covered is { } known)
+            if (covered is { } known)
                 texture = texture.ReducedFor(known);
             textures[i] = SkiaCalls.Transform(texture.UvShader(covered), toUv);
         }
