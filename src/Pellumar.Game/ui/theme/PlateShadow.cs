@@ -11,7 +11,8 @@ static class PlateShadow
 {
     const float Darkness = 0.3f;
 
-    static readonly SKPaint StretchPaint = new();
+    static readonly SKPaint StretchPaint = new() { IsAntialias = false };
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
     static readonly Dictionary<float, SKPaint> BlurPaints = [];
     static readonly Dictionary<(float Spread, float Radius, float Scale), Stretch> Stretches = [];
 
@@ -23,9 +24,14 @@ static class PlateShadow
         if (matrix.SkewX == 0f && matrix.SkewY == 0f && matrix.Persp2 == 1f && scale > 0f && MathF.Abs(matrix.ScaleY) == scale
             && Stretch.Fits(cast, spread * 0.5f, radius, scale))
         {
-            var stretch = StretchFor(spread, radius, scale);
             StretchPaint.Color = SKColors.Black.WithAlpha((byte)MathF.Round(255f * Darkness * alpha));
-            canvas.DrawImageLattice(stretch.Image, covered ? stretch.Ring : stretch.Whole, stretch.Around(cast), SKFilterMode.Linear, StretchPaint);
+            var stretch = StretchFor(spread, radius, scale);
+
+            // The corners keep their size in pixels, and their edges land between pixels as the plate's do.
+            canvas.Save();
+            canvas.ResetMatrix();
+            stretch.Draw(canvas, matrix.MapRect(stretch.Around(cast, scale)), covered);
+            canvas.Restore();
             return;
         }
 
@@ -47,12 +53,33 @@ static class PlateShadow
     sealed class Stretch
     {
         public required SKImage Image { get; init; }
-        public required SKLattice Whole { get; init; }
-        public required SKLattice Ring { get; init; }
+        /// <summary>How far the shadow reaches past the plate, in pixels.</summary>
+        public required int Margin { get; init; }
 
-        /// <summary>How far the shadow reaches past the plate, and how much of each side is corner, in the plate's units.</summary>
-        public required float Margin { get; init; }
-        public required float Corner { get; init; }
+        /// <summary>Where the corner ends, and the middle, in the picture's pixels.</summary>
+        public required int Corner { get; init; }
+
+        /// <summary>Nine pieces side by side; without smoothing their edges, no seam shows where two meet.</summary>
+        public void Draw(SKCanvas canvas, SKRect onScreen, bool covered)
+        {
+            float[] fromX = [0, Corner, Corner + 2, Image.Width], fromY = [0, Corner, Corner + 2, Image.Height];
+            float[] toX = [onScreen.Left, onScreen.Left + Corner, onScreen.Right - Corner, onScreen.Right];
+            float[] toY = [onScreen.Top, onScreen.Top + Corner, onScreen.Bottom - Corner, onScreen.Bottom];
+            for (int row = 0; row < 3; row++)
+            {
+                for (int column = 0; column < 3; column++)
+                {
+                    if (covered && row == 1 && column == 1)
+                        continue;
+                    canvas.DrawImage(
+                        Image,
+                        new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]),
+                        new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]),
+                        Sampling,
+                        StretchPaint);
+                }
+            }
+        }
 
         public static bool Fits(SKRect cast, float sigma, float radius, float scale)
         {
@@ -68,9 +95,9 @@ static class PlateShadow
             return (margin, (int)MathF.Ceiling(radius * scale) + (2 * margin));
         }
 
-        public SKRect Around(SKRect cast)
+        public SKRect Around(SKRect cast, float scale)
         {
-            cast.Inflate(Margin, Margin);
+            cast.Inflate(Margin / scale, Margin / scale);
             return cast;
         }
 
@@ -91,16 +118,11 @@ static class PlateShadow
             surface.Canvas.Clear(SKColors.Transparent);
             surface.Canvas.DrawRoundRect(new SKRect(margin, margin, inner, inner), radius * scale, radius * scale, blur);
 
-            int[] divs = [corner, corner + 2];
-            var ringTypes = Enumerable.Repeat(SKLatticeRectType.Default, 9).ToArray();
-            ringTypes[4] = SKLatticeRectType.Transparent;
             return new Stretch
             {
                 Image = surface.Snapshot(),
-                Whole = new SKLattice { XDivs = divs, YDivs = divs },
-                Ring = new SKLattice { XDivs = divs, YDivs = divs, RectTypes = ringTypes },
-                Margin = margin / scale,
-                Corner = corner / scale,
+                Corner = corner,
+                Margin = margin,
             };
         }
     }
