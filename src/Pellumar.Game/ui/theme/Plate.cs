@@ -7,7 +7,6 @@ public sealed class Plate(PlateStyle style) : Graphic
 {
     static readonly SKPaint FillPaint = new() { IsAntialias = true };
     static readonly SKPaint RimPaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
-    static readonly Dictionary<float, SKPaint> ShadowPaints = [];
 
     SKShader? _gradient;
     (Color Top, Color Bottom, SKRect Box) _gradientKey;
@@ -33,14 +32,13 @@ public sealed class Plate(PlateStyle style) : Graphic
         var canvas = context.Canvas;
         float radius = MathF.Min(Style.Radius, MathF.Min(box.Width, box.Height) / 2f);
         context.EnterFlipped(Node);
-        if (Style.Shadow > 0f)
-        {
-            var cast = box;
-            cast.Offset(0f, Style.Shadow * 0.4f);
-            canvas.DrawRoundRect(cast, radius, radius, ShadowPaint(Style.Shadow, alpha));
-        }
+        var cast = box;
+        cast.Offset(0f, Style.Shadow * 0.4f);
 
         var (top, bottom) = (Shaded(Style.Top), Shaded(Style.Bottom));
+        if (Style.Shadow > 0f)
+            PlateShadow.Draw(canvas, cast, radius, Style.Shadow, alpha, covered: alpha >= 1f && top.A >= 1f && bottom.A >= 1f);
+
         if (top.A > 0f || bottom.A > 0f)
         {
             FillPaint.Shader = top == bottom ? null : Gradient(top, bottom, box);
@@ -59,14 +57,6 @@ public sealed class Plate(PlateStyle style) : Graphic
     }
 
     protected override void OnDestroyed() => _gradient?.Dispose();
-
-    static SKPaint ShadowPaint(float spread, float alpha)
-    {
-        if (!ShadowPaints.TryGetValue(spread, out var paint))
-            ShadowPaints[spread] = paint = new SKPaint { MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, spread * 0.5f) };
-        paint.Color = Color.Black.WithAlpha(0.3f * alpha).ToSkia();
-        return paint;
-    }
 
     Color Shaded(Color stop) => Color.Lerp(stop * Color, Shade > 0f ? Color.White : Color.Black, MathF.Abs(Shade)).WithAlpha(stop.A);
 
