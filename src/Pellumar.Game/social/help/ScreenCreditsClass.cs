@@ -64,7 +64,7 @@ public sealed class ScreenCreditsClass : ScreenPanelBaseClass
         var roll = Box(
             0f,
             0f,
-            Picture(ContentFolder.BuiltIn.Sprite("logo"), 420f).At(0f, -400f),
+            Picture(ContentFolder.BuiltIn.Sprite("logo"), 420f).At(0f, -560f),
             Text(out _creditsScrollText, Theme.Secondary with { Size = 18f }, CreditsText).Aligned(Alignment.Top).Sized(Theme.ContentWidth, 0f));
         var window = Box(0f, 0f, Box(0f, 0f, roll.With(new EasyBehaviour(), out _roll))).With(new Mask { Softness = new Vector2(0f, 48f) });
         return Page(Header(), window.Flexible());
