@@ -18,6 +18,7 @@ sealed class DragonGateFilm(bool muted, Action finished) : Component
     Node _water = null!, _gate = null!, _dragon = null!;
     AlphaGroup _realm = null!, _flash = null!;
     Gauge _progress = null!;
+    Plate _card = null!;
     float _time;
 
     public Node Build() => Overlay(
@@ -28,12 +29,12 @@ sealed class DragonGateFilm(bool muted, Action finished) : Component
             Text(Loc.T("Watch to the end to earn pearls", "IDS_VIDEO_WATCH_TO_END"), Theme.Body.In(Theme.Foam))
                 .OneLine().Shadowed().Sized(0f, Theme.HeaderHeight).Stretched(new Padding(72f, 16f, 72f, Stage.Height - 64f)).Floating(),
             Spacer(),
-            Card(
+            Column(
                 Box(0f, 60f,
                     Caption(0f, LeapAt, Loc.T("Long ago, a school of koi set out to find where the river begins.", "IDS_VIDEO_LEGEND_1")),
                     Caption(LeapAt, ChangeAt, Loc.T("At the Dragon Gate they all turned back, except for one.", "IDS_VIDEO_LEGEND_2")),
                     Caption(ChangeAt, Seconds + 1f, Loc.T("It leapt into the light, and rose as a dragon.", "IDS_VIDEO_LEGEND_3"))),
-                Gauge.MakeBar(out _progress, PlateStyle.GoldGauge)))).With(this);
+                Gauge.MakeBar(out _progress, PlateStyle.GoldGauge)).Padded(Theme.Padding).On(PlateStyle.Panel, out _card))).With(this);
 
     protected override void OnCreated() => Pose();
 
@@ -68,9 +69,23 @@ sealed class DragonGateFilm(bool muted, Action finished) : Component
         _flash.Alpha = Ease(ChangeAt - 1.2f, ChangeAt - 0.2f) - Ease(ChangeAt + 0.2f, ChangeAt + 1.4f);
         _dragon.Scale = new Vector2(0.55f + 0.45f * Ease(ChangeAt - 0.5f, ChangeAt + 2.5f));
         _progress.Value = _time / Seconds;
+        _card.Style = CardStyle(changed);
         foreach (var (from, to, text) in _captions)
             text.Alpha = Ease(from, from + CaptionFade) - Ease(to - CaptionFade, to);
     }
+
+    /// <summary>The caption card takes on the realm's colours as the water gives way to it.</summary>
+    static PlateStyle CardStyle(float realm) => realm switch
+    {
+        <= 0f => PlateStyle.Panel,
+        >= 1f => PlateStyle.RealmPanel,
+        _ => PlateStyle.Panel with
+        {
+            Top = Color.Lerp(PlateStyle.Panel.Top, PlateStyle.RealmPanel.Top, realm),
+            Bottom = Color.Lerp(PlateStyle.Panel.Bottom, PlateStyle.RealmPanel.Bottom, realm),
+            Rim = Color.Lerp(PlateStyle.Panel.Rim, PlateStyle.RealmPanel.Rim, realm),
+        },
+    };
 
     float Ease(float from, float to) => Maths.SmoothStep(0f, 1f, Maths.InverseLerp(from, to, _time));
 
