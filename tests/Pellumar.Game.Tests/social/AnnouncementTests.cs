@@ -52,6 +52,18 @@ public sealed class AnnouncementTests : GameFixture
         Assert.False(PondClass.Paused);
     }
 
+    [Fact]
+    public void DailyPrizesThatCannotBeShownLeaveTheAnnouncementItsTurn()
+    {
+        Server.StartAnswer = ScriptedServer.Record + "&login=1^1^5";
+        LaunchWith("blossom.jpg", Picture, "");
+        Until(() => Shown is not null);
+
+        TapTheMiddle();
+        Until(() => CallableInterstitial.Obj is null);
+        Assert.False(PondClass.Paused);
+    }
+
     void LaunchWith(string name, byte[] body, string link)
     {
         Launch();

@@ -85,12 +85,18 @@ public sealed partial class GameClass
         _screenPond = PondClass.Obj;
         ArmAds();
 
-        if (!clearsLoadingScreen)
-            return;
-        if (GameData.HasNewDailyRewards)
-            GameController.GetPopup<PopupDailyRewardsClass>().ShowImmediate();
-        else
+        if (clearsLoadingScreen && !ShowDailyRewards())
             CallableInterstitial.TryShowCallableInterstitial(true);
+    }
+
+    // Daily prizes that cannot be shown must not keep the announcement waiting, for while it waits the pond stays paused.
+    bool ShowDailyRewards()
+    {
+        if (!GameData.HasNewDailyRewards)
+            return false;
+        var popup = GameController.GetPopup<PopupDailyRewardsClass>();
+        popup.ShowImmediate();
+        return popup.Node.Active;
     }
 
     public void ClearLoadingScreen()
