@@ -15,9 +15,11 @@ public sealed partial class GameClass
 
     public readonly record struct CheckPellumarOneDataResult(ResultStatus Status, int? TidPlayerTriedToClaim, List<int> ClaimableTids);
 
-    public static void ShowNoConnectionAlert() => AlertManager.ShowAlertOk(
+    public static void ShowNoConnectionAlert() => ShowNoConnectionAlert(null, null);
+
+    public static void ShowNoConnectionAlert(string? inTitle, Action? inOkHandler) => AlertManager.ShowAlertOk(
         Loc.T("There is no connection to the Server at the moment. Please try again when you have a connection.", "IDS_SUPPORT_NO_CONNECTION_MESSAGE"),
-        null, Kind.ALERT_INFO);
+        inTitle, Kind.ALERT_INFO, inOkHandler);
 
     public void GetGamesFromLoggedInSocialIDs()
     {

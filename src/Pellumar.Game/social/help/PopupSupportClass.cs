@@ -10,14 +10,6 @@ public sealed partial class PopupSupportClass : PopupBaseClass
 
     static ServerInterfaceClass Server => GameClass.Obj.ServerPhp;
 
-    public static void ShowNoConnectionAlert(string? inTitle = null, Action? inOkHandler = null) => AlertManager.ShowAlertOk(
-        Loc.T(
-            "There is no connection to the Server at the moment. Please try again when you have a connection.",
-            "IDS_SUPPORT_NO_CONNECTION_MESSAGE"),
-        inTitle,
-        AlertClass.Type.ALERT_INFO,
-        inOkHandler);
-
     public override void Initialise()
     {
         base.Initialise();
@@ -48,7 +40,7 @@ public sealed partial class PopupSupportClass : PopupBaseClass
             return;
         if (args.data.getSingleValue("offline", false) == "true")
         {
-            ShowNoConnectionAlert(null, StartHide);
+            GameClass.ShowNoConnectionAlert(null, StartHide);
             return;
         }
 
@@ -73,7 +65,7 @@ public sealed partial class PopupSupportClass : PopupBaseClass
             _isSending = false;
             if (!arrived)
             {
-                ShowNoConnectionAlert();
+                GameClass.ShowNoConnectionAlert();
                 return;
             }
 

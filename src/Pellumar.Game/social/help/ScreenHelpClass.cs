@@ -60,7 +60,7 @@ public sealed class ScreenHelpClass : ScreenPanelBaseClass
     {
         if (GameClass.Obj.ServerPhp.ServerIsOffline)
         {
-            PopupSupportClass.ShowNoConnectionAlert();
+            GameClass.ShowNoConnectionAlert();
             return;
         }
 

@@ -46,7 +46,7 @@ public sealed class ScreenNewsClass : ScreenPanelListClass
     {
         _isLoadingURL = false;
         if (Navigator.activeScreen == this)
-            PopupSupportClass.ShowNoConnectionAlert(Loc.T("Connection failed", "IDS_CONNECTION_FAILED"), BackToPreviousScreen);
+            GameClass.ShowNoConnectionAlert(Loc.T("Connection failed", "IDS_CONNECTION_FAILED"), BackToPreviousScreen);
     }
 
     void ShowRows()

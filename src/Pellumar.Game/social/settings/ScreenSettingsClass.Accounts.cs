@@ -15,10 +15,7 @@ public sealed partial class ScreenSettingsClass
         Account.FacebookDisconnected += UpdateFacebookToggle;
         Account.FacebookConnectionCancelled += UpdateFacebookToggle;
         Account.FacebookConnectionFailedGeneric += UpdateFacebookToggle;
-        Account.FacebookConnectionFailedGeneric += (_, _) => AlertManager.ShowAlertOk(
-            Loc.T("Cannot connect to Facebook. Please try again later.", "IDS_FB_CONNECT_FAILED_MESSAGE", "Facebook"),
-            Loc.T("Oops!", "IDS_FB_CONNECT_FAILED_TITLE"),
-            AlertClass.Type.ALERT_ERROR);
+        Account.FacebookConnectionFailedGeneric += (_, _) => ShowConnectionFailedAlert();
 
         _gameSocialPlatformToggle.IsOn = GameServicesClass.Authenticated;
         _gameSocialPlatformToggle.OnValueChangedByUser += ToggleGameSocialPlatformChangeHandler;
@@ -27,6 +24,16 @@ public sealed partial class ScreenSettingsClass
         GameServicesClass.ServiceDisconnectedEvent += GameServicesEventHandler;
 
         _restoreButton.Clicked += TryRestoreGameOrShowAccountLogin;
+    }
+
+    // The account is the game's own, kept by its server, and the alert names it so.
+    static void ShowConnectionFailedAlert()
+    {
+        string service = Loc.T("Pellumar account", "IDS_SETTINGS_ACCOUNT");
+        AlertManager.ShowAlertOk(
+            Loc.T($"Cannot connect to {service}. Please try again later.", "IDS_FB_CONNECT_FAILED_MESSAGE", service),
+            Loc.T("Oops!", "IDS_FB_CONNECT_FAILED_TITLE"),
+            AlertClass.Type.ALERT_ERROR);
     }
 
     static void ToggleFacebookChangeHandler(bool inIsOn)
