@@ -40,6 +40,15 @@ public partial class PopupRewardsClass
         PondClass.Obj.Fish?.StopSwimmingUpward();
     }
 
+    // Taken off the stack without Continue, as when the pond is put away or the game refreshes, it still lets the
+    // ascension go. Left alone, the dragon's sky would hang over the pond for the rest of the run.
+    public override void SetActive(bool inActive, Mode inMode)
+    {
+        base.SetActive(inActive, inMode);
+        if (!inActive && inMode == Mode.Remove && _context is { Type: Reward.Ascension, Cutscene: { IsDestroyed: false } cutscene })
+            cutscene.Dispose();
+    }
+
     static void RemoveAscensionCutscene(DataRewardClass context)
     {
         if (context.Cutscene is { } cutscene)

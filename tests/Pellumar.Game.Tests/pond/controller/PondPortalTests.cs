@@ -82,6 +82,37 @@ public class PondPortalTests : PondFixture
     }
 
     [Theory]
+    [InlineData("rising")]
+    [InlineData("dragon")]
+    [InlineData("share bar")]
+    [InlineData("rewards")]
+    public void AnAscensionCutShortByARefreshTakesItsDragonAway(string shown)
+    {
+        Enter(Koi(1, portalLevel: 2), Koi(8));
+        EnterPortal(until: () => Pond.IsAscending);
+        Host.Run(shown == "rising" ? 1 : 6);
+        if (shown is "share bar" or "rewards")
+        {
+            Until(() => Navigator.activeScreen is PopupShareClass, 30);
+        }
+
+        if (shown == "rewards")
+        {
+            Navigator.activeScreen!.Node.Tree(includeInactive: false).Single(node => node.Name == "ContinueButton")
+                .Get<RipplingButtonClass>()!.TriggerWithoutRippleEffect();
+            Until(() => Navigator.activeScreen is PopupRewardsClass);
+        }
+
+        // As a refresh does.
+        Navigator.ResetStackToScreen<ScreenPondClass>();
+        Host.Run(1);
+        Assert.Empty(Stage.Current.Scenes.SelectMany(scene => scene.Roots).SelectMany(root => root.GetAllInChildren<CutsceneAscensionClass>(true)));
+        Assert.Empty(ScreenPondClass.Obj!.Node.GetAllInChildren<DragonUIRepresentation>(true));
+        Assert.Equal((8, false), (Fish.Genetics.Fid, Pond.IsAscending));
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AnUnansweredAscensionWaitsAndThenGoesOnOrReloads(bool serverReturns)
