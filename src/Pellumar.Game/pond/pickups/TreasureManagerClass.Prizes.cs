@@ -85,7 +85,7 @@ public sealed partial class TreasureManagerClass
 
     void GiveGem(GeneticsClass koi, int gemId)
     {
-        AudioClass.Play(GameClass.CraftingSounds.ElementAtOrDefault(GemDataClass.GemColourIndexFromID(gemId) - 1) ?? GameClass.CraftingSounds[0]);
+        AudioClass.Play(GameClass.CraftingSoundFor(gemId));
         koi.Gems.AwardBonusGem(gemId);
         PondClass.Obj.Header.ChoosePreyHint();
 

@@ -108,7 +108,7 @@ public sealed partial class PopupLevelUnlockClass : PopupBaseClass
         if (!_gemProgressData.PortalCrafted)
         {
             OnGemCrafted?.Invoke(GemDataClass.GemColourFromID(row.Result.id));
-            AudioClass.Play(GameClass.CraftingSounds[Math.Max(GemDataClass.GemColourIndexFromID(row.Result.id) - 1, 0)]);
+            AudioClass.Play(GameClass.CraftingSoundFor(row.Result.id));
         }
         else if (!_portalCrafted)
         {

@@ -20,6 +20,10 @@ public sealed partial class GameClass : IServerClient
 
     public static readonly string[] ButtonSounds = Numbered("Vael_UI_Button_", 6);
     public static readonly string[] CraftingSounds = Numbered("Vael_SFX_Craft_", 6);
+    /// <summary>The crafting chime of a gem's colour; colours beyond the chimes, or none, take the first.</summary>
+    public static string CraftingSoundFor(int gemId) =>
+        CraftingSounds.ElementAtOrDefault(GemDataClass.GemColourIndexFromID(gemId) - 1) ?? CraftingSounds[0];
+
     public static readonly string[] BoundarySounds = Numbered("Vael_SFX_Boundary_", 5);
     public static readonly string[] SpaceBoundarySounds = Numbered("Vael_SFX_Space_Boundary_", 5);
 
