@@ -41,7 +41,9 @@ sealed class Storm
     double _sentAt;
     double _safeAt;
     double _troubleAt = -1;
-    double _realmAt = -1;
+
+    // Seconds of play in the run in the realm that has not reached its results yet.
+    double _unsettledRun;
     int _ticksSeen;
     bool _losesReply;
 
@@ -217,19 +219,16 @@ sealed class Storm
         return Next(Killed);
     }
 
-    /// <summary>What a kill would lose now: the play since the last tick that the server acknowledged, unless the server was away since.</summary>
+    /// <summary>
+    /// What a kill would lose now: the play since the last tick that the server acknowledged, unless the server was away since.
+    /// A run in the realm counts from its results, which settle it whole: a kill before them costs the run, but never its orb.
+    /// </summary>
     void MeasureUnsaved()
     {
         double unsaved = _playClock - _safeAt;
+        _leg.MostUnsavedInRealm = Math.Max(_leg.MostUnsavedInRealm, _unsettledRun);
         if (_troubleAt >= _safeAt || !GameProbe.HasStarted)
             return;
-
-        // A run in the realm is told to the server whole, at its end, and is measured apart.
-        if (_realmAt >= _safeAt)
-        {
-            _leg.MostUnsavedInRealm = Math.Max(_leg.MostUnsavedInRealm, unsaved);
-            return;
-        }
         if (unsaved > TickInterval + TickSlack)
             throw new StepFailure($"A kill now would lose {unsaved:0} s of play, more than a tick interval of {TickInterval} s, though the server has been there all along.");
         _leg.MostUnsaved = Math.Max(_leg.MostUnsaved, unsaved);
@@ -356,20 +355,24 @@ sealed class Storm
         // Game time, which stands still while the sign-in dialog is open, and with it the pond.
         double now = Time.Now;
         if (GameProbe.HasStarted && !_player.App.IsPaused)
+        {
             _playClock += now - _lastNow;
+            _unsettledRun = IsInUnsettledRun ? _unsettledRun + now - _lastNow : 0;
+        }
         _lastNow = now;
 
         if (_player.Connection.Ticks.Count != _ticksSeen)
             (_ticksSeen, _sentAt) = (_player.Connection.Ticks.Count, _playClock);
-        // With no session open, as in the realm, nothing waits for a tick.
+        // With no session open, as after an ascension, nothing waits for a tick, and what comes next is unsaved only from then.
         if (GameClass.Obj?.ServerPhp is { HasUnsentWork: false } && GameClass.Obj.GameData is { DataLoaded: true } data)
-            _safeAt = data.SessionQueue is { Count: 0 } ? _playClock : _sentAt;
-        if (Top is ScreenDragonPondClass or PopupDragonRealmResults)
-            _realmAt = _playClock;
+            _safeAt = Math.Max(_safeAt, data.SessionQueue is { Count: 0 } ? _playClock : _sentAt);
         if (_player.Connection.IsDown || (_losesReply && !_player.Connection.LosesAReply))
             _troubleAt = _playClock;
         _losesReply = _player.Connection.LosesAReply;
     }
+
+    static bool IsInUnsettledRun => GameController.Obj?.screenNavigator.Stack is { } stack
+        && stack.Any(panel => panel is ScreenDragonPondClass) && !stack.Any(panel => panel is PopupDragonRealmResults);
 
     bool Chance(double odds) => _dice.NextDouble() < odds;
 

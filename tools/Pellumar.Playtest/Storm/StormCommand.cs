@@ -29,7 +29,7 @@ sealed class StormCommand : WorkbenchCommand
 
     public const string Weathered = "weathered ";
     public const string Unsaved = "most play a kill could lose, in seconds: ";
-    public const string UnsavedInRealm = "the same in the realm: ";
+    public const string UnsavedInRealm = "the longest run in the realm before its results, in seconds: ";
 
     static string ReplayCommand(int seed, double minutes) =>
         $"./dev storm --seed {seed}" + (minutes == 10 ? "" : $" --minutes {minutes}");

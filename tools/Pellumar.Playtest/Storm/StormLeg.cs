@@ -34,7 +34,7 @@ sealed record StormLeg(int Seed, double Minutes, PlayOptions Options)
     /// <summary>The most play, in seconds, that a kill would have lost at any moment so far while the server was there.</summary>
     public double MostUnsaved { get; set; }
 
-    /// <summary>The same, during a run in the realm and its results.</summary>
+    /// <summary>The most play in a run in the realm before its results settled it, which a kill would cost whole, but not its orb.</summary>
     public double MostUnsavedInRealm { get; set; }
 
     public static StormLeg First(int seed, double minutes, string profile, bool traces)

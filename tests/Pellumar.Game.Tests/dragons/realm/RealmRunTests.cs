@@ -161,6 +161,24 @@ public sealed class RealmRunTests : RealmFixture
         Assert.Empty(Errors);
     }
 
+    /// <summary>Nothing is spent or sent before the results, so a kill then costs the run alone; after them the claim goes like pond play.</summary>
+    [Fact]
+    public void A_run_costs_nothing_until_its_results_whose_claim_goes_once_with_the_next_tick()
+    {
+        Enter(3);
+        Gather(2);
+        Host.Run(25);
+        Assert.Equal(2, Record.Awakens);
+        Assert.DoesNotContain(Server.Received, call => call.Form.Contains("CLAIM_ESSENCE"));
+
+        LeaveEarly();
+        Assert.Equal(1, Record.Awakens);
+        Until(() => Server.Received.Exists(call => call.Name == "CommunicationsTick.php" && call.Form.Contains("CLAIM_ESSENCE|2")), 22);
+        Host.Run(45);
+        Assert.Single(Server.Received, call => call.Form.Contains("CLAIM_ESSENCE"));
+        Assert.False(Game.ServerPhp.HasUnsentWork);
+    }
+
     [Fact]
     public void Results_without_an_orb_are_reported_and_spend_nothing()
     {
