@@ -185,6 +185,57 @@ public sealed class FriendsTests : ScreenFixture
         Assert.Equal("ECECEC", Record.PlayerProfile.ProfileSpotHexCol);
     }
 
+    // Koi -1: the pond does not open.
+    [Theory]
+    [InlineData("result=ok&offline=true&fishData=1|KOI", "no connection to the Server", -1)]
+    [InlineData("result=ok&offline=1&fishData=1|KOI", null, 1)]
+    [InlineData("result=ok_friendGone&fishData=1|KOI", null, -1)]
+    [InlineData("result=ok&fishData=2|KOI", null, 0)]
+    public void AVisitOpensTheFriendsPondWithItsKoiOnlyOnAGoodReply(string reply, string? alert, int koi)
+    {
+        string fish = new KoiData { Fid = 7, Look = new KoiLook(2, 1, 3) }.ToFullString();
+        Server.Replies["GetFriendsPond.php"] = reply.Replace("KOI", fish) + "&friendUid=nMutual";
+        StartWith(Friend("Mutual", 3));
+        Open<ScreenFriendsClass>();
+
+        Click("MutualFriendButton");
+        if (alert is not null)
+            Press(ExpectAlert(alert));
+        Host.Run(2);
+
+        Assert.False(AlertManager.IsWaitingForServer);
+        Assert.Empty(Alerts);
+        Assert.Equal(koi >= 0, Navigator.activeScreen is ScreenVaelPondClass && !ScreenVaelPondClass.IsInUserPond);
+        if (koi >= 0)
+            Assert.Equal(koi, VaelPondClass.Obj!.Fishes.Count);
+    }
+
+    [Fact]
+    public void AVisitThatTimesOutClosesQuietlyAndItsLateReplyIsNotRead()
+    {
+        StartWith(Friend("Mutual", 3));
+        Open<ScreenFriendsClass>();
+        var answer = Host.Web.Answer!;
+        WebCall? held = null;
+        Host.Web.Answer = call =>
+        {
+            if (call.Url.Contains("GetFriendsPond", StringComparison.Ordinal))
+                held = call;
+            else
+                answer(call);
+        };
+
+        Click("MutualFriendButton");
+        Assert.True(AlertManager.IsWaitingForServer);
+        Host.Run(5);
+        Assert.False(AlertManager.IsWaitingForServer);
+
+        held!.Complete("result=ok&friendUid=nMutual&fishData=1");
+        Host.Run(2);
+        Assert.IsType<ScreenFriendsClass>(Navigator.activeScreen);
+        Assert.Empty(Alerts);
+    }
+
     void StartWith(params string[] friends)
     {
         Server.Replies["GetServerFriendsData.php"] = $"result=ok&friends=[{string.Join(',', friends)}]";
