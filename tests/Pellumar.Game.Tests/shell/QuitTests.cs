@@ -80,4 +80,31 @@ public class QuitTests : GameFixture
         Assert.Equal(ticks + 1, Server.Count("CommunicationsTick"));
         Assert.NotNull(Record.ExistingOpenSession);
     }
+
+    [Fact]
+    public void APopupClosingWhileMinimisedLeavesThePondStillUntilThePlayerIsBack()
+    {
+        Host.Run(11);
+        PondClass.Paused = false;
+        var popup = GameController.GetPopup<PopupVideoAdWatchedClass>();
+
+        Host.App.SetPaused(true);
+        popup.Show();
+        Host.Run(1);
+        popup.StartHide();
+        Host.Run(1);
+        Assert.True(PondClass.Paused);
+        Host.App.SetPaused(false);
+        Assert.False(PondClass.Paused);
+
+        // One that is still open when the player comes back keeps the pond still until it closes.
+        Host.App.SetPaused(true);
+        popup.Show();
+        Host.Run(1);
+        Host.App.SetPaused(false);
+        Assert.True(PondClass.Paused);
+        popup.StartHide();
+        Host.Run(1);
+        Assert.False(PondClass.Paused);
+    }
 }

@@ -112,7 +112,10 @@ sealed class Storm
             }
             if (Now >= _nextCalm && Now >= _outageUntil && !IsMinimised)
                 FindTheWayOut("In a calm spell");
-            _pilot.Play();
+
+            // A minimised window takes no taps.
+            if (!IsMinimised)
+                _pilot.Play();
             Step();
         }
         return Finish();
@@ -272,6 +275,7 @@ sealed class Storm
     {
         Count("calm spells");
         _nextCalm = Now + CalmEvery;
+        _player.WaitForServer();
         _player.Connection.IsDown = false;
         double giveUp = Now + LongestWayOut;
         for (int frame = 0, attempt = 0, taps = 0; !IsAtPlay; frame++)
@@ -325,8 +329,11 @@ sealed class Storm
         if (_player.App.IsQuitting || _player.App.HasQuit)
             return Quit();
 
-        // Minimised or not, the koi swims on and may eat between a tick and the comparison; play that is only late
-        // reaches the server with the next tick, while play that was lost never does.
+        // A treasure's pearl counts when it reaches the counter, and it would hang in the air in a minimised pond.
+        _player.RunUntil(() => !IsPearlFlying, 10);
+
+        // Minimised, the koi stands still; what it ate just before is only late and reaches the server with the next
+        // tick, while play that was lost never does.
         _player.App.SetPaused(true);
         var drift = new List<string>();
         for (int round = 0; round < 3 && (round == 0 || drift.Count > 0); round++)
@@ -340,6 +347,9 @@ sealed class Storm
         return null;
     }
 
+    static bool IsPearlFlying => PondClass.GetHolder(PondClass.eHolder.Treasure)?.GetAllInChildren<OrbClass>()
+        .Any(orb => orb.Type == OrbClass.Pearl && orb.Node.Layer == Layers.UI) == true;
+
     void ExpectRecord(string? expected, string failure)
     {
         if (expected is null or "{}")
@@ -350,7 +360,10 @@ sealed class Storm
 
     void Step()
     {
+        // Lets the requests of this frame end before the connection is looked at or the dice change it, so that a
+        // lost reply or an outage meets the same request however busy the machine is.
         _player.Step();
+        _player.WaitForServer();
 
         // Game time, which stands still while the sign-in dialog is open, and with it the pond.
         double now = Time.Now;
@@ -364,8 +377,14 @@ sealed class Storm
         if (_player.Connection.Ticks.Count != _ticksSeen)
             (_ticksSeen, _sentAt) = (_player.Connection.Ticks.Count, _playClock);
         // With no session open, as after an ascension, nothing waits for a tick, and what comes next is unsaved only from then.
+        // Nor does anything while the first koi is still to hatch: the game sends no tick without a koi of the player's,
+        // and before one there is no play to lose.
         if (GameClass.Obj?.ServerPhp is { HasUnsentWork: false } && GameClass.Obj.GameData is { DataLoaded: true } data)
+        {
+            if (PondClass.Obj is { Fish: null })
+                _sentAt = _playClock;
             _safeAt = Math.Max(_safeAt, data.SessionQueue is { Count: 0 } ? _playClock : _sentAt);
+        }
         if (_player.Connection.IsDown || (_losesReply && !_player.Connection.LosesAReply))
             _troubleAt = _playClock;
         _losesReply = _player.Connection.LosesAReply;

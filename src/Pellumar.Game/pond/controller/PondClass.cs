@@ -25,6 +25,7 @@ public sealed partial class PondClass : Component
         AllowRewardVideoInfoPanel = true;
         NumPortalsToAscend = WORLD_RADII.Length;
         Clock.Reset();
+        (_heldWhileAway, _runsOnReturn) = (false, false);
     });
 
     /// <summary>A fresh run has been set up.</summary>

@@ -7,7 +7,6 @@ public sealed partial class GameClass
     int _lastUpdateTick;
     float _lastInternetReachabilityCheck = float.NegativeInfinity;
     bool _deactivated;
-    bool _pausedPondWhileAway;
 
     public bool InternetReachable { get; private set; }
 
@@ -61,10 +60,7 @@ public sealed partial class GameClass
     void Deactivate()
     {
         // Frames go on behind a minimised window, and the koi should not swim on unwatched.
-        _pausedPondWhileAway = IsPondCreated && !PondClass.Paused;
-        if (_pausedPondWhileAway)
-            PondClass.Paused = true;
-
+        PondClass.HoldWhileAway();
         AudioClass.MusicOn = AudioClass.SoundOn = false;
         CommunicationsPauseTicking();
     }
@@ -73,8 +69,7 @@ public sealed partial class GameClass
     {
         FollowAudioFlags();
         CommunicationsResumeTicking();
-        if (_pausedPondWhileAway && GameData.DataLoaded && PondClass.CanUnpausePond)
-            PondClass.Paused = false;
+        PondClass.ReleaseOnReturn();
     }
 
     void FollowAudioFlags()
