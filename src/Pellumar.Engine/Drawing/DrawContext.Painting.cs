@@ -25,6 +25,12 @@ public sealed partial class DrawContext
         float? pixels = null;
         if (area is not null && Canvas.TotalMatrix is var m)
             pixels = MathF.Abs(area.Value * (m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+        return PaintCovering(picture, material, tint, pixels);
+    }
+
+    /// <summary>Like <see cref="Paint"/>, told how many pixels uvs 0 to 1 will cover.</summary>
+    internal SKPaint PaintCovering(Texture? picture, Material? material, Color tint, float? pixels)
+    {
         (material ?? Plain).Apply(SharedPaint, picture, pixels);
         SkiaCalls.SetTint(SharedPaint, tint.ToSkia());
         SharedPaint.BlendMode = material?.Blend switch
@@ -38,17 +44,20 @@ public sealed partial class DrawContext
     }
 
     /// <summary>Fills a rectangle of the space last entered, y up, with a picture, a material or both.</summary>
-    public void DrawQuad(Rect area, Texture? picture, Material? material, Color tint)
+    public void DrawQuad(Rect area, Texture? picture, Material? material, Color tint) => DrawQuad(area, picture, Sprite.WholeTexture, material, tint);
+
+    /// <summary>Like <see cref="DrawQuad(Rect, Texture?, Material?, Color)"/>, with the part of the picture given in uvs from the top left.</summary>
+    internal void DrawQuad(Rect area, Texture? picture, Rect uvs, Material? material, Color tint)
     {
-        int saved = EnterUvs(area);
-        Canvas.DrawRect(0f, 0f, 1f, 1f, Paint(picture, material, tint, material?.Shader is null && !IsAccelerated ? null : 1f));
+        int saved = EnterUvs(area, uvs);
+        Canvas.DrawRect(uvs.X, uvs.Y, uvs.Width, uvs.Height, Paint(picture, material, tint, material?.Shader is null && !IsAccelerated ? null : 1f));
         Canvas.RestoreToCount(saved);
     }
 
     /// <summary>Like <see cref="DrawQuad"/>, but leaves out the clear space round the picture.</summary>
     internal void DrawOutline(Rect area, Texture picture, Material? material, Color tint)
     {
-        int saved = EnterUvs(area);
+        int saved = EnterUvs(area, Sprite.WholeTexture);
         DrawTriangles(picture.Outline.Vertices, picture.Outline.Uvs, [], picture.Outline.Triangles, Paint(picture, material, tint, 1f));
         Canvas.RestoreToCount(saved);
     }
@@ -58,10 +67,12 @@ public sealed partial class DrawContext
         ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<SKColor> colours, ReadOnlySpan<ushort> indices, SKPaint paint) =>
         SkiaCalls.DrawTriangles(Canvas, points, uvs, colours, indices, paint);
 
-    int EnterUvs(Rect area)
+    // The uvs' top left goes to the area's, y up, and uvs 0 to 1 cover the whole picture.
+    int EnterUvs(Rect area, Rect uvs)
     {
         int saved = Canvas.Save();
-        Canvas.Concat(SKMatrix.CreateScaleTranslation(area.Width, -area.Height, area.X, area.Y + area.Height));
+        float across = area.Width / uvs.Width, down = area.Height / uvs.Height;
+        Canvas.Concat(SKMatrix.CreateScaleTranslation(across, -down, area.X - uvs.X * across, area.Y + area.Height + uvs.Y * down));
         return saved;
     }
 }

@@ -21,6 +21,18 @@ public sealed partial class Texture
 
     public SKImage Image => _image ??= _load!();
 
+    /// <summary>Hands the picture to <paramref name="use"/>, and doesn't keep it decoded if it wasn't.</summary>
+    internal void Lend(Action<SKImage> use)
+    {
+        if (_image is not null || _load is null)
+        {
+            use(Image);
+            return;
+        }
+        using var image = _load();
+        use(image);
+    }
+
     /// <summary>Reads PNG or JPEG bytes; null when they are no picture.</summary>
     public static Texture? Decode(string name, byte[] bytes)
     {

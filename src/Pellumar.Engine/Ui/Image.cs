@@ -20,7 +20,7 @@ public class Image(Sprite? sprite = null) : Graphic, IMeasurable
     /// <summary>Kept within 0 to 1.</summary>
     public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1f;
 
-    /// <summary>The part of the picture to show, 0 to 1 from its bottom left.</summary>
+    /// <summary>The part of the sprite to show, 0 to 1 from its bottom left.</summary>
     public Rect UvRect { get; set; } = new(0f, 0f, 1f, 1f);
 
     public float PreferredWidth => Sprite?.Size.X ?? 0f;
@@ -45,7 +45,9 @@ public class Image(Sprite? sprite = null) : Graphic, IMeasurable
         if (FillAmount < 1f)
             ClipToFill(canvas, box);
 
-        var uv = SKRect.Create(UvRect.X, 1f - UvRect.Max.Y, UvRect.Width, UvRect.Height);
+        var part = Sprite?.UvRect ?? Sprite.WholeTexture;
+        var shown = new Rect(part.X + UvRect.X * part.Width, part.Y + UvRect.Y * part.Height, UvRect.Width * part.Width, UvRect.Height * part.Height);
+        var uv = SKRect.Create(shown.X, 1f - shown.Max.Y, shown.Width, shown.Height);
         canvas.Translate(box.Left, box.Top);
         canvas.Scale(box.Width / uv.Width, box.Height / uv.Height);
         canvas.Translate(-uv.Left, -uv.Top);

@@ -55,6 +55,12 @@ public class CanvasDrawingTests : UiFixture
 
         image.UvRect = new Rect(0, 0, 1, 0.4f);
         Assert.Equal(SKColors.Blue, ColorAt(0, 30));
+
+        // The crop is of the sprite, wherever it lies on its texture.
+        image.Sprite = SpriteAtlas.Pack("page", [new Sprite(Texture.FromFunction("green", 64, 64, _ => Green)), sprite])[1];
+        Assert.Equal([SKColors.Blue, SKColors.Blue], [ColorAt(0, 30), ColorAt(0, -30)]);
+        image.UvRect = new Rect(0, 0.6f, 1, 0.4f);
+        Assert.Equal([SKColors.Red, SKColors.Red], [ColorAt(0, 30), ColorAt(0, -30)]);
     }
 
     static Node Square(float size, Color color) =>

@@ -41,7 +41,7 @@ internal sealed class DrawQueue
         {
             while (!entries.IsEmpty)
             {
-                int run = batches ? CountAlikeSprites(entries) : 0;
+                int run = batches ? CountAlikeSprites(entries, context) : 0;
                 if (run >= ShortestBatch)
                     DrawBatch(context, entries[..run]);
                 else
@@ -55,13 +55,13 @@ internal sealed class DrawQueue
         }
     }
 
-    static int CountAlikeSprites(ReadOnlySpan<Entry> entries)
+    static int CountAlikeSprites(ReadOnlySpan<Entry> entries, DrawContext context)
     {
         if (entries[0].Drawable is not SpriteRenderer { Sprite: not null } first)
             return 0;
 
         int count = 1;
-        while (count < Math.Min(entries.Length, QuadBatch.Capacity) && entries[count].Drawable is SpriteRenderer next && first.BatchesWith(next))
+        while (count < Math.Min(entries.Length, QuadBatch.Capacity) && entries[count].Drawable is SpriteRenderer next && first.BatchesWith(next, context))
             count++;
         return count;
     }
@@ -71,9 +71,10 @@ internal sealed class DrawQueue
         foreach (var entry in entries)
             ((SpriteRenderer)entry.Drawable).AddToBatch(context);
 
+        // From the copy of a fitting size, as each would be drawn alone.
         var first = (SpriteRenderer)entries[0].Drawable;
         context.EnterWorld();
-        QuadBatch.Flush(context, context.Paint(first.Sprite!.Texture, first.Material, Color.White));
+        QuadBatch.Flush(context, context.PaintCovering(first.Sprite!.Texture, first.Material, Color.White, first.TexturePixels(context)));
     }
 
     readonly record struct Entry(Drawable Drawable, int Order, float Depth, int Index) : IComparable<Entry>

@@ -15,7 +15,10 @@ internal static class QuadBatch
     static readonly List<ushort> Indices = [];
 
     /// <summary>Adds a whole picture, given its top left corner and its two edges from there.</summary>
-    public static void Add(Vector2 topLeft, Vector2 right, Vector2 down, Color tint)
+    public static void Add(Vector2 topLeft, Vector2 right, Vector2 down, Color tint) => Add(topLeft, right, down, tint, Sprite.WholeTexture);
+
+    /// <summary>Adds part of a picture, given in uvs from its top left.</summary>
+    public static void Add(Vector2 topLeft, Vector2 right, Vector2 down, Color tint, Rect uvs)
     {
         int first = Points.Count;
         if (first >= 4 * Capacity)
@@ -24,8 +27,8 @@ internal static class QuadBatch
         var colour = tint.ToSkia();
         for (int corner = 0; corner < 4; corner++)
         {
-            var uv = new Vector2(corner % 2, corner / 2);
-            AddCorner(topLeft + right * uv.X + down * uv.Y, uv, colour);
+            var along = new Vector2(corner % 2, corner / 2);
+            AddCorner(topLeft + right * along.X + down * along.Y, uvs.Min + uvs.Size * along, colour);
         }
         AddTriangles(first);
     }

@@ -90,7 +90,8 @@ public sealed partial class VaelPondDecorationManagerClass(IReadOnlyList<Node> i
         decoration.Node.Name = entry[NAME].Text;
         decoration.Node.SetParent(inLayerList[layer]);
         decoration.Initialise(
-            inDecoData, layer, GetSprites(entry[TEMPLATE].Text), inLayerList.ElementAtOrDefault(layer + 1), inLayerList.ElementAtOrDefault(layer + 2));
+            inDecoData, layer, [.. GetSprites(entry[TEMPLATE].Text).Select(DecorationAtlas.OnPage)],
+            inLayerList.ElementAtOrDefault(layer + 1), inLayerList.ElementAtOrDefault(layer + 2));
         decoration.Node.Active = true;
 
         _placedDecorationList.Add(decoration);
