@@ -20,7 +20,7 @@ public sealed class Backdrop : Component
     public static Node Make(Scenery scenery = Scenery.Water)
     {
         var backdrop = new Backdrop(scenery);
-        return new Node("Backdrop").Stretched().With(backdrop).With(new Image { Material = backdrop._material });
+        return new Node("Backdrop").Stretched().With(backdrop).With(new BackdropPicture { Material = backdrop._material });
     }
 
     protected override void OnLateFrame() => _material.SetFloat("_Shift", Node.WorldPosition.X / Stage.Width);
