@@ -25,7 +25,7 @@ public sealed partial class DrawContext
         float? pixels = null;
         if (area is not null && Canvas.TotalMatrix is var m)
             pixels = MathF.Abs(area.Value * (m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
-        (material ?? Plain).Apply(SharedPaint, picture, pixels);
+        (material ?? Plain).Apply(SharedPaint, picture, pixels, Device);
         SkiaCalls.SetTint(SharedPaint, tint.ToSkia());
         SharedPaint.BlendMode = material?.Blend switch
         {

@@ -52,7 +52,7 @@ public sealed class Mask : Component
             var box = Graphic.Flip(Node.Rect.Local);
             context.EnterFlipped(Node);
             if (Sprite is not null)
-                context.Canvas.DrawImage(Sprite.Texture.Image, box, new SKSamplingOptions(SKFilterMode.Linear), Keeper);
+                context.Canvas.DrawImage(Sprite.Texture.ImageOn(context.Device, mipmapped: false), box, new SKSamplingOptions(SKFilterMode.Linear), Keeper);
             FadeEdge(context.Canvas, new SKPoint(box.Left, box.MidY), 0f, Softness.X, box.Height);
             FadeEdge(context.Canvas, new SKPoint(box.MidX, box.Top), 90f, Softness.Y, box.Width);
             FadeEdge(context.Canvas, new SKPoint(box.Right, box.MidY), 180f, Softness.X, box.Height);
