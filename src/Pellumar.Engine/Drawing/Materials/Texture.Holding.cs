@@ -14,6 +14,7 @@ public sealed partial class Texture
 
     static readonly Lock s_heldLock = new();
     static readonly HashSet<Texture> s_held = [];
+    static readonly List<Texture> s_disused = [];
     static (long Draw, double Time) s_now;
     static double s_clock;
 
@@ -61,11 +62,17 @@ public sealed partial class Texture
 
         lock (s_heldLock)
         {
-            foreach (var texture in s_held.Where(texture => texture.IsDisused).ToList())
+            foreach (var texture in s_held)
+            {
+                if (texture.IsDisused)
+                    s_disused.Add(texture);
+            }
+            foreach (var texture in s_disused)
             {
                 texture.LetGo();
                 s_held.Remove(texture);
             }
+            s_disused.Clear();
         }
     }
 
