@@ -27,6 +27,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartFailure("Pellumar 2 needs a display, and none was found. Start it from a desktop.");
 
+        GraphicsMemory.GiveBackBigBlocks();
         GlSurface.AskForFormat();
         var (width, height) = size is { } given ? (given.Width, given.Height) : ComfortableSize();
         Handle = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
@@ -79,6 +80,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             _backdrop.Draw(canvas, _surface.Context, area);
         stage?.Draw(canvas, area.Pixels);
         _surface.Context.Flush();
+        GraphicsMemory.AfterFrame(_surface.Context);
     }
 
     public void Show() => SDL_GL_SwapWindow(Handle);

@@ -1,23 +1,33 @@
 using System.Buffers.Binary;
+using Microsoft.Win32.SafeHandles;
 
 namespace Pellumar.Engine;
 
-/// <summary>A stereo sound at the mixer's rate. It stays packed in memory and is unpacked block by block as it plays.</summary>
+/// <summary>
+/// A stereo sound at the mixer's rate. It stays packed, in memory or on disk, and is unpacked block by block as it plays.
+/// </summary>
 public sealed class AudioClip
 {
     const int HeaderBytes = 8;
 
-    readonly byte[] _file;
+    readonly byte[]? _file;
+    readonly SafeFileHandle? _disk;
+    readonly long _offset;
 
     /// <exception cref="InvalidDataException">The bytes are not a whole sound file.</exception>
     public AudioClip(string name, byte[] file)
     {
-        if (file.Length < HeaderBytes || !file.AsSpan().StartsWith(Magic))
-            throw new InvalidDataException($"{name} is not a sound file.");
-        Frames = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(Magic.Length));
-        if (Frames <= 0 || file.Length != FileLength(Frames))
-            throw new InvalidDataException($"The sound {name} is damaged.");
-        (Name, _file) = (name, file);
+        (Name, _file, SizeInBytes) = (name, file, file.Length);
+        Frames = ReadHeader(file);
+    }
+
+    /// <summary>A sound that is read from a file as it plays, which the handle must be open on for as long as the clip lives.</summary>
+    /// <exception cref="InvalidDataException">The region holds no whole sound file.</exception>
+    internal AudioClip(string name, SafeFileHandle disk, long offset, long length)
+    {
+        (Name, _disk, _offset, SizeInBytes) = (name, disk, offset, (int)Math.Min(length, int.MaxValue));
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        Frames = ReadHeader(header[..RandomAccess.Read(disk, header, offset)]);
     }
 
     public string Name { get; }
@@ -28,7 +38,7 @@ public sealed class AudioClip
     /// <summary>In seconds.</summary>
     public float Length => (float)Frames / AudioMixer.SampleRate;
 
-    public int SizeInBytes => _file.Length;
+    public int SizeInBytes { get; }
 
     static ReadOnlySpan<byte> Magic => "PSND"u8;
 
@@ -53,7 +63,39 @@ public sealed class AudioClip
         return samples[..(Frames * AudioMixer.Channels)];
     }
 
-    internal void Unpack(int block, Span<float> samples) => AudioBlock.Unpack(_file.AsSpan(OffsetOf(block)), samples);
+    internal void Unpack(int block, Span<float> samples)
+    {
+        if (_file is not null)
+        {
+            AudioBlock.Unpack(_file.AsSpan(OffsetOf(block)), samples);
+            return;
+        }
+
+        // The mixer's thread must go on whatever the disk does: a block that cannot be read is silent.
+        Span<byte> packed = stackalloc byte[AudioBlock.Bytes];
+        try
+        {
+            if (RandomAccess.Read(_disk!, packed, _offset + OffsetOf(block)) == packed.Length)
+            {
+                AudioBlock.Unpack(packed, samples);
+                return;
+            }
+        }
+        catch (IOException)
+        {
+        }
+        samples[..AudioBlock.Samples].Clear();
+    }
+
+    int ReadHeader(ReadOnlySpan<byte> header)
+    {
+        if (header.Length < HeaderBytes || !header.StartsWith(Magic))
+            throw new InvalidDataException($"{Name} is not a sound file.");
+        int frames = BinaryPrimitives.ReadInt32LittleEndian(header[Magic.Length..]);
+        if (frames <= 0 || SizeInBytes != FileLength(frames))
+            throw new InvalidDataException($"The sound {Name} is damaged.");
+        return frames;
+    }
 
     static int BlockCount(int frames) => (frames - 1) / AudioBlock.Frames + 1;
 

@@ -5,11 +5,10 @@ public sealed class SoundLibrary(IEnumerable<AudioClip> clips)
 {
     public const string BundleName = "audio";
 
-    static readonly Lazy<SoundLibrary> s_builtIn = new(() =>
-    {
-        var bundle = ContentFolder.OpenBundle(BundleName);
-        return new SoundLibrary(bundle.Names.Select(name => new AudioClip(name, bundle.Bytes(name)!)));
-    });
+    // Music would take most of the game's memory; it is read from disk as it plays. Effects are short and often heard.
+    const long LongestInMemory = 512 << 10;
+
+    static readonly Lazy<SoundLibrary> s_builtIn = new(() => Open(ContentFolder.OpenBundle(BundleName)));
 
     readonly Dictionary<string, AudioClip> _clips = clips.ToDictionary(clip => clip.Name);
 
@@ -22,4 +21,9 @@ public sealed class SoundLibrary(IEnumerable<AudioClip> clips)
     public IReadOnlyCollection<AudioClip> Clips => _clips.Values;
 
     public AudioClip? Find(string name) => _clips.GetValueOrDefault(name);
+
+    /// <summary>The clips of a bundle, with the long ones left on disk where the bundle was read from a file.</summary>
+    public static SoundLibrary Open(Bundle bundle) => new(bundle.Names.Select(name => bundle.Region(name) is { Length: > LongestInMemory } region
+        ? new AudioClip(name, region.File, region.Offset, region.Length)
+        : new AudioClip(name, bundle.Bytes(name) ?? throw new InvalidDataException($"The sound {name} can no longer be read."))));
 }

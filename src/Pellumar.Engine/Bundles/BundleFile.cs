@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
 
 namespace Pellumar.Engine;
 
@@ -13,10 +14,11 @@ public static class BundleFile
     static readonly DateTimeOffset EntryDate = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     public static bool TryRead(byte[] bytes, [NotNullWhen(true)] out Bundle? bundle, out string error) =>
-        TryRead(() => new MemoryStream(bytes), out bundle, out error);
+        TryRead(() => new MemoryStream(bytes), null, out bundle, out error);
 
+    /// <summary>The uncompressed assets of a bundle read from a file stay there until they are needed.</summary>
     public static bool TryRead(string path, [NotNullWhen(true)] out Bundle? bundle, out string error) =>
-        TryRead(() => File.OpenRead(path), out bundle, out error);
+        TryRead(() => File.OpenRead(path), path, out bundle, out error);
 
     public static byte[] Write(string name, IEnumerable<(string Name, byte[] Bytes, PictureInfo? Picture)> assets)
     {
@@ -35,13 +37,15 @@ public static class BundleFile
         return stream.ToArray();
     }
 
-    static bool TryRead(Func<Stream> open, [NotNullWhen(true)] out Bundle? bundle, out string error)
+    static bool TryRead(Func<Stream> open, string? path, [NotNullWhen(true)] out Bundle? bundle, out string error)
     {
         try
         {
             using var stream = open();
-            using var zip = new ZipArchive(stream, ZipArchiveMode.Read);
-            (bundle, error) = (Read(zip), "");
+            var stored = path is null ? [] : StoredEntries.Find(stream);
+            var file = stored.Count == 0 ? null : File.OpenHandle(path!, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.RandomAccess);
+            using var zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
+            (bundle, error) = (Read(zip, file, stored), "");
             return true;
         }
         catch (Exception fault) when (fault
@@ -52,7 +56,8 @@ public static class BundleFile
         }
     }
 
-    static Bundle Read(ZipArchive zip)
+    /// <param name="stored">Where in the file the bytes of each uncompressed entry begin, by its path.</param>
+    static Bundle Read(ZipArchive zip, SafeFileHandle? file, Dictionary<string, long> stored)
     {
         if (zip.Entries.FirstOrDefault(entry => ClimbsOut(entry.FullName)) is { } climber)
             throw new InvalidDataException($"The path {climber.FullName} leads out of the bundle.");
@@ -68,14 +73,19 @@ public static class BundleFile
         var bundle = new Bundle(manifest.Name);
         foreach (var entry in manifest.Assets)
         {
-            byte[] bytes = Unpack(zip, entry.Path);
-            if (BundleEntry.HashOf(bytes) != entry.Sha256)
-                throw new InvalidDataException($"The asset {entry.Name} is damaged.");
-            if (!bundle.TryAdd(entry, bytes))
+            var zipped = zip.GetEntry(entry.Path) ?? throw new InvalidDataException($"The bundle lacks {entry.Path}.");
+            bool isAdded = file is not null && stored.TryGetValue(entry.Path, out long offset)
+                && BundleRegion.Checked(file, offset, zipped.Length, entry.Sha256) is { } region
+                ? bundle.TryAdd(entry, region)
+                : bundle.TryAdd(entry, Checked(entry, Unpack(zip, entry.Path)));
+            if (!isAdded)
                 throw new InvalidDataException($"Two assets are named {entry.Name}.");
         }
         return bundle;
     }
+
+    static byte[] Checked(BundleEntry entry, byte[] bytes) =>
+        BundleEntry.HashOf(bytes) == entry.Sha256 ? bytes : throw new InvalidDataException($"The asset {entry.Name} is damaged.");
 
     static bool ClimbsOut(string path) => path.AsSpan().ContainsAny('\\', ':') || path.StartsWith('/') || path.Split('/').Contains("..");
 

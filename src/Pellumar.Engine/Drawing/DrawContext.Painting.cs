@@ -31,7 +31,7 @@ public sealed partial class DrawContext
     /// <summary>Like <see cref="Paint"/>, told how many pixels uvs 0 to 1 will cover.</summary>
     internal SKPaint PaintCovering(Texture? picture, Material? material, Color tint, float? pixels)
     {
-        (material ?? Plain).Apply(SharedPaint, picture, pixels);
+        (material ?? Plain).Apply(SharedPaint, picture, pixels, Device);
         SkiaCalls.SetTint(SharedPaint, tint.ToSkia());
         SharedPaint.BlendMode = material?.Blend switch
         {

@@ -9,6 +9,7 @@ public sealed partial class Stage
     /// <summary>Draws the cameras' worlds, then the canvases, into an area of the target given in pixels.</summary>
     public void Draw(SKCanvas canvas, SKRect area)
     {
+        Texture.BeginDrawing(Clock.Unscaled);
         int saved = canvas.Save();
         canvas.ClipRect(area);
         _drawContext.Canvas = canvas;

@@ -19,7 +19,15 @@ public sealed partial class Texture
     /// <summary>Whether a material that samples past the edge wraps round.</summary>
     public bool Repeats { get; set; }
 
-    public SKImage Image => _image ??= _load!();
+    /// <summary>The decoded picture, in the computer's own memory.</summary>
+    public SKImage Image
+    {
+        get
+        {
+            Use();
+            return _image ??= _load!();
+        }
+    }
 
     /// <summary>Hands the picture to <paramref name="use"/>, and doesn't keep it decoded if it wasn't.</summary>
     internal void Lend(Action<SKImage> use)
@@ -37,8 +45,13 @@ public sealed partial class Texture
     public static Texture? Decode(string name, byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
+        return DecodeImage(data) is { } image ? new Texture(name, image) : null;
+    }
+
+    internal static SKImage? DecodeImage(SKData data)
+    {
         using var codec = SKCodec.Create(data);
         using var bitmap = codec is null ? null : SKBitmap.Decode(codec);
-        return bitmap is null ? null : new Texture(name, SKImage.FromBitmap(bitmap));
+        return bitmap is null ? null : SKImage.FromBitmap(bitmap);
     }
 }

@@ -51,7 +51,7 @@ public sealed class Mask : Component
         {
             var box = Graphic.Flip(Node.Rect.Local);
             context.EnterFlipped(Node);
-            if (Sprite is { Texture.Image: var image, StoredUvs: var uvs })
+            if (Sprite is { StoredUvs: var uvs } && Sprite.Texture.ImageOn(context.Device, mipmapped: false) is { } image)
             {
                 var part = SKRect.Create(uvs.X * image.Width, uvs.Y * image.Height, uvs.Width * image.Width, uvs.Height * image.Height);
                 context.Canvas.DrawImage(image, part, box, new SKSamplingOptions(SKFilterMode.Linear), Keeper);

@@ -92,6 +92,27 @@ public sealed class AudioMixerTests : IDisposable
     static float[] Samples(float seconds, Func<float, float> wave) =>
         [.. Enumerable.Range(0, (int)(seconds * Rate) * 2).Select(i => wave((float)(i / 2) / Rate))];
 
+    [Fact]
+    public void A_long_clip_plays_from_its_bundle_file_as_it_would_from_memory()
+    {
+        byte[] tune = AudioClip.Encode(Samples(7f, seconds => 0.5f * MathF.Sin(seconds * 440f * MathF.Tau)));
+        byte[] blip = AudioClip.Encode(Samples(0.1f, seconds => seconds));
+        string path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(path, BundleFile.Write("audio", [("blip", blip, null), ("tune", tune, null)]));
+            Assert.True(BundleFile.TryRead(path, out var bundle, out _));
+            var library = SoundLibrary.Open(bundle);
+
+            Assert.Equal(new AudioClip("tune", tune).Decode(), library.Find("tune")!.Decode());
+            Assert.Equal(new AudioClip("blip", blip).Decode(), library.Find("blip")!.Decode());
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     static AudioClip Clip(float seconds, Func<float, float> wave) => new("test", AudioClip.Encode(Samples(seconds, wave)));
 
     float[] Mix(float seconds)

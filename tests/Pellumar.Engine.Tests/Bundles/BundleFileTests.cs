@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
 using System.Text;
 using SkiaSharp;
@@ -49,19 +50,54 @@ public class BundleFileTests
     [InlineData("assets/tune", "another tune")]
     public void AMissingOrAlteredFileIsRefused(string path, string? text) => Assert.False(BundleFile.TryRead(WithEntry(path, text), out _, out _));
 
-    [Fact]
-    public void NoCutOrFlippedByteThrowsOrYieldsWrongData()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NoCutOrFlippedByteThrowsOrYieldsWrongData(bool fromFile)
     {
+        using var scratch = new ScratchFile();
         byte[] whole = Sample();
         for (int i = 0; i < whole.Length; i++)
         {
-            Assert.False(BundleFile.TryRead(whole[..i], out _, out _));
+            Assert.False(Read(whole[..i], out _));
 
             byte[] flipped = [.. whole];
             flipped[i] ^= 0xFF;
-            if (BundleFile.TryRead(flipped, out var bundle, out _))
+            if (Read(flipped, out var bundle))
+            {
                 Assert.Equal(Tune, bundle.Bytes("tune"));
+                Assert.Equal(6, bundle.Texture("leaf")?.Image.Width ?? 6);
+            }
         }
+
+        bool Read(byte[] bytes, [NotNullWhen(true)] out Bundle? bundle)
+        {
+            if (!fromFile)
+                return BundleFile.TryRead(bytes, out bundle, out _);
+            File.WriteAllBytes(scratch.Path, bytes);
+            return BundleFile.TryRead(scratch.Path, out bundle, out _);
+        }
+    }
+
+    [Fact]
+    public void AnAssetLeftInTheFileIsReadThereAndNotWhenTheFileHasChanged()
+    {
+        using var scratch = new ScratchFile();
+        File.WriteAllBytes(scratch.Path, Sample());
+        Assert.True(BundleFile.TryRead(scratch.Path, out var bundle, out _));
+        var region = bundle.Region("tune")!;
+        Assert.Equal(Tune, bundle.Bytes("tune"));
+
+        using (var file = File.OpenHandle(scratch.Path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            RandomAccess.Write(file, "A"u8, region.Offset);
+        Assert.Null(bundle.Bytes("tune"));
+    }
+
+    sealed class ScratchFile : IDisposable
+    {
+        public string Path { get; } = System.IO.Path.GetTempFileName();
+
+        public void Dispose() => File.Delete(Path);
     }
 
     static byte[] Sample()

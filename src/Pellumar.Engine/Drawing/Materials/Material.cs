@@ -83,7 +83,7 @@ public sealed class Material
     }
 
     /// <summary>Gives the paint this material's shader, which runs over 0 to 1 in the drawing's own coordinates.</summary>
-    internal void Apply(SKPaint paint, Texture? picture, float? pixels)
+    internal void Apply(SKPaint paint, Texture? picture, float? pixels, GRRecordingContext? device)
     {
         Span<nint> textures = stackalloc nint[_slots.Length];
         for (int i = 0; i < _slots.Length; i++)
@@ -97,7 +97,7 @@ public sealed class Material
             texture ??= Texture.White;
             if (covered is { } known)
                 texture = texture.ReducedFor(known);
-            textures[i] = SkiaCalls.Transform(texture.UvShader(covered), toUv);
+            textures[i] = SkiaCalls.Transform(texture.UvShader(covered, device), toUv);
         }
 
         if (Shader is null)

@@ -10,6 +10,7 @@ public sealed partial class Texture
     SKShader? _mipmappedShader;
     bool _uvShadersRepeat;
     bool _isRedrawn;
+    GRRecordingContext? _shadersDevice;
     Texture? _halved;
 
     public static Texture White { get; } = FromFunction("White", 2, 2, _ => Color.White);
@@ -19,17 +20,19 @@ public sealed partial class Texture
         "SoftDot", 64, 64, uv => Color.White.WithAlpha(MathF.Pow(Maths.SmoothStep(0.5f, 0f, Vector2.Distance(uv, new Vector2(0.5f))), 1.5f)));
 
     /// <summary>Shows the picture between (0, 0) and (1, 1), where it will cover so many pixels, if that is known.</summary>
-    internal SKShader UvShader(float? pixels)
+    internal SKShader UvShader(float? pixels, GRRecordingContext? device)
     {
-        if (_uvShadersRepeat != Repeats)
+        if (_uvShadersRepeat != Repeats || _shadersDevice != device)
             DropShaders();
-        _uvShadersRepeat = Repeats;
+        (_uvShadersRepeat, _shadersDevice) = (Repeats, device);
 
         // Mipmaps nearly double the cost of a picture where OpenGL runs in software, and one near its own size needs none.
         // Those of a picture that changes every frame would cost more than the picture.
-        return _isRedrawn || (pixels is { } known && Suits(known))
-            ? _plainShader ??= MakeShader(new SKSamplingOptions(SKFilterMode.Linear))
-            : _mipmappedShader ??= MakeShader(Smooth);
+        bool isPlain = _isRedrawn || (pixels is { } known && Suits(known));
+        var image = ImageOn(device, mipmapped: !isPlain);
+        return isPlain
+            ? _plainShader ??= MakeShader(image, new SKSamplingOptions(SKFilterMode.Linear))
+            : _mipmappedShader ??= MakeShader(image, Smooth);
     }
 
     /// <summary>A small picture given by its colour at each uv, 0 to 1 from the top left. It is worked out when first drawn.</summary>
@@ -56,9 +59,13 @@ public sealed partial class Texture
 
         _halved ??= new Texture(Name, Width / 2, Height / 2, () =>
         {
+            // A picture decoded only to be halved is let go again, so that both sizes are not held at once.
+            bool wasHeld = _image is not null;
             using var bitmap = new SKBitmap(Width / 2, Height / 2);
             using var target = bitmap.PeekPixels();
             Image.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear));
+            if (!wasHeld)
+                Release();
             return SKImage.FromBitmap(bitmap);
         });
         _halved.Repeats = Repeats;
@@ -76,10 +83,10 @@ public sealed partial class Texture
 
     bool Suits(float pixels) => !(Width * Height > 3.5f * pixels);
 
-    SKShader MakeShader(SKSamplingOptions sampling)
+    SKShader MakeShader(SKImage image, SKSamplingOptions sampling)
     {
         var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-        return Image.ToShader(edge, edge, sampling, SKMatrix.CreateScale(1f / Image.Width, 1f / Image.Height));
+        return image.ToShader(edge, edge, sampling, SKMatrix.CreateScale(1f / image.Width, 1f / image.Height));
     }
 
     void DropShaders()
