@@ -11,8 +11,10 @@ namespace Pellumar.Playtest;
 /// </summary>
 sealed class MinimisedBenchmark : Benchmark
 {
-    const double Settling = 3;
-    const double Measured = 20;
+    // Minimising sends the play so far at once; the share is that of the long wait after it, measured over a minute,
+    // which holds the ticks and timers that keep coming.
+    const double Settling = 10;
+    const double Measured = 60;
 
     public override void Run()
     {
