@@ -213,27 +213,12 @@ sealed partial class Journey
             throw new StepFailure($"\"{button}\" led nowhere.");
     }
 
-    bool CanClaimQuest() => Navigator.activeScreen is PopupLevelUnlockClass && ClaimableQuest() is not null;
-
-    // The quests lie under the recipes, out of sight until the list is wheeled down to them. The panels of quests
-    // not yet done have a claim button too, a disabled one.
-    int? ClaimableQuest() => Enumerable.Range(1, 4).Cast<int?>().FirstOrDefault(place =>
-        Sight.Named(_player.Stage, $"ClaimQuest{place}").Any(node => node.GetInParents<IPressHandler>() is not Selectable { IsInteractable: false }));
+    bool CanClaimQuest() => Navigator.activeScreen is PopupLevelUnlockClass && IsPressable("ClaimButton");
 
     void ClaimQuest()
     {
-        int place = ClaimableQuest()!.Value;
-
-        // A craft that finishes a quest closes its popup soon after; the player opens it again to claim.
-        _player.Glance(() => Navigator.activeScreen is not PopupLevelUnlockClass, 4);
-        if (Navigator.activeScreen is not PopupLevelUnlockClass)
-        {
-            _player.Tap("GemButton");
-            _player.Glance(() => Navigator.activeScreen is PopupLevelUnlockClass && !Navigator.IsInTransition, Patience);
-        }
-
-        _player.ScrollTo($"Quest{place}");
-        _player.Tap($"ClaimQuest{place}");
+        // The panels of quests not yet done have a claim button too, a disabled one.
+        _player.TapAt(Sight.Find(_player.Stage, "ClaimButton").First(seen => seen.IsPressable).Area.Centre);
         Await("Daily Quest Reward", Patience);
         _player.Tap("Ok");
         state.Count("quest");
