@@ -97,7 +97,7 @@ sealed partial class Journey
         _player.Glance(() => IsPressable("ContinueButton"), Patience);
         _player.Tap("ContinueButton");
         state.Count("realm run");
-        if (_player.Glance(() => _player.Sees("Popup_UnlockMyPond") || IsPressable("AwakenButton"), Patience) && _player.Sees("Popup_UnlockMyPond"))
+        if (_player.Glance(() => (_player.Sees("Popup_UnlockMyPond") && !IsUnlockNews) || IsPressable("AwakenButton"), Patience) && _player.Sees("Popup_UnlockMyPond") && !IsUnlockNews)
             PlaceFirstDecoration();
     }
 
@@ -166,7 +166,35 @@ sealed partial class Journey
             _player.Tap("ContinueButton");
         }
 
-        Await("AwakenButton");
+        // What the dragon's pattern unlocked is announced first. A collector's pattern asks about the shop, or leads on to
+        // a decoration, whose Continue leads to the personal pond.
+        for (double end = Now + Patience; !IsPressable("AwakenButton");)
+        {
+            if (Now >= end)
+                throw new StepFailure("\"AwakenButton\" did not show after the ascension.");
+            if (Navigator.activeScreen is PopupUnlockMyPond && IsPressable("ContinueButton"))
+            {
+                _player.Tap("ContinueButton");
+                _player.Glance(() => Navigator.activeScreen is ScreenVaelPondClass && !Navigator.IsInTransition, Patience);
+                LookRound();
+                // The decoration comes in hand, to be bought or put back.
+                if (_player.Glance(() => _player.Sees("EditPanel"), 5))
+                {
+                    _player.Tap(Loc.T("Cancel", "IDS_CANCEL"));
+                    _player.UntilNot("EditPanel", Patience);
+                }
+
+                break;
+            }
+
+            if (IsPressable("NoButton"))
+                _player.Tap("NoButton");
+            else if (Navigator.activeScreen is PopupUnlockCollectorsPatternClass && IsPressable("ContinueButton"))
+                _player.Tap("ContinueButton");
+            else if (!Answer(OpenAlert))
+                _player.Glance(() => IsPressable("AwakenButton") || IsPressable("NoButton") || IsPressable("ContinueButton") || OpenAlert is not null, 1);
+        }
+
         BackToPond();
     }
 
@@ -188,6 +216,10 @@ sealed partial class Journey
                 _player.Glance(() => _player.Sees(text) || Aside() is not null || IsPressable("NoButton"), Math.Max(0.1, end - Now));
         }
     }
+
+    /// <summary>News of a decoration or a collector's pattern that a reward unlocked, which the player reads and passes.</summary>
+    bool IsUnlockNews => Navigator.activeScreen is PopupUnlockCollectorsPatternClass
+        || (Navigator.activeScreen is PopupUnlockMyPond && _player.Sees(Loc.T("You have unlocked a new decoration.", "IDS_UNLOCKED_NEW_DECORATION")));
 
     /// <summary>Takes the way that stays on the path: "No" or "Ok" where there is one, or else the first button.</summary>
     bool Answer(AlertClass? alert)
@@ -213,15 +245,35 @@ sealed partial class Journey
             throw new StepFailure($"\"{button}\" led nowhere.");
     }
 
-    bool CanClaimQuest() => Navigator.activeScreen is PopupLevelUnlockClass && IsPressable("ClaimButton");
+    bool CanClaimQuest() => Navigator.activeScreen is PopupLevelUnlockClass && ClaimableQuest() is not null;
+
+    // The quests lie under the recipes, out of sight until the list is wheeled down to them. The panels of quests
+    // not yet done have a claim button too, a disabled one.
+    int? ClaimableQuest() => Enumerable.Range(1, 4).Cast<int?>().FirstOrDefault(place =>
+        Sight.Named(_player.Stage, $"ClaimQuest{place}").Any(node => node.GetInParents<IPressHandler>() is not Selectable { IsInteractable: false }));
 
     void ClaimQuest()
     {
-        // The panels of quests not yet done have a claim button too, a disabled one.
-        _player.TapAt(Sight.Find(_player.Stage, "ClaimButton").First(seen => seen.IsPressable).Area.Centre);
+        int place = ClaimableQuest()!.Value;
+
+        // A craft that finishes a quest closes its popup soon after; the player opens it again to claim.
+        _player.Glance(() => Navigator.activeScreen is not PopupLevelUnlockClass, 4);
+        if (Navigator.activeScreen is not PopupLevelUnlockClass)
+        {
+            _player.Tap("GemButton");
+            _player.Glance(() => Navigator.activeScreen is PopupLevelUnlockClass && !Navigator.IsInTransition, Patience);
+        }
+
+        _player.ScrollTo($"Quest{place}");
+        _player.Tap($"ClaimQuest{place}");
         Await("Daily Quest Reward", Patience);
         _player.Tap("Ok");
         state.Count("quest");
+        if (Navigator.activeScreen is PopupLevelUnlockClass)
+        {
+            _player.Tap("close");
+            _player.Glance(() => Navigator.activeScreen is not PopupLevelUnlockClass && !Navigator.IsInTransition, Patience);
+        }
     }
 
     bool IsPressable(string name) => Sight.Find(_player.Stage, name).Exists(seen => seen.IsPressable);

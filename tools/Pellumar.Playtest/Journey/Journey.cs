@@ -123,10 +123,26 @@ sealed partial class Journey(JourneyState state)
     /// <summary>From the menu, where the koi eats nothing while the last of its play is sent.</summary>
     void Agree(string when)
     {
+        if (Navigator.Stack.Any(panel => panel is ScreenPondClass))
+            AnswerWhatCoversThePond();
         if (Navigator.activeScreen is ScreenPondClass && _player.Glance(() => IsPressable("back"), 20))
             GoToMenu();
         _player.Settle();
         Differ($"the game's record and the server's, {when}", _player.Drift());
+    }
+
+    /// <summary>A popup that came up as the session ended, such as a new egg, is answered as in play.</summary>
+    void AnswerWhatCoversThePond()
+    {
+        var pilot = new Autopilot(_player);
+        for (double grace = Now + 60; !(Navigator.activeScreen is ScreenPondClass && IsPressable("back")) && Now < grace;)
+        {
+            pilot.Play();
+            _player.Step();
+        }
+
+        pilot.LetGo();
+        _player.Step();
     }
 
     void Differ(string what, List<string> differences)
