@@ -21,6 +21,12 @@ public sealed partial class Node(string name = "")
     public bool IsActiveInHierarchy { get; private set; }
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>
+    /// Its children keep what they draw, give or take a shadow, and what can be touched within their rectangles,
+    /// as a scrolled list's rows do.
+    /// </summary>
+    internal bool KeepsChildrenInRects { get; set; }
+
     /// <summary>The node's own flag. Setting it enables or disables the whole subtree at once.</summary>
     public bool Active
     {

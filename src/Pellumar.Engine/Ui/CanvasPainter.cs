@@ -48,9 +48,10 @@ internal sealed class CanvasPainter
 
     void VisitChildren(Node node, float alpha, Rect visible)
     {
+        bool culls = node.KeepsChildrenInRects;
         foreach (var child in node.ChildList)
         {
-            if (child.Active && child.Get<Canvas>() is null)
+            if (child.Active && child.Get<Canvas>() is null && !(culls && child.HasRect && !child.Rect.World.Inflate(CullMargin).Overlaps(visible)))
                 Visit(child, alpha, visible);
         }
     }

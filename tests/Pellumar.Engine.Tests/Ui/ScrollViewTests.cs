@@ -36,6 +36,18 @@ public class ScrollViewTests : UiFixture
     }
 
     [Fact]
+    public void ARowFarOutOfSightIsArrangedInsideOnlyOnceItComesBack()
+    {
+        var inner = _view.Content.Children[15].With(new StackLayout()).AddChild(new Node("inner").Sized(0, 40));
+        Host.Step();
+        Assert.Equal(0, inner.Rect.Width);
+
+        _view.Offset = 1300;
+        Host.Step();
+        Assert.Equal(300, inner.Rect.Width);
+    }
+
+    [Fact]
     public void PulledPastItsStartItResistsAndSpringsBack()
     {
         Press(0, 100);

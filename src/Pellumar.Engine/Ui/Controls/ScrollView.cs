@@ -133,6 +133,7 @@ public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, ID
             Node.Add<Mask>();
         if (content.Parent is null)
             Node.AddChild(content);
+        content.KeepsChildrenInRects = true;
 
         var rect = content.Rect;
         bool vertical = axis == Axis.Vertical;

@@ -38,6 +38,8 @@ internal static class HitTester
         for (int i = node.ChildList.Count - 1; i >= 0; i--)
         {
             var child = node.ChildList[i];
+            if (node.KeepsChildrenInRects && child.HasRect && !Covers(child, point))
+                continue;
             if (child.Active && child.Get<Canvas>() is null && Find(child, point, all) is { } hit)
                 return hit;
         }

@@ -6,6 +6,8 @@ namespace Pellumar.Engine;
 /// </summary>
 public abstract class LayoutGroup : Component, IMeasurable
 {
+    const float ArrangedBeyondView = 64f;
+
     public Padding Padding { get; set; }
 
     /// <summary>Where the children sit when there is room to spare.</summary>
@@ -24,8 +26,14 @@ public abstract class LayoutGroup : Component, IMeasurable
     public static void Rebuild(Node root)
     {
         root.GetEnabled<LayoutGroup>()?.Apply();
+
+        // Rows scrolled far out of sight keep the inside they had, and are arranged again when they come back.
+        Rect? seen = root.KeepsChildrenInRects && root.Parent is { HasRect: true } view ? view.Rect.World.Inflate(ArrangedBeyondView) : null;
         foreach (var child in root.ChildList)
-            ArrangeTree(child);
+        {
+            if (seen is not { } area || !child.HasRect || child.Rect.World.Overlaps(area))
+                ArrangeTree(child);
+        }
     }
 
     public abstract float HeightFor(float width);
