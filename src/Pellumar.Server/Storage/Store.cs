@@ -12,8 +12,10 @@ sealed class Store : IDisposable
     public const string FileName = "pellumar.db";
     const int MaxWaiting = 1024;
     const int MaxPerCommit = 64;
+    const int CachedAccounts = 2048;
 
     readonly Sql _sql;
+    readonly AccountCache _accounts = new(CachedAccounts);
     readonly Thread _thread;
     readonly BlockingCollection<Job> _waiting = new(MaxWaiting);
 
@@ -49,6 +51,7 @@ sealed class Store : IDisposable
     }
 
     /// <summary>Runs the work as a whole or, if it throws, not at all.</summary>
+    /// <remarks>An account that the work edits must not be kept once it is done: later work goes on changing it.</remarks>
     /// <exception cref="StoreUnavailableException">The disk failed or too much is waiting; nothing was changed.</exception>
     public Task<T> RunAsync<T>(Func<Transaction, T> work)
     {
@@ -84,12 +87,20 @@ sealed class Store : IDisposable
     void Work()
     {
         var batch = new List<Job>();
+        long version = 0;
         foreach (var first in _waiting.GetConsumingEnumerable())
         {
             batch.Add(first);
             try
             {
                 _sql.Run("BEGIN IMMEDIATE");
+                // Another program, such as the support desk, may have written since the last commit.
+                if (_sql.Number("PRAGMA data_version") is var now && now != version)
+                {
+                    _accounts.Clear();
+                    version = now;
+                }
+
                 Attempt(first);
                 while (batch.Count < MaxPerCommit && _waiting.TryTake(out var next))
                 {
@@ -103,6 +114,7 @@ sealed class Store : IDisposable
             catch (SqliteException e)
             {
                 RollBack();
+                _accounts.Clear();
                 batch.ForEach(job => job.Fail(new StoreUnavailableException(e.Message, e)));
             }
 
@@ -113,15 +125,19 @@ sealed class Store : IDisposable
     void Attempt(Job job)
     {
         _sql.Run("SAVEPOINT job");
+        var transaction = new Transaction(_sql, _accounts);
         try
         {
-            var transaction = new Transaction(_sql);
             job.Run(transaction);
             transaction.SaveAccounts();
+            foreach (var account in transaction.Edited)
+                _accounts.Keep(account);
         }
         catch (Exception e) when (e is not SqliteException)
         {
             _sql.Run("ROLLBACK TO job");
+            foreach (var account in transaction.Edited)
+                _accounts.Forget(account.Uid);
             job.Fail(e);
         }
 

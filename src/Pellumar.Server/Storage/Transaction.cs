@@ -4,14 +4,17 @@ using Microsoft.Data.Sqlite;
 namespace Pellumar.Server;
 
 /// <summary>The database as one piece of work sees it. All of the server's queries are in this class.</summary>
-sealed partial class Transaction(Sql sql)
+sealed partial class Transaction(Sql sql, AccountCache cache)
 {
     readonly Dictionary<string, (Account Account, Listing Listing)> _editing = [];
+
+    /// <summary>The accounts that this work edits or adds.</summary>
+    public IEnumerable<Account> Edited => _editing.Values.Select(open => open.Account);
 
     /// <summary>An account to change: it is written back when the work ends.</summary>
     public Account? EditAccount(string uid)
     {
-        var account = ReadAccount(uid);
+        var account = _editing.TryGetValue(uid, out var open) ? open.Account : cache.Find(uid) ?? ReadAccount(uid);
         if (account is not null)
         {
             _editing.TryAdd(uid, (account, Listing.Of(account)));
@@ -20,6 +23,7 @@ sealed partial class Transaction(Sql sql)
         return account;
     }
 
+    /// <summary>An account to look at. Unless this work edits it, it is a copy of its own.</summary>
     public Account? ReadAccount(string uid) =>
         _editing.TryGetValue(uid, out var open) ? open.Account : sql.One("SELECT record FROM accounts WHERE uid = $1", ReadRecord, uid);
 

@@ -67,14 +67,15 @@ sealed class ServerBenchmark : Benchmark
     static async Task<List<Swimmer>> Populate(GameServer server, HttpClient http, int accounts)
     {
         const int Batch = 1000;
-        var template = await server.Store.RunAsync(store =>
+        byte[] record = await server.Store.RunAsync(store =>
         {
             var player = GameStart.NewPlayer("nveteran", store, server.World);
             PreparedAccounts.Named("veteran")!(player, store);
-            return player.Account;
+            var copy = JsonSerializer.Deserialize(JsonSerializer.SerializeToUtf8Bytes(player.Account, AccountJson.Default.Account), AccountJson.Default.Account)!;
+            copy.Nickname = null;
+            return JsonSerializer.SerializeToUtf8Bytes(copy, AccountJson.Default.Account);
         });
-        template.Nickname = null;
-        byte[] record = JsonSerializer.SerializeToUtf8Bytes(template, AccountJson.Default.Account);
+        var template = JsonSerializer.Deserialize(record, AccountJson.Default.Account)!;
 
         var games = Enumerable.Range(0, accounts).Select(i => new WireGame(http, server.RootUrl, MD5.encrypt(Wire.Text(i))[..22])).ToList();
         foreach (var batch in games.Chunk(Batch))

@@ -1,0 +1,49 @@
+namespace Pellumar.Server.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("pellumar-store-").FullName;
+    readonly Store _store;
+
+    public StoreTests()
+    {
+        _store = Store.Open(_folder);
+        _store.RunAsync(store => store.AddAccount(new Account { Uid = "a", Pearls = 1 })).Wait();
+    }
+
+    public void Dispose()
+    {
+        _store.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    Task<int> Pearls(Store store) => store.RunAsync(transaction => transaction.EditAccount("a")!.Pearls);
+
+    [Fact]
+    public async Task Work_that_fails_leaves_the_account_to_the_next_work_as_it_was()
+    {
+        await Assert.ThrowsAsync<InvalidOperationException>(() => _store.RunAsync(transaction =>
+        {
+            transaction.EditAccount("a")!.Pearls = 50;
+            throw new InvalidOperationException();
+        }));
+
+        Assert.Equal(1, await Pearls(_store));
+        await _store.RunAsync(transaction => transaction.EditAccount("a")!.Pearls += 2);
+        Assert.Equal(3, await Pearls(_store));
+    }
+
+    [Fact]
+    public async Task What_another_program_writes_meanwhile_is_neither_missed_nor_overwritten()
+    {
+        Assert.Equal(1, await Pearls(_store));
+        using (var desk = Store.Open(_folder))
+        {
+            await desk.RunAsync(transaction => transaction.EditAccount("a")!.Pearls = 9);
+        }
+
+        await _store.RunAsync(transaction => transaction.EditAccount("a")!.Pearls += 1);
+        using var reader = Store.Open(_folder);
+        Assert.Equal(10, await reader.RunAsync(transaction => transaction.ReadAccount("a")!.Pearls));
+    }
+}
