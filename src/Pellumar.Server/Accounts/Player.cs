@@ -7,6 +7,8 @@ sealed class Player(Account account, World world)
     const int MaxUntoldValues = 200;
     const int SecondsPerDay = 24 * 60 * 60;
 
+    (OwnedKoi Koi, string Text, GemProgress Gems)? _lastRead;
+
     public Account Account => account;
     public World World => world;
     public Random Random => world.Random;
@@ -26,11 +28,19 @@ sealed class Player(Account account, World world)
     /// <summary>A sum that never overflows.</summary>
     public static int Add(int total, long amount) => (int)Math.Clamp(total + amount, 0, MaxAmount);
 
-    public GemProgress GemsOf(OwnedKoi koi) => GemProgress.Parse(koi.Data.Gems, Recipes);
+    /// <summary>To read only: a tick asks several times, so a koi's unchanged progress is read once. Changes go through <see cref="ChangeGems"/>.</summary>
+    public GemProgress GemsOf(OwnedKoi koi)
+    {
+        if (_lastRead is var (readKoi, text, gems) && readKoi == koi && ReferenceEquals(text, koi.Data.Gems))
+            return gems;
+        gems = GemProgress.Parse(koi.Data.Gems, Recipes);
+        _lastRead = (koi, koi.Data.Gems, gems);
+        return gems;
+    }
 
     public void ChangeGems(OwnedKoi koi, Action<GemProgress> change)
     {
-        var gems = GemsOf(koi);
+        var gems = GemProgress.Parse(koi.Data.Gems, Recipes);
         change(gems);
         koi.Data.Gems = gems.ToString();
     }
