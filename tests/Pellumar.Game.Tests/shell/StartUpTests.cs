@@ -94,6 +94,20 @@ public class StartUpTests : GameFixture
     }
 
     [Fact]
+    public void ARefusalClosedWithTheBackKeyLeadsToARetry()
+    {
+        Server.Files["GetGameStartData.php"] = "result=ok_unauthorized&seqReset=1";
+        Launch();
+        ExpectAlert("not authorised");
+        AndroidBackButtonHandler.AndroidBackButtonPressed();
+        Host.Run(25);
+
+        Press(ExpectAlert("taking longer"));
+        ExpectAlert("not authorised");
+        Assert.Equal(2, Server.Count("GetGameStartData"));
+    }
+
+    [Fact]
     public void AnOutdatedGameCannotGetPastTheUpdateAlert()
     {
         Server.Files["VersionLookup.json"] = """{"minClientVersion": {"Android": "2.10"}}""";
