@@ -19,6 +19,17 @@ public class StartUpTests : GameFixture
     }
 
     [Fact]
+    public void ADeviceIdThatCannotBeKeptIsReportedOpenlyAndTheGameGoesOn()
+    {
+        // A folder where the store writes its new file first, so that every save is refused.
+        Directory.CreateDirectory(Path.Combine(ProfileFolder, "device.json.new"));
+        Launch();
+        Press(ExpectAlert(CrashAlert));
+        Until(() => IsPlaying);
+        Assert.Single(Server.Received, call => call.Name == "ReportError.php" && call.Form.Contains("device id could not be stored"));
+    }
+
+    [Fact]
     public void ACachedFileThatWasDamagedIsFetchedAgain()
     {
         LaunchAndPlay();
