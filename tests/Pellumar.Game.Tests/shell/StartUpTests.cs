@@ -79,6 +79,7 @@ public class StartUpTests : GameFixture
     [Theory]
     [InlineData("dp=0")]
     [InlineData("dp=0&pc=1&ec=0&aw=0&asc=0&travc=0&fishSlots=2")]
+    [InlineData("dp=0&pc=1&ec=0&aw=0&asc=0&travc=0&fishSlots=2&fishList=<html>")]
     public void ARecordThatCannotBeLoadedIsReportedOnceAndFetchedAgainOnRetry(string answer)
     {
         Server.StartAnswer = answer;
