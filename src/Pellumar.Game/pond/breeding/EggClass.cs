@@ -43,7 +43,6 @@ public sealed partial class EggClass : EasyBehaviour
         }
     }
 
-
     /// <summary>An invisible egg of the pond's size, ready for <see cref="LaunchNewEgg"/>.</summary>
     public static EggClass MakeInPond(EggDataClass inEggData, EggMode inEggMode)
     {

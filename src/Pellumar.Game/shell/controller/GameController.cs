@@ -76,6 +76,7 @@ public sealed partial class GameController : Component
         _game = GameClass.Obj;
         PondClass.Initialise(Pond);
         QuestDisplayGroup.Init();
+
         // Openly: the next start would make another id, and so another account, and this one's play would be lost to it.
         if (PlatformInterfaceClass.Error is { } error)
             GameClass.HandleError(error, false);
