@@ -58,6 +58,14 @@ public partial class GemProgress
         PreyIdList = [.. rows.SelectMany(row => row.Inputs).Where(input => input.type == GemItemType.prey).Select(input => input.id)];
     }
 
+    /// <summary>Back to no level and no rows, as before anything was read.</summary>
+    protected void Forget()
+    {
+        _progressData = new GemLevelDataClass(0, []);
+        PortalOpened = PortalCrafted = false;
+        PreyIdList = [];
+    }
+
     private static string Entry(int first, int second) => Wire.Join(SEPARATOR_1, first, second);
 
     private static GemLevelRowItemDataClass ReadInput(GemRecipeInput recipe, Queue<string[]> entries, List<GemLevelRowDataClass> earlier)

@@ -31,7 +31,8 @@ public partial class GemProgress
 
     public void SetPortalOpened() => PortalOpened = true;
 
-    public int ItemIDForRow(int row, bool first) => Item(row, first).id;
+    /// <summary>0 for the second input of a row that has only one.</summary>
+    public int ItemIDForRow(int row, bool first) => first || RowHasSecond(row) ? Item(row, first).id : 0;
 
     public int ItemCollectedForRow(int row, bool first) => Item(row, first).count;
 

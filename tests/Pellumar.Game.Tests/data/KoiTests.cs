@@ -90,6 +90,22 @@ public class KoiTests : RecordFixture
         Assert.Equal("1-0^0-2^0-2", gems.ToString());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Gem_progress_that_cannot_be_read_keeps_nothing_of_the_last(bool lastWasRead)
+    {
+        JsonView recipes = GameClass.Obj.GemsData;
+        var gems = new GemProgressDataClass();
+        Give(nameof(GameClass.GemsData), lastWasRead ? recipes : JsonView.Missing);
+        gems.InitialiseFromData("1-1^0-1^0-2");
+
+        Give(nameof(GameClass.GemsData), recipes);
+        Assert.Throws<FormatException>(() => gems.InitialiseFromData("1-0^7-1"));
+        Assert.Equal(("1-0^7-1", 0, 0, false), (gems.ToString(), gems.length, gems.PortalLevel, gems.PortalCrafted));
+        Assert.Throws<FormatException>(gems.LoadData);
+    }
+
     [Fact]
     public void Hidden_rows_craft_themselves_and_show_in_the_portals_counts()
     {

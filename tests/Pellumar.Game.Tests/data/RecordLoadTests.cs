@@ -46,6 +46,10 @@ public class RecordLoadTests : RecordFixture
     [InlineData("pIcon=3^FF0000")]
     [InlineData("collection=[\"200~1\"]")]
     [InlineData("eggs=[4]")]
+    [InlineData("collection=3~0F0F0000")]
+    [InlineData("dragons=1~80000000")]
+    [InlineData("eggs=[{\"egid\":4")]
+    [InlineData("fishList=<html>")]
     [InlineData("login=1^1")]
     [InlineData("decoOwned=1*1|1*2")]
     public void A_malformed_value_fails_the_load(string pair) => Assert.ThrowsAny<Exception>(() => Load(pair));

@@ -16,6 +16,7 @@ public abstract class GameFixture : IDisposable
         [.. Stage.Current.Scenes.SelectMany(scene => scene.Roots).SelectMany(root => root.GetAllInChildren<AlertClass>())];
 
     protected ScriptedServer Server { get; } = new();
+    protected string ProfileFolder => _profile.FullName;
     protected HeadlessHost Host => _host!;
     protected IEnumerable<string> Errors => Host.Logged.Where(line => line.Level == LogLevel.Error).Select(line => line.Message);
 

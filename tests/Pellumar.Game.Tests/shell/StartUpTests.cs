@@ -19,6 +19,17 @@ public class StartUpTests : GameFixture
     }
 
     [Fact]
+    public void ADeviceIdThatCannotBeKeptIsReportedOpenlyAndTheGameGoesOn()
+    {
+        // A folder where the store writes its new file first, so that every save is refused.
+        Directory.CreateDirectory(Path.Combine(ProfileFolder, "device.json.new"));
+        Launch();
+        Press(ExpectAlert(CrashAlert));
+        Until(() => IsPlaying);
+        Assert.Single(Server.Received, call => call.Name == "ReportError.php" && call.Form.Contains("device id could not be stored"));
+    }
+
+    [Fact]
     public void ACachedFileThatWasDamagedIsFetchedAgain()
     {
         LaunchAndPlay();
@@ -68,6 +79,7 @@ public class StartUpTests : GameFixture
     [Theory]
     [InlineData("dp=0")]
     [InlineData("dp=0&pc=1&ec=0&aw=0&asc=0&travc=0&fishSlots=2")]
+    [InlineData("dp=0&pc=1&ec=0&aw=0&asc=0&travc=0&fishSlots=2&fishList=<html>")]
     public void ARecordThatCannotBeLoadedIsReportedOnceAndFetchedAgainOnRetry(string answer)
     {
         Server.StartAnswer = answer;
@@ -91,6 +103,20 @@ public class StartUpTests : GameFixture
         Host.Run(30);
         ExpectAlert("pas autorisé");
         Assert.Equal((1, false), (Server.Count("GetGameStartData"), IsPlaying));
+    }
+
+    [Fact]
+    public void ARefusalClosedWithTheBackKeyLeadsToARetry()
+    {
+        Server.Files["GetGameStartData.php"] = "result=ok_unauthorized&seqReset=1";
+        Launch();
+        ExpectAlert("not authorised");
+        AndroidBackButtonHandler.AndroidBackButtonPressed();
+        Host.Run(25);
+
+        Press(ExpectAlert("taking longer"));
+        ExpectAlert("not authorised");
+        Assert.Equal(2, Server.Count("GetGameStartData"));
     }
 
     [Fact]

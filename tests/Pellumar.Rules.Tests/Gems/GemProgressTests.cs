@@ -70,7 +70,7 @@ public class GemProgressTests
         GemProgress progress = GemProgress.Fresh(4, Recipes, alternatives => alternatives - 1);
         Assert.Equal([3, 2, 16], progress.PreyIdList);
         Assert.Equal([0x34, 0x39, 0x62], progress.Rows.Take(3).Select(row => row.result.id));
-        Assert.Equal((0x39, 0x62), (progress.ItemIDForRow(3, true), progress.ItemIDForRow(3, false)));
+        Assert.Equal((0x39, 0x62, 0), (progress.ItemIDForRow(3, true), progress.ItemIDForRow(3, false), progress.ItemIDForRow(1, false)));
         Assert.Equal((0x34, 5), (progress.AssignGemIDFromPreyEquation(4), progress.AssignGemIDFromPreyEquation(5)));
     }
 

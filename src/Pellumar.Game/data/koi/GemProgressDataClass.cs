@@ -7,19 +7,39 @@ public sealed partial class GemProgressDataClass : GemProgress
 
     public event EventHandler? PREY_EATEN;
 
-    /// <summary>Reads the text now or, when the recipes have not arrived, at a later <see cref="LoadData"/>.</summary>
+    /// <summary>
+    /// Takes a new text in place of the progress, and reads it now or, when the recipes have not arrived, at a later
+    /// <see cref="LoadData"/>. One that cannot be read throws and stays waiting: nothing of the last progress is kept,
+    /// and the server's text is what goes back to it.
+    /// </summary>
     public void InitialiseFromData(string? inText)
     {
-        if (inText is not null && DataDocuments.Gems is { } recipes)
+        if (inText is not null)
         {
-            Read(inText, recipes);
-            inText = null;
+            Forget();
         }
 
         _gemProgressDataToLoad = inText;
+        LoadData();
     }
 
-    public void LoadData() => InitialiseFromData(_gemProgressDataToLoad);
+    /// <summary>Throws as <see cref="InitialiseFromData"/> would, and changes nothing.</summary>
+    public static void Check(string? inText)
+    {
+        if (inText is not null && DataDocuments.Gems is { } recipes)
+        {
+            Parse(inText, recipes);
+        }
+    }
+
+    public void LoadData()
+    {
+        if (_gemProgressDataToLoad is { } text && DataDocuments.Gems is { } recipes)
+        {
+            Read(text, recipes);
+            _gemProgressDataToLoad = null;
+        }
+    }
 
     public void InitialiseFromLevel(int inLevel)
     {

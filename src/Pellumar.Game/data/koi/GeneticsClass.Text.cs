@@ -53,6 +53,7 @@ public sealed partial class GeneticsClass
     public void InitialiseFromString(string inText)
     {
         KoiData data = KoiData.Parse(inText, DataDocuments.Pond.NumberOfSkinPatterns, GameClass.HandleError);
+        GemProgressDataClass.Check(data.Gems);
         Gems.InitialiseFromData(data.Gems);
         Become(data, data.LastUpdate);
     }

@@ -26,9 +26,9 @@ public sealed partial class GameDataClass
         PreferenceFlags = Number(inData, "flags") ?? (Settings.FLAG_SOUND | Settings.FLAG_MUSIC);
         LoadBalances(inData);
         LoadProfile(inData);
-        LoadCollection(Json(inData, "collection"), FishCollection);
-        LoadCollection(Json(inData, "dragons"), DragonCollection);
-        LoadEggs(Json(inData, "eggs"));
+        LoadCollection(List(inData, "collection"), FishCollection);
+        LoadCollection(List(inData, "dragons"), DragonCollection);
+        LoadEggs(List(inData, "eggs"));
         LoadKoi(inData);
         LoadInbox(Text(inData, "inboxData"));
         _facebookUid = SocialId(Text(inData, "FacebookUid"));
@@ -55,7 +55,10 @@ public sealed partial class GameDataClass
     private static int Required(URLVariables reply, string key) =>
         Number(reply, key) ?? throw new FormatException($"GameDataClass.Load({key}), {reply}");
 
-    private static JsonView Json(URLVariables reply, string key) => JsonView.Parse(Text(reply, key));
+    /// <summary>An absent list is empty; one that is there but is no JSON array fails the load, or the record would lose it unseen.</summary>
+    private static JsonView List(URLVariables reply, string key) => Text(reply, key) is not { } text
+        ? JsonView.Missing
+        : JsonView.Parse(text) is { IsArray: true } list ? list : throw new FormatException($"GameDataClass.Load({key}) is no JSON array: {text}");
 
     private static string? SocialId(string? text) =>
         string.IsNullOrEmpty(text) || text.Equals("null", StringComparison.OrdinalIgnoreCase) ? null : text;
@@ -122,12 +125,12 @@ public sealed partial class GameDataClass
     private void LoadKoi(URLVariables reply)
     {
         _fishList = null;
-        if (Text(reply, "fishList") is not { } list)
+        if (Text(reply, "fishList") is null)
         {
             return;
         }
 
-        _fishList = [.. JsonView.Parse(list).Items.Where(koi => koi.IsObject).Take(Math.Max(1, FishSlotCount)).Select(koi => new GeneticsClass(koi))];
+        _fishList = [.. List(reply, "fishList").Items.Where(koi => koi.IsObject).Take(Math.Max(1, FishSlotCount)).Select(koi => new GeneticsClass(koi))];
         GeneticsClass? named = Number(reply, "currentFishID") is { } fid ? GetFish(fid) : null;
         CurrentPondFish = named ?? _fishList.Where(koi => koi.LastUpdate > 0).MaxBy(koi => koi.LastUpdate);
     }

@@ -27,6 +27,8 @@ public sealed partial class EggClass : EasyBehaviour
     /// <summary>What the hatchling did to the collection: one of the record's COLLECTION_ values.</summary>
     public int EggCollectionEventType { get; set; }
 
+    public bool IsHatching => Mode is EggMode.GAME_INTRO_SEQUENCE or EggMode.HATCH_TO_FISH;
+
     /// <summary>Runs on past 1.</summary>
     public float HatchingAnimationCompleteFactor => _eggToFishAnimationTime / (PondClass.Obj.Fish is null ? IntroHatchSeconds : HatchSeconds);
 
@@ -40,8 +42,6 @@ public sealed partial class EggClass : EasyBehaviour
                 part.Alpha = _alpha;
         }
     }
-
-    bool IsHatching => Mode is EggMode.GAME_INTRO_SEQUENCE or EggMode.HATCH_TO_FISH;
 
     /// <summary>An invisible egg of the pond's size, ready for <see cref="LaunchNewEgg"/>.</summary>
     public static EggClass MakeInPond(EggDataClass inEggData, EggMode inEggMode)

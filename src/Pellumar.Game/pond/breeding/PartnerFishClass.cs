@@ -68,7 +68,11 @@ public sealed class PartnerFishClass : VisitingFishClass
         else if (MatingTriggered)
             return;
         else if (_pond.Fish is { } suitor)
-            BeWooed(suitor, inElapsedSeconds);
+        {
+            // Its egg would take the place of the hatching one, and the ring shows the hatching meanwhile.
+            if (!_pond.IsHatchingAnEgg)
+                BeWooed(suitor, inElapsedSeconds);
+        }
         else
             MeetOtherParent();
     }

@@ -26,6 +26,9 @@ public sealed partial class PondClass
         }
     }
 
+    /// <summary>From the start of an egg's countdown to the end of the burst that its baby comes out of.</summary>
+    public bool IsHatchingAnEgg => _egg is { IsHatching: true } || _eggToFishAnimation.IsPlaying;
+
     /// <summary>An egg from the list, to be hatched when the pond next comes up.</summary>
     public EggDataClass? EggToHatch { set => _eggToHatch = value; }
 

@@ -76,8 +76,10 @@ public sealed partial class GameController : Component
         _game = GameClass.Obj;
         PondClass.Initialise(Pond);
         QuestDisplayGroup.Init();
+
+        // Openly: the next start would make another id, and so another account, and this one's play would be lost to it.
         if (PlatformInterfaceClass.Error is { } error)
-            GameClass.HandleError(error, true);
+            GameClass.HandleError(error, false);
         LoadingScreenEvent?.Invoke(LoadingPhase.GAME_CONTROLLER_AWAKE, 0f);
         yield return Wait.Frame;
 

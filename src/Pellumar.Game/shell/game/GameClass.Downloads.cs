@@ -21,6 +21,9 @@ public sealed partial class GameClass
     readonly List<Action> _retryActions = [];
     bool _completedLoadGameStartData;
     float? _lastDataDownloadRequestTime;
+
+    // The retry alert, or the refusal. The refusal has no button, so the back key may close it: the retry alert then
+    // comes as for a slow download, and asks again.
     AlertClass? _loadingScreenDataLoadAlert;
 
     public static event LoadingScreenEventHandler? LoadingScreenEvent;
@@ -66,7 +69,7 @@ public sealed partial class GameClass
     /// <summary>The loading screen calls this every frame.</summary>
     public void CheckForRetryDownloadData()
     {
-        if (!AllNonLocServerDataLoaded && Time.Now - _lastDataDownloadRequestTime > DATA_LOAD_TIMEOUT_SECONDS && _loadingScreenDataLoadAlert is null)
+        if (!AllNonLocServerDataLoaded && Time.Now - _lastDataDownloadRequestTime > DATA_LOAD_TIMEOUT_SECONDS && !_loadingScreenDataLoadAlert.Exists())
             AskForRetry(TryGetAllGameData);
     }
 
@@ -75,7 +78,9 @@ public sealed partial class GameClass
     {
         if (!_retryActions.Contains(inRetry))
             _retryActions.Add(inRetry);
-        _loadingScreenDataLoadAlert ??= AlertManager.ShowAlertOk(
+        if (_loadingScreenDataLoadAlert.Exists())
+            return;
+        _loadingScreenDataLoadAlert = AlertManager.ShowAlertOk(
             Loc.T("Some files are taking longer than usual to download. Please wait while the download continues.",
                 "IDS_GAMESTART_CONNECT_SERVER_LONG_DOWNLOAD"),
             null, Kind.ALERT_INFO, Retry);

@@ -99,8 +99,10 @@ public sealed partial class ScreenNavigator
 
     void HideWhatIsCovered(Transition transition)
     {
+        // A removed additive popup hides itself once it has faded; a plain one removed over an additive popup
+        // is hidden here, or it would stay active at alpha 0, take presses and keep the pond paused.
         bool fromAdditive = IsAdditive(transition.From);
-        if (IsAdditive(transition.To) || (transition.Row.IsPop && fromAdditive))
+        if (transition.Row.IsPop ? fromAdditive : IsAdditive(transition.To))
             return;
 
         if (!fromAdditive)

@@ -64,7 +64,19 @@ public static class StackProcessor
     {
         navigator.ResetStackToScreen<ScreenMainMenuClass>();
         if (entries.LastOrDefault(type => type.IsSubclassOf(typeof(PopupBaseClass))) is { } popup)
-            navigator.GetPopup(popup).Show();
+        {
+            // A popup that refuses to show, such as the daily rewards without their data, would stand hidden on
+            // the stack and take the back key; the codes then open as though it had not been named.
+            var shown = navigator.GetPopup(popup);
+            shown.Show();
+            if (!navigator.IsInStack(shown))
+            {
+                var rest = Array.FindAll(entries, type => type != popup);
+                if (rest.Length > 0)
+                    Open(navigator, rest);
+                return;
+            }
+        }
         else if (navigator.activeScreen?.GetType() != entries[^1])
             navigator.PushImmediate(entries[^1]);
         navigator.RewriteStack(entries);

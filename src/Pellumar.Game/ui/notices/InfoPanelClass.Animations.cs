@@ -10,6 +10,10 @@ public partial class InfoPanelClass
     Tween? _collapsingTween;
     Tween? _alphaTween;
 
+    /// <summary>On its way somewhere, or waiting to slide away: whatever chain runs, it carries on.</summary>
+    public bool IsMoving =>
+        _transitionState is TransitionState.FadingIn or TransitionState.FadingOut || IsUnderWay(_tween) || IsUnderWay(_collapsingTween);
+
     public void StartFadingIn()
     {
         CurrentTransitionState = TransitionState.FadingIn;
@@ -116,6 +120,8 @@ public partial class InfoPanelClass
             startNeighbour();
         }
     }
+
+    static bool IsUnderWay(Tween? tween) => tween is { isComplete: false };
 
     static void Stop(ref Tween? tween)
     {

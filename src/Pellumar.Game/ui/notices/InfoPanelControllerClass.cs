@@ -85,9 +85,12 @@ public sealed partial class InfoPanelControllerClass(Node inInfoPanelHolder) : E
             DestroyInfoPanel(inInfoPanel);
         else if (!inInfoPanel.Node.IsActiveInHierarchy)
         {
-            // It may have been carrying a chain, which would now never end.
             DestroyInfoPanel(inInfoPanel);
-            ResetAndClearFishSpecificPanels(false);
+
+            // It may have been carrying a chain, which would now never end. Only then is the stack put back at rest:
+            // the others stay where they are, and those on their way go on when the stack is shown again.
+            if (InfoPanelClass.IsProcessing && !_infoPanelList.Any(static panel => panel.IsMoving))
+                ResetAndClearFishSpecificPanels(false);
         }
         else if (state == TransitionState.Extended && _buttonState != PanelControllerState.Minimising)
             inInfoPanel.StartFadingOut(0f); // Not while all slide away: that chain would stop at the gap.

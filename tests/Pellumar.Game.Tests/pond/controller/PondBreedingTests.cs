@@ -65,6 +65,21 @@ public class PondBreedingTests : PondFixture
     }
 
     [Fact]
+    public void APartnerWooedBeforeAnEggHatchesMatesOnlyOnceTheBabyIsOut()
+    {
+        var hatched = new List<int>();
+        PondClass.OnEggHatched += hatched.Add;
+        Assert.True(Pond.TryAddPartnerFish(Partner, 7));
+        Until(() => HoldPartner() && Pond.PartnerFish!.WooingFactor > 0.9f, 20);
+        LeaveAndReturn(() => Pond.EggToHatch = new EggDataClass(5, Partner, Partner, 0));
+        Tick($"EGG=5|{new KoiData { Fid = 9, Look = new KoiLook(4, 0, 1) }}");
+
+        Until(() => HoldPartner() && !Pond.IsMating && Babies.Count == 1 && Pond.Header.IsInteractable, 15);
+        Assert.Equal([4], hatched);
+        Until(() => HoldPartner() && Pond.IsMating, 5);
+    }
+
+    [Fact]
     public void ABabyThatCompletesAPatternAnnouncesItOnceThreeSecondsAfterHatching()
     {
         LeaveAndReturn(() => Pond.EggToHatch = new EggDataClass(5, Partner, Partner, 0));
@@ -78,6 +93,12 @@ public class PondBreedingTests : PondFixture
         Assert.IsType<PopupRewardsClass>(Navigator.activeScreen).HideImmediate();
         Host.Run(4);
         Assert.IsType<ScreenPondClass>(Navigator.activeScreen);
+    }
+
+    static bool HoldPartner()
+    {
+        Pond.PartnerFish!.SetXY(Fish.x + 10f, Fish.y);
+        return true;
     }
 
     [Theory]

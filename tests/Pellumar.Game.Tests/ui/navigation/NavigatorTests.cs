@@ -52,6 +52,18 @@ public sealed class NavigatorTests : GameFixture
     }
 
     [Fact]
+    public void APopupClosedOverAnAdditivePopupIsHidden()
+    {
+        var (bar, popup) = (Add(new PlainPopup(additive: true)), Add(new PlainPopup()));
+        bar.ShowImmediate();
+        popup.Show();
+        Host.Run(0.5);
+        popup.StartHide();
+        Host.Run(0.5);
+        Assert.Equal((false, true), (popup.IsLive, bar.IsLive));
+    }
+
+    [Fact]
     public void ButtonsSlideInFromAlternateSidesAndComeBackAfterAnInterruption()
     {
         var (popup, cover) = (Add(new PlainPopup()), Add(new PlainPopup()));
@@ -69,6 +81,8 @@ public sealed class NavigatorTests : GameFixture
     [InlineData("mmklelx", typeof(ScreenEggsClass), 3)]
     [InlineData("mmPP", typeof(PopupGetPearlsClass), 2)]
     [InlineData("mmzzsh", typeof(ScreenMainMenuClass), 1)]
+    [InlineData("mmPD", typeof(ScreenMainMenuClass), 1)]
+    [InlineData("mmshPD", typeof(ScreenShopClass), 2)]
     public void ScreenCodesRebuildTheStackUnlessOneIsUnknown(string codes, Type top, int depth)
     {
         StackProcessor.ScreenStack = codes;

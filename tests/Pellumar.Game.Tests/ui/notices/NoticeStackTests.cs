@@ -157,6 +157,21 @@ public class NoticeStackTests : PageFixture
     }
 
     [Fact]
+    public void RemovingANoticeWhileTheStackIsHiddenLeavesTheOthersWhereTheyWere()
+    {
+        var all = Extended(2);
+        var arriving = Raise<OfThisKoi>();
+        Host.Run(0.1);
+        _stack.UiVisible = false;
+        _stack.RemoveInfoPanel(all[0]);
+        _stack.UiVisible = true;
+        Settle();
+
+        Assert.Equal([all[1], arriving], Notices);
+        Assert.All(Notices, notice => Assert.Equal((TransitionState.Extended, 0f), (notice.CurrentTransitionState, notice.x)));
+    }
+
+    [Fact]
     public void RemovingANoticeWhileAllSlideAwayLeavesNoneStanding()
     {
         var all = Extended(3);
