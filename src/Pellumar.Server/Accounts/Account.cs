@@ -13,6 +13,10 @@ sealed class Account
     public string ActiveDevice { get; set; } = "";
 
     public int Flags { get; set; } = Settings.FLAG_SOUND | Settings.FLAG_MUSIC;
+
+    /// <summary>The game's permission flag. A record stored before it existed reads as false.</summary>
+    public bool Permissions { get; set; }
+
     public string? Nickname { get; set; }
     public string? Icon { get; set; }
     public string? SocialId { get; set; }

@@ -10,6 +10,7 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         ["GetGamesMatchingSocialIDs"] = request => new Reply().Add("list", Restoring.ListOtherGames(request)),
         // There is no earlier game to have played.
         ["CheckPellumarOneData"] = _ => new Reply("ok_noAccountsMatchingIds"),
+        ["UpdateUserPermissions"] = PermissionsRequest.Update,
     };
 
     static readonly Dictionary<string, Func<Request, Reply>> Direct = new()
@@ -19,6 +20,8 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         ["SaveVaelPond"] = PondRequests.Save,
         ["GetSupportHistory"] = SupportDesk.History,
         ["SendSupportMessage"] = SupportDesk.Send,
+        // A post that the game made for the player. Nothing reads posts back, so they are taken and not kept.
+        ["RegisterFeedsIveSent"] = _ => new Reply(),
     };
 
     public void Map(IEndpointRouteBuilder routes)

@@ -42,6 +42,22 @@ public class RewardPopupTests : ScreenFixture
     }
 
     [Fact]
+    public void ARewardShowsTheIconsOfWhatItGivesAndNoneStaysAsItWas()
+    {
+        Start();
+        RewardsPanelClass.Make(out var panel);
+        string Showing() => string.Join(' ', panel.Node.Children.Where(icon => icon.Active).Select(icon => TextsOf(icon)[0]));
+
+        panel.UpdateRewardIcons(JsonView.Parse("""{"pearls": 12, "d_points": 0, "essence": 3}"""));
+        Assert.Equal("+12 +3", Showing());
+        panel.UpdateRewardIcons(JsonView.Parse("""{"pearls": 0, "awakens": 1}"""));
+        Assert.Equal("+1", Showing());
+        panel.UpdateRewardIcons(Record.GetRewardsData("nothingOfTheSort"));
+        Assert.Equal("+1", Showing());
+        RewardsPanelClass.DisableReward(null);
+    }
+
+    [Fact]
     public void OnlyTheNewestCollectorsPatternIsAnnouncedAndItSurvivesBeingCovered()
     {
         Start();

@@ -48,30 +48,40 @@ public class TickAnswerTests : GameFixture
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void AHatchThatCompletesAHalfPaysOnceWhetherOrNotItIsAnnounced(bool eggInPond, bool announced)
+    [InlineData(false, false, null, true)] // No hatchling will show it.
+    [InlineData(true, false, null, true)]
+    [InlineData(false, true, null, false)] // The hatchling pays as it shows itself.
+    [InlineData(false, true, "leave", true)]
+    [InlineData(false, true, "drop", true)]
+    public void AHalfCompletedByAHatchIsPaidOnceAsItShowsOrAsSoonAsItCannot(bool rare, bool eggInPond, string? meanwhile, bool paidAtOnce)
     {
-        var last = new KoiLook(7, 0, 0);
+        int firstSpot = rare ? 4 : 0;
         for (int colour = 0; colour < 4; colour++)
         {
-            for (int spot = colour == 0 ? 1 : 0; spot < 4; spot++)
+            for (int spot = firstSpot + (colour == 0 ? 1 : 0); spot < firstSpot + 4; spot++)
                 Record.RegisterFishInCollection(GeneticsClass.MakeFromSkin(new KoiLook(7, colour, spot)));
         }
 
-        var reward = DataDocuments.Pond.FindReward("patternCommon07")!;
-        var paid = (Record.PremiumCurrency + reward.Pearls, Record.DragonPoints + reward.DragonPoints);
+        var reward = DataDocuments.Pond.FindReward(rare ? "patternRare07" : "patternCommon07")!;
+        var before = (Record.PremiumCurrency, Record.DragonPoints);
+        var paid = (before.PremiumCurrency + reward.Pearls, before.DragonPoints + reward.DragonPoints);
         var parent = Record.CurrentPondFish;
         if (eggInPond)
             PondClass.Obj.Egg = EggClass.MakeInPond(new EggDataClass(1, parent, parent, 0), EggClass.EggMode.HATCH_TO_FISH);
 
-        Tick($"EGG=1|{new KoiData { Fid = 8, Look = last }}");
-        PondClass.Obj.Egg = null;
-        if (announced)
-            Game.CelebrateCollectionEvent(GameDataClass.COLLECTION_PATTERN_COMMON_COMPLETE, Record.FishList[^1]);
-        Assert.Equal([14], Record.CollectionsRecentlyCompleted);
+        Tick($"EGG=1|{new KoiData { Fid = 8, Look = new KoiLook(7, 0, firstSpot) }}");
+        if (meanwhile == "leave")
+            PondClass.Paused = true;
+        else if (meanwhile == "drop")
+            PondClass.Obj.Egg = null;
+        Host.Step();
+        Assert.Equal(paidAtOnce ? paid : before, (Record.PremiumCurrency, Record.DragonPoints));
+
+        int type = rare ? GameDataClass.COLLECTION_PATTERN_RARE_COMPLETE : GameDataClass.COLLECTION_PATTERN_COMMON_COMPLETE;
+        Game.DisplayFishCollectionEvent(type, 7, firstSpot, 0);
+        Game.DisplayFishCollectionEvent(type, 7, firstSpot, 0);
         Assert.Equal(paid, (Record.PremiumCurrency, Record.DragonPoints));
+        Assert.Equal([rare ? 15 : 14], Record.CollectionsRecentlyCompleted);
     }
 
     [Fact]

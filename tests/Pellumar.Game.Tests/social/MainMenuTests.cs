@@ -57,6 +57,30 @@ public class MainMenuTests : ScreenFixture
         Assert.IsNotType<ScreenVaelPondClass>(Navigator.activeScreen);
     }
 
+    [Fact]
+    public void MyPondGlowsAsBrightlyAsItRestsEachTimeTheMenuComesBack()
+    {
+        Start();
+        Navigator.ResetStackToScreen<ScreenMainMenuClass>();
+        var glow = Shown("MyPondButton")[0].Tree(includeInactive: true).First(node => node.Name == "Glow").Get<EasyBehaviour>()!;
+        glow.alpha = 0.6f;
+        Record.EssenceCurrency = Game.NumEssencesToUnlockMyPond;
+        for (int visit = 0; visit < 3; visit++)
+        {
+            Navigator.ResetStackToScreen<ScreenMainMenuClass>();
+            float brightest = 0f;
+            for (int frame = 0; frame < 2.6 * 60; frame++)
+            {
+                Host.Step();
+                brightest = MathF.Max(brightest, glow.alpha);
+            }
+
+            Assert.Equal(0.6f, brightest, 0.02f);
+            Host.Run(0.7);
+            Open<ScreenSettingsClass>();
+        }
+    }
+
     static bool MyPondGlows => Shown("Glow").Exists(glow => glow.IsWithin(Shown("MyPondButton")[0]));
 
     static string? DotOn(string button)

@@ -14,6 +14,9 @@ public sealed partial class GameDataClass
 
     private bool _collectionsLoaded;
 
+    // Halves that the server paid for as their last koi arrived, each as a HalfKey, until the record pays for them too.
+    private readonly List<int> _halvesOwed = [];
+
     /// <summary>One mask per pattern (see <see cref="Collections"/>); all 0 until the record is loaded.</summary>
     public uint[] FishCollection { get; private set; } = new uint[MAX_PATTERNS];
 
@@ -29,6 +32,35 @@ public sealed partial class GameDataClass
 
     public static int HalfKey(int inPattern, bool inRare) => (inPattern << 1) | (inRare ? 1 : 0);
 
+    public bool OwesRewardsForAHalf => _halvesOwed.Count > 0;
+
+    /// <summary>Notes a half that the server has paid for. <see cref="PayRewardsForHalf"/> pays it here.</summary>
+    public void OweRewardsForHalf(int inPattern, bool inRare) => _halvesOwed.Add(HalfKey(inPattern, inRare));
+
+    /// <summary>Gives the rewards of an owed half and counts it as recently completed; a half that is not owed is left alone.</summary>
+    public void PayRewardsForHalf(int inPattern, bool inRare)
+    {
+        int half = HalfKey(inPattern, inRare);
+        if (!_halvesOwed.Remove(half))
+        {
+            return;
+        }
+
+        GiveRewards(Collections.KoiRewardName(inPattern, inRare));
+        if (!CollectionsRecentlyCompleted.Contains(half))
+        {
+            CollectionsRecentlyCompleted.Add(half);
+        }
+    }
+
+    public void PayAllRewardsOwed()
+    {
+        while (_halvesOwed.Count > 0)
+        {
+            PayRewardsForHalf(_halvesOwed[0] >> 1, (_halvesOwed[0] & 1) != 0);
+        }
+    }
+
     public bool HaveFishInCollection(GeneticsClass inFish) => Collections.Has(Mask(FishCollection, inFish.SkinPatternIndex), inFish.Look);
 
     public bool HasKoiPatternBeenAscendedToDragonBefore(int inPattern, int inBase, int inSpot) =>
@@ -42,7 +74,7 @@ public sealed partial class GameDataClass
     public bool WillCompleteCollectionWithFish(GeneticsClass inFish) =>
         Collections.WillComplete(Mask(FishCollection, inFish.SkinPatternIndex), inFish.Look);
 
-    /// <summary>Gives one of the COLLECTION_ codes. The reward for a complete half is the caller's to give.</summary>
+    /// <summary>Gives one of the COLLECTION_ codes. The reward for a complete half is the caller's to owe.</summary>
     public int RegisterFishInCollection(GeneticsClass inFish)
     {
         if (!_collectionsLoaded)
@@ -99,6 +131,7 @@ public sealed partial class GameDataClass
     {
         FishCollection = new uint[MAX_PATTERNS];
         DragonCollection = new uint[MAX_PATTERNS];
+        _halvesOwed.Clear();
         _collectionsLoaded = loaded;
     }
 }

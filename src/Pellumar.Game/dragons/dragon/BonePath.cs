@@ -45,17 +45,54 @@ public sealed class BonePath(int length, float closest, float furthest)
         }
     }
 
-    /// <summary>Where the line from the inner point to the outer one leaves the circle; nothing if it misses.</summary>
+    /// <summary>Where the path crosses the circle of the bone's length: the crossing between the two points when there is one.</summary>
+    /// <returns>Nothing when the line misses the circle.</returns>
     public static Vector2? FindBoneTargetPos(Vector2 inCentre, float inParentBoneLength, Vector2 inInner, Vector2 inOuter)
     {
-        var (along, start) = (inOuter - inInner, inInner - inCentre);
+        int found = FindLineCircleIntersections(inCentre, inParentBoneLength, inInner, inOuter, out var first, out var second);
+        if (found == 0)
+        {
+            Log.Info($"No intersections found!!! {inCentre}, {inParentBoneLength}, {inInner}, {inOuter}");
+            return null;
+        }
+
+        // An outer point that lies on the circle puts the first crossing a rounding error outside the box, and the second one,
+        // behind the inner point, would fold the body double; so the second is only taken when it lies between the points.
+        bool takeSecond = found == 2 && !CheckIfIntersectionIsBetweenSegmentPoints(first, inInner, inOuter)
+            && CheckIfIntersectionIsBetweenSegmentPoints(second, inInner, inOuter);
+        return takeSecond ? second : first;
+    }
+
+    /// <summary>
+    /// Where the line through A and B meets the circle, as A + t (B - A): the larger t first, so that with A inside the circle
+    /// and B outside it the first point lies between them. A point that is not found is NaN.
+    /// </summary>
+    /// <returns>How many points were found: 0, 1 or 2.</returns>
+    public static int FindLineCircleIntersections(
+        Vector2 inCentre, float inRadius, Vector2 inPointA, Vector2 inPointB, out Vector2 outFirst, out Vector2 outSecond)
+    {
+        (outFirst, outSecond) = (new Vector2(float.NaN), new Vector2(float.NaN));
+        var (along, start) = (inPointB - inPointA, inPointA - inCentre);
         float a = along.LengthSquared();
         float b = 2f * Vector2.Dot(start, along);
-        float determinant = b * b - 4f * a * (start.LengthSquared() - inParentBoneLength * inParentBoneLength);
+        float determinant = b * b - 4f * a * (start.LengthSquared() - inRadius * inRadius);
         if (a <= 1e-7f || determinant < 0f)
-            return null;
+            return 0;
 
-        // Always the way out: rounding can put that a hair past the outer point, and the way in would fold the body double.
-        return inInner + along * ((MathF.Sqrt(determinant) - b) / (2f * a));
+        if (determinant == 0f)
+        {
+            outFirst = inPointA + along * (-b / (2f * a));
+            return 1;
+        }
+
+        float root = MathF.Sqrt(determinant);
+        outFirst = inPointA + along * ((root - b) / (2f * a));
+        outSecond = inPointA + along * ((-root - b) / (2f * a));
+        return 2;
     }
+
+    /// <summary>Whether the point lies in the box that the segment spans.</summary>
+    public static bool CheckIfIntersectionIsBetweenSegmentPoints(Vector2 inPoint, Vector2 inSegmentStart, Vector2 inSegmentEnd) =>
+        inPoint.X >= MathF.Min(inSegmentStart.X, inSegmentEnd.X) && inPoint.X <= MathF.Max(inSegmentStart.X, inSegmentEnd.X)
+        && inPoint.Y >= MathF.Min(inSegmentStart.Y, inSegmentEnd.Y) && inPoint.Y <= MathF.Max(inSegmentStart.Y, inSegmentEnd.Y);
 }

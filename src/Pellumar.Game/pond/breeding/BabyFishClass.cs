@@ -12,6 +12,8 @@ public sealed class BabyFishClass : VisitingFishClass
 
     protected override bool SwervesWhileFollowing => true;
 
+    public bool HasCollectionEventToShow => _showCollectionEvent != GameDataClass.COLLECTION_NONE;
+
     public override void Initialise(GeneticsClass? inGenetics, float inX, float inY, float inInitialOrientationInRadiansAnticlockwiseFrom3oClock)
     {
         JoinPond("BabyFish");

@@ -29,6 +29,26 @@ public sealed partial class PondClass
     /// <summary>From the start of an egg's countdown to the end of the burst that its baby comes out of.</summary>
     public bool IsHatchingAnEgg => _egg is { IsHatching: true } || _eggToFishAnimation.IsPlaying;
 
+    /// <summary>The running pond holds a hatching egg or a hatchling that has yet to show what it did to the collection.</summary>
+    public bool WillShowACollectionEvent
+    {
+        get
+        {
+            if (Paused || !Node.IsActiveInHierarchy)
+            {
+                return false;
+            }
+
+            bool found = _egg is { Mode: EggClass.EggMode.HATCH_TO_FISH, EggCollectionEventType: not GameDataClass.COLLECTION_NONE };
+            for (int i = 0; i < _babyFish.Count && !found; i++)
+            {
+                found = _babyFish[i].HasCollectionEventToShow;
+            }
+
+            return found;
+        }
+    }
+
     /// <summary>An egg from the list, to be hatched when the pond next comes up.</summary>
     public EggDataClass? EggToHatch { set => _eggToHatch = value; }
 

@@ -78,9 +78,11 @@ public partial class PopupRewardsClass : PopupBaseClass
         else if (patternExists && IsDragonCollection(type))
             CreateComponentsForDragonCollection(pattern, rare);
 
-        _rewardsPanel.UpdateRewardIcons(Record.GetRewardsData(type));
+        CreateRewardIcons(type);
         _contextUpdated = false;
     }
+
+    void CreateRewardIcons(string type) => _rewardsPanel.UpdateRewardIcons(Record.GetRewardsData(type));
 
     void CreateComponentsForAscension(DataRewardClass context)
     {

@@ -47,9 +47,23 @@ public sealed class RewardsPanelClass : Component
 
         foreach (var (key, entry, _, count) in _rewards)
         {
-            entry.Active = inReward[key].AsInt > 0;
-            count.Text = "+" + inReward[key].Text;
+            if (inReward[key].AsInt > 0)
+            {
+                entry.Active = true;
+                count.Text = "+" + inReward[key].Text;
+            }
+            else
+            {
+                DisableReward(entry);
+            }
         }
+    }
+
+    /// <summary>Hides an icon with its count, when there is one.</summary>
+    public static void DisableReward(Node? inReward)
+    {
+        if (inReward is not null)
+            inReward.Active = false;
     }
 
     public void SetAlpha(float inAlpha)

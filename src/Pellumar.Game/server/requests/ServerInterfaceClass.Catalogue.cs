@@ -8,12 +8,13 @@ public sealed partial class ServerInterfaceClass
     const string GameStart = nameof(GetGameStartData);
     const string Restore = nameof(RestoreGameOverExistingID);
     const string FriendsUpdate = "UpdateServerFriendsData";
+    const string PermissionsUpdate = "UpdateUserPermissions";
     const string ErrorReport = "ReportError";
 
     static readonly string[] QueuedRequests =
     [
         GameStart, Restore, FriendsUpdate, nameof(CommunicationsTick), nameof(SendGiftRequest), nameof(GetGamesMatchingSocialIDs),
-        nameof(CheckPellumarOneData),
+        nameof(CheckPellumarOneData), PermissionsUpdate,
     ];
 
     string? _playerPlatformUid;
@@ -66,6 +67,12 @@ public sealed partial class ServerInterfaceClass
 
     public QueuedServerMessageClass CheckPellumarOneData(int tid) =>
         Enqueue(Form(Wire.Text(tid)), nameof(CheckPellumarOneData), DeliveryType.Guaranteed);
+
+    /// <summary>Queued, so that the account learns the newest value even if it is set offline.</summary>
+    public QueuedServerMessageClass UpdateUserPermissions(bool permissions) =>
+        Enqueue(Form(Wire.Text(permissions ? 1 : 0)), PermissionsUpdate, DeliveryType.Normal);
+
+    public void RegisterFeedsIveSent(string postId, string storyId) => SendDirect(Form(postId, storyId), nameof(RegisterFeedsIveSent));
 
     public void GetServerFriendsData() => SendDirect(Form(), nameof(GetServerFriendsData));
 

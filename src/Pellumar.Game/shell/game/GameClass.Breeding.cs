@@ -71,6 +71,7 @@ public sealed partial class GameClass
             egg.EggCollectionEventType = collectionEvent;
         if (egg.Mode == EggClass.EggMode.HATCH_TO_FISH)
             egg.Hatch(koi);
+        PayRewardsNoHatchlingWillShow();
     }
 
     /// <returns>What the koi did to the collection: one of the record's COLLECTION_ values.</returns>
@@ -86,26 +87,27 @@ public sealed partial class GameClass
 
         int collectionEvent = GameData.RegisterFishInCollection(inGenetics);
         if (CompletesAHalf(collectionEvent))
-            RewardCompletedHalf(inGenetics.Look);
+            GameData.OweRewardsForHalf(inGenetics.SkinPatternIndex, collectionEvent == GameDataClass.COLLECTION_PATTERN_RARE_COMPLETE);
         if (GameController.Obj.screenNavigator is { activeScreen: ScreenFishSlotsClass slots, IsInTransition: false })
             slots.RefreshAfterNewFishAdded();
         return collectionEvent;
     }
 
-    /// <summary>Shows the notice for a lesser event. A completed half has the rewards popup instead.</summary>
+    /// <summary>Pays for a half of a pattern that the koi completed, or shows the notice for a lesser event.</summary>
     public void DisplayFishCollectionEvent(int inType, int inPattern, int inSpotColour, int inBaseColour)
     {
-        if (inType != GameDataClass.COLLECTION_NONE && !CompletesAHalf(inType))
+        if (CompletesAHalf(inType))
+            GameData.PayRewardsForHalf(inPattern, inType == GameDataClass.COLLECTION_PATTERN_RARE_COMPLETE);
+        else if (inType != GameDataClass.COLLECTION_NONE)
             InfoPanelControllerClass.MakeInfoPanel<InfoPanelCollectionAlertClass>()?.Initialise(inType, inPattern, inSpotColour, inBaseColour);
     }
 
-    // The server has paid already. This cannot wait for the hatchling's announcement, which never comes if the pond changes first.
-    void RewardCompletedHalf(KoiLook look)
+    // The server paid for a completed half as the koi arrived. A hatchling pays here as it shows itself; when no running pond
+    // is about to show one, because the player has left, the egg has gone or the pond has stopped, the record pays at once.
+    void PayRewardsNoHatchlingWillShow()
     {
-        GameData.GiveRewards(Collections.KoiRewardName(look.Pattern, look.IsRare));
-        int half = GameDataClass.HalfKey(look.Pattern, look.IsRare);
-        if (!GameData.CollectionsRecentlyCompleted.Contains(half))
-            GameData.CollectionsRecentlyCompleted.Add(half);
+        if (GameData.OwesRewardsForAHalf && PondClass.Obj?.WillShowACollectionEvent != true)
+            GameData.PayAllRewardsOwed();
     }
 
     static bool CompletesAHalf(int collectionEvent) =>

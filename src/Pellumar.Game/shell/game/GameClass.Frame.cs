@@ -41,6 +41,7 @@ public sealed partial class GameClass
         VaelPondClass.Obj?.FrameUpdate(elapsedSeconds, ticks);
         DragonPondClass.Obj?.FrameUpdate(elapsedSeconds, ticks);
         PondClass.Obj.FrameUpdate(false);
+        PayRewardsNoHatchlingWillShow();
         CheckReachability();
     }
 

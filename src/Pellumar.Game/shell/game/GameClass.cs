@@ -60,6 +60,20 @@ public sealed partial class GameClass : IServerClient
     public bool UsingLiveServer => ServerPhp.ServerVersion == ServerInterfaceClass.eVersionLive;
     public bool ServerIsOffline => ServerPhp.ServerIsOffline;
 
+    /// <summary>A permission of the player's that the server keeps with the account. Setting it tells the server.</summary>
+    public bool Permissions
+    {
+        get;
+        set
+        {
+            field = value;
+            ServerPhp.UpdateUserPermissions(value);
+        }
+    }
+
+    /// <summary>Tells the server of a post that the game has made for the player.</summary>
+    public void RegisterFeedsIveSent(string inPostId, string inStoryId) => ServerPhp.RegisterFeedsIveSent(inPostId, inStoryId);
+
     void OnMainSceneLoadedWithClientAndServerABsHandler(object? sender, EventArgs e)
     {
         QJGameInitialiser.OnMainSceneLoadedWithClientAndServerABs -= OnMainSceneLoadedWithClientAndServerABsHandler;

@@ -1,8 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Pellumar.Game.Social;
 
 /// <summary>Stands before My Pond and the shops that serve it.</summary>
 static class MyPondGate
 {
+    // Leaving a screen ends its glow's pulse wherever the pulse is, so a glow pulses from the alpha that it had before its first.
+    static readonly ConditionalWeakTable<EasyBehaviour, StrongBox<float>> RestingAlpha = [];
+
     /// <param name="lockedMessage">Is handed the essence needed and the essence owned.</param>
     public static void Enter(Action open, string lockedTitle, Func<string, string, string> lockedMessage)
     {
@@ -31,6 +36,6 @@ static class MyPondGate
         icon.Alpha = label.Alpha = game.IsVaelPondAccessible ? 1f : 0.5f;
         glow.Node.Active = game.IsVaelPondReadyToUnlock;
         if (game.IsVaelPondReadyToUnlock)
-            ButtonGlowPulser.PulseButtonGlow(glow, 1f);
+            ButtonGlowPulser.PulseButtonGlow(glow, RestingAlpha.GetValue(glow, static glow => new(glow.alpha)).Value);
     }
 }
