@@ -26,7 +26,7 @@ public sealed class DragonAnimatedImageClass(Image baseImage, DragonPoser poser)
             poser.Renderer.Material = _material = DragonArt.NewMaterial().SetTexture("_MainTex", sheet).SetTexture("_OverlayTex", sheet);
         }
 
-        KoiColours.Readable(inBaseColor, inPatternColor).ApplyTo(_material);
+        new KoiColours(inBaseColor, inPatternColor).ApplyTo(_material);
         if (DragonArt.PictureSkin(inPatternIndex) is { } skin)
             _material.SetTexture("_SpotTex", skin.Texture);
         alpha = inAlpha;

@@ -6,7 +6,7 @@ public sealed class DragonImageClass(Image baseImage, Image patternImage, Image 
     public override void SetColorsAndSkin(Color inBaseColor, Color inPatternColor, int inPatternIndex)
     {
         patternImage.Enabled = overlayImage.Enabled = true;
-        (baseImage.Color, patternImage.Color) = KoiColours.Readable(inBaseColor, inPatternColor);
+        (baseImage.Color, patternImage.Color) = (inBaseColor, inPatternColor);
         patternImage.Sprite = DragonArt.PictureSkin(inPatternIndex);
     }
 

@@ -42,7 +42,7 @@ public sealed class ProfilePicture : Component
             .SetTiling("_PatternTex", PatternTiling)
             .SetOffset("_PatternTex", PatternOffset)
             .SetFloat("_Size", Node.Rect.Width);
-        KoiColours.Readable(baseColour, spot).ApplyTo(_image.Material);
+        new KoiColours(baseColour, spot).ApplyTo(_image.Material);
         Node.Rotation = 90f;
     }
 

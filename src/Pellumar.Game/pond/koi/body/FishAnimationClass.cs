@@ -147,7 +147,7 @@ public sealed partial class FishAnimationClass : EasyBehaviour
     {
         _colorBaseIndex = baseIndex;
         var shade = Color.Black.WithAlpha(SILHOUETTEALPHA);
-        var colours = IsSilhouette ? new KoiColours(shade, shade) : KoiColours.Of(pattern, baseIndex, spotIndex);
+        var colours = IsSilhouette ? new KoiColours(shade, shade) { Alike = 0f } : KoiColours.Of(pattern, baseIndex, spotIndex);
 
         UseTexture("_MainTex", KoiTemplate.ArtBundle, IsSilhouette ? "SkinSilhouette" : "SkinAlphaMask");
         if (!IsSilhouette)
