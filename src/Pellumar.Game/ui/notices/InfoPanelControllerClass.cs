@@ -88,9 +88,9 @@ public sealed partial class InfoPanelControllerClass(Node inInfoPanelHolder) : E
             bool carried = inInfoPanel.IsMoving;
             DestroyInfoPanel(inInfoPanel);
 
-            // A notice on its way held the next steps of the chain, and with none on its way nothing is left to end it:
-            // only then is the stack put back at rest. Otherwise the others stay where they are, and those on their way
-            // go on when the stack is shown again.
+            // The stack is put back at rest only when its chain might now never end: this notice held the chain's next
+            // steps, or none is left on its way to take them. Otherwise the others stay where they are, and those on
+            // their way go on when the stack is shown again.
             if (InfoPanelClass.IsProcessing && (carried || !_infoPanelList.Any(static panel => panel.IsMoving)))
                 ResetAndClearFishSpecificPanels(false);
             else if (!InfoPanelClass.IsProcessing)
