@@ -112,7 +112,7 @@ public class StartUpTests : GameFixture
         Launch();
         ExpectAlert("not authorised");
         AndroidBackButtonHandler.AndroidBackButtonPressed();
-        Host.Run(25);
+        Host.Run(0.5);
 
         Press(ExpectAlert("taking longer"));
         ExpectAlert("not authorised");

@@ -202,6 +202,13 @@ public sealed partial class PondClass : Component
         {
             AscensionCutsceneClose();
             Navigator.RemoveInternal(GameController.GetPopup<PopupRewardsClass>(), true);
+
+            // A popup over the share bar puts the pond away too. The bar's Continue went with the ascension,
+            // so the bar goes as well, and closing that popup brings the pond back.
+            if (GameController.GetPopup<PopupShareClass>() is var bar && Navigator.IsInStack(bar) && Navigator.activeScreen != bar)
+            {
+                Navigator.RemoveInternal(bar, true);
+            }
         }
     }
 

@@ -23,8 +23,9 @@ public sealed partial class GameClass
     float? _lastDataDownloadRequestTime;
 
     // The retry alert, or the refusal. The refusal has no button, so the back key may close it: the retry alert then
-    // comes as for a slow download, and asks again.
+    // comes at once, since nothing is on its way that would be worth the wait, and asks again.
     AlertClass? _loadingScreenDataLoadAlert;
+    bool _refused;
 
     public static event LoadingScreenEventHandler? LoadingScreenEvent;
 
@@ -69,7 +70,9 @@ public sealed partial class GameClass
     /// <summary>The loading screen calls this every frame.</summary>
     public void CheckForRetryDownloadData()
     {
-        if (!AllNonLocServerDataLoaded && Time.Now - _lastDataDownloadRequestTime > DATA_LOAD_TIMEOUT_SECONDS && !_loadingScreenDataLoadAlert.Exists())
+        if (AllNonLocServerDataLoaded || _loadingScreenDataLoadAlert.Exists())
+            return;
+        if (_refused || Time.Now - _lastDataDownloadRequestTime > DATA_LOAD_TIMEOUT_SECONDS)
             AskForRetry(TryGetAllGameData);
     }
 
@@ -91,6 +94,7 @@ public sealed partial class GameClass
         Action[] actions = [.. _retryActions];
         _retryActions.Clear();
         _loadingScreenDataLoadAlert = null;
+        _refused = false;
         foreach (var action in actions)
             action();
     }
@@ -152,6 +156,7 @@ public sealed partial class GameClass
                 break;
             case "ok_unauthorized":
                 AlertManager.HideWaitingForServerAlert();
+                _refused = true;
                 _loadingScreenDataLoadAlert = AlertManager.ShowAlert(
                     Loc.T("You are not authorised to use this game server.", "IDS_SERVER_UNAUTHORISED"), null, Kind.ALERT_STOP);
                 break;

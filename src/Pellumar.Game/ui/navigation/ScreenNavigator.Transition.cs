@@ -80,6 +80,8 @@ public sealed partial class ScreenNavigator
         if (!from.IsLive)
             from.SetActive(true, row.FromMode);
         to.SetActive(true, row.ToMode);
+        if (row.IsPop && !IsAdditive(from) && IsAdditive(to))
+            ShowWhatAdditivePopupsKeep();
         from.StartTransition(Direction.Out, row.FromMode, out transition.FromUpdate, out transition.FromComplete);
         to.StartTransition(Direction.In, row.ToMode, out transition.ToUpdate, out transition.ToComplete);
     }
@@ -116,6 +118,21 @@ public sealed partial class ScreenNavigator
         {
             var panel = _screenStack[i];
             panel.SetActive(false, Mode.None);
+            if (!IsAdditive(panel))
+                break;
+        }
+    }
+
+    // The other half of the walk above: once the panel that covered the additive popups leaves, what they kept in view
+    // comes back with them, or the popup on top would stand over a blank stage and a world that has stopped.
+    // The leaving panel is still on top here, and the uncovered popup just beneath it.
+    void ShowWhatAdditivePopupsKeep()
+    {
+        for (int i = _screenStack.Count - 3; i >= 0; i--)
+        {
+            var panel = _screenStack[i];
+            if (!panel.IsLive)
+                panel.SetActive(true, Mode.None);
             if (!IsAdditive(panel))
                 break;
         }

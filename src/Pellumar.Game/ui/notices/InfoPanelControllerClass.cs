@@ -85,12 +85,16 @@ public sealed partial class InfoPanelControllerClass(Node inInfoPanelHolder) : E
             DestroyInfoPanel(inInfoPanel);
         else if (!inInfoPanel.Node.IsActiveInHierarchy)
         {
+            bool carried = inInfoPanel.IsMoving;
             DestroyInfoPanel(inInfoPanel);
 
-            // It may have been carrying a chain, which would now never end. Only then is the stack put back at rest:
-            // the others stay where they are, and those on their way go on when the stack is shown again.
-            if (InfoPanelClass.IsProcessing && !_infoPanelList.Any(static panel => panel.IsMoving))
+            // The stack is put back at rest only when its chain might now never end: this notice held the chain's next
+            // steps, or none is left on its way to take them. Otherwise the others stay where they are, and those on
+            // their way go on when the stack is shown again.
+            if (InfoPanelClass.IsProcessing && (carried || !_infoPanelList.Any(static panel => panel.IsMoving)))
                 ResetAndClearFishSpecificPanels(false);
+            else if (!InfoPanelClass.IsProcessing)
+                CloseGapOutOfSight();
         }
         else if (state == TransitionState.Extended && _buttonState != PanelControllerState.Minimising)
             inInfoPanel.StartFadingOut(0f); // Not while all slide away: that chain would stop at the gap.
@@ -136,6 +140,16 @@ public sealed partial class InfoPanelControllerClass(Node inInfoPanelHolder) : E
         var waiting = _infoPanelList.FirstOrDefault(static panel => panel.CurrentTransitionState == TransitionState.WaitingToFadeIn);
         InfoPanelClass.IsProcessing = waiting is not null;
         waiting?.TryStartProcess();
+    }
+
+    // Nobody sees a collapse while the stack is hidden, so those in their slots simply move up.
+    void CloseGapOutOfSight()
+    {
+        foreach (var panel in _infoPanelList)
+        {
+            if (panel.CurrentTransitionState == TransitionState.Extended)
+                panel.y = panel.GetPositionY();
+        }
     }
 
     static void Trace(string text) => Common.OutputAppendText(text, Common.LOG_GAME_INFO);

@@ -112,6 +112,26 @@ public class PondPortalTests : PondFixture
         Assert.Empty(Errors);
     }
 
+    // A game found by a sign-in may be offered while the share bar is up. The popup puts the pond away, and the
+    // ascension with it, so closing the popup must lead back to the pond and not to a bar whose Continue leads nowhere.
+    [Fact]
+    public void APopupOverTheShareBarEndsTheAscensionAndClosingItLeadsBackToThePond()
+    {
+        Enter(Koi(1, portalLevel: 2), Koi(8));
+        EnterPortal(until: () => Pond.IsAscending);
+        Until(() => Navigator.activeScreen is PopupShareClass, 30);
+        Tick("SOCIAL_ID_UPDATE=nOld^5^5^900");
+        Press(ExpectAlert("Would you like to restore your game?"), 1);
+        Until(() => Navigator is { activeScreen: PopupRestoreGameClass, IsInTransition: false });
+
+        ((PopupBaseClass)Navigator.activeScreen!).CloseButtonHandler();
+        Until(() => Pond.Header.IsInteractable && !Navigator.IsInTransition);
+        Assert.IsType<ScreenPondClass>(Navigator.activeScreen);
+        Assert.Equal((true, 0, 8, false), (Navigator.activeScreen.IsLive, Navigator.NumActivePopups, Fish.Genetics.Fid, Pond.IsAscending));
+        Assert.Equal(1, Record.NumAscensions);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -52,15 +52,18 @@ public sealed class NavigatorTests : GameFixture
     }
 
     [Fact]
-    public void APopupClosedOverAnAdditivePopupIsHidden()
+    public void APopupClosedOverAnAdditivePopupIsHiddenAndGivesBackWhatTheAdditivePopupKeptInView()
     {
-        var (bar, popup) = (Add(new PlainPopup(additive: true)), Add(new PlainPopup()));
+        var (screen, bar, popup) = (Add(new PlainScreen()), Add(new PlainPopup(additive: true)), Add(new PlainPopup()));
+        Navigator.PushScreen(screen, true);
         bar.ShowImmediate();
         popup.Show();
         Host.Run(0.5);
+        Assert.Equal((true, false, false), (popup.IsLive, bar.IsLive, screen.IsLive));
+
         popup.StartHide();
         Host.Run(0.5);
-        Assert.Equal((false, true), (popup.IsLive, bar.IsLive));
+        Assert.Equal((false, true, true), (popup.IsLive, bar.IsLive, screen.IsLive));
     }
 
     [Fact]

@@ -172,6 +172,36 @@ public class NoticeStackTests : PageFixture
     }
 
     [Fact]
+    public void RemovingANoticeWhileTheStackIsHiddenAndAtRestLeavesNoGap()
+    {
+        var all = Extended(3);
+        _stack.UiVisible = false;
+        _stack.RemoveInfoPanel(all[0]);
+        _stack.UiVisible = true;
+        Host.Run(0.5);
+
+        Assert.Equal([(0f, 0f), (0f, 65f)], Notices.Select(notice => (notice.x, notice.y)));
+        Assert.True(ButtonWorks);
+    }
+
+    // The middle one has started to slide away but not yet passed the chain on to the first, while the last is still under way.
+    [Fact]
+    public void RemovingANoticeThatCarriedTheChainWhileTheStackIsHiddenLeavesItFree()
+    {
+        var all = Extended(3);
+        Tap(_stack.Node);
+        Host.Run(0.2);
+        _stack.UiVisible = false;
+        _stack.RemoveInfoPanel(all[1]);
+        _stack.UiVisible = true;
+        Settle();
+
+        Assert.True(ButtonWorks);
+        Assert.Equal([all[0], all[2]], Notices);
+        Assert.All(Notices, notice => Assert.Equal(HIDE_X_POSITION, notice.x));
+    }
+
+    [Fact]
     public void RemovingANoticeWhileAllSlideAwayLeavesNoneStanding()
     {
         var all = Extended(3);
