@@ -145,9 +145,9 @@ sealed class WineStart(GameBuild build, string display)
         info.Environment["DISPLAY"] = display;
 
         // Making the folder, Wine would offer to install an old .NET and a browser, and wait for an answer. The game
-        // itself needs Wine's own stand-in for the system's .NET loader, which each of the runtime's libraries names.
-        if (program == "wineboot")
-            info.Environment["WINEDLLOVERRIDES"] = "mscoree,mshtml=";
+        // itself needs Wine's own stand-in for the system's .NET loader, which each of the runtime's libraries names;
+        // and should it crash, it ends at once rather than wait in Wine's debugger.
+        info.Environment["WINEDLLOVERRIDES"] = program == "wineboot" ? "mscoree,mshtml=" : "winedbg.exe=d";
 
         // Under Wine 8 the runtime's guard that keeps code either writable or runnable stops it with an internal error,
         // in the finalizer of a dynamic method, before the game has loaded. Windows itself needs no such setting.
