@@ -46,14 +46,14 @@ sealed class WineStart(GameBuild build, string display)
             }
             finally
             {
-                Wine("wineserver", "-k").WaitForExit();
+                Finish("wineserver", "-k");
             }
         }
     }
 
     void Play(WineProgram game, string? shot)
     {
-        Wine("wineboot", "--init").WaitForExit();
+        Finish("wineboot", "--init");
         game.Start();
         string window = Await("the game's window", () => Xdotool.Windows(display, GameWindow.Title).FirstOrDefault(), game);
         Await("the game to load the account from its server", () => Events().Any(e => Named(e, "login")) ? "" : null, game);
@@ -81,7 +81,7 @@ sealed class WineStart(GameBuild build, string display)
                 throw new StepFailure("The second game did not end as one that cannot start.");
         }
 
-        Wine("taskkill", "/IM", Path.GetFileName(build.Game)).WaitForExit();
+        Finish("taskkill", "/IM", game.Name);
         if (game.ExitCode() != 0)
             throw new StepFailure("The game did not quit cleanly when asked to close.");
         string[] errors = [.. File.ReadLines(Path.Combine(Profile, "game.log")).Where(line => line.Contains(" Error: "))];
@@ -131,6 +131,14 @@ sealed class WineStart(GameBuild build, string display)
             Thread.Sleep(500);
         }
         throw new StepFailure($"Waited {Patience} s in vain for {what}.");
+    }
+
+    /// <summary>Runs one of Wine's own programs to its end.</summary>
+    void Finish(string program, params string[] arguments)
+    {
+        using var helper = Wine(program, arguments);
+        if (!helper.WaitForExit(TimeSpan.FromSeconds(Patience)))
+            throw new StepFailure($"Wine's {program} did not finish.");
     }
 
     Process Wine(string program, params string[] arguments)
