@@ -163,10 +163,12 @@ sealed class WineStart(GameBuild build, string display)
         return Process.Start(info)!;
     }
 
-    /// <summary>Debian's wine64 package keeps its loader out of the path.</summary>
-    static string WineLoader => OnPath("wine64") ?? OnPath("wine") ?? "/usr/lib/wine/wine64";
+    /// <summary>Debian's wine64 package keeps its programs out of the path.</summary>
+    static string WineLoader => OnPath("wine64") ?? OnPath("wine") ?? Installed("/usr/lib/wine/wine64");
 
-    static string WineServer => OnPath("wineserver") ?? "/usr/lib/wine/wineserver";
+    static string WineServer => OnPath("wineserver") ?? Installed("/usr/lib/wine/wineserver");
+
+    static string Installed(string path) => File.Exists(path) ? path : throw new StepFailure("Wine is not installed. On Debian: apt-get install wine64");
 
     static string? OnPath(string name) => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
         .Select(folder => Path.Combine(folder, name)).FirstOrDefault(File.Exists);
