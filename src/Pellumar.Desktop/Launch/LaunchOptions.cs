@@ -27,7 +27,8 @@ public static partial class LaunchOptions
     };
 
     /// <summary>Runs a command. A bad option or a <see cref="StartFailure"/> becomes one line and a non-zero exit code.</summary>
-    public static int Run(Command command, string[] args)
+    /// <param name="tell">Says the line; with none, it goes to the standard error.</param>
+    public static int Run(Command command, string[] args, Action<string>? tell = null)
     {
         var parsed = command.Parse(args);
         try
@@ -38,7 +39,7 @@ public static partial class LaunchOptions
         }
         catch (StartFailure failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            (tell ?? Console.Error.WriteLine)(failure.Message);
             return 2;
         }
     }

@@ -25,8 +25,8 @@ sealed class MinimisedBenchmark : Benchmark
         {
             Await(game, MinimisedGameCommand.Started, 90);
             using var manager = new StandInWindowManager(display);
-            string window = Xdotool(display, "search", "--name", "^Pellumar.2$").Split('\n')[0];
-            Xdotool(display, "windowminimize", window);
+            string window = Xdotool.Windows(display, GameWindow.Title).FirstOrDefault() ?? throw new StepFailure("The game has no window.");
+            Xdotool.Run(display, "windowminimize", window);
             Await(game, MinimisedGameCommand.Minimised, 10);
 
             Thread.Sleep(TimeSpan.FromSeconds(Settling));
@@ -64,16 +64,6 @@ sealed class MinimisedBenchmark : Benchmark
         string stat = File.ReadAllText($"/proc/{game.Id}/stat");
         string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
         return (long.Parse(fields[11]) + long.Parse(fields[12])) / TicksPerSecond;
-    }
-
-    static string Xdotool(string display, params string[] arguments)
-    {
-        var info = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
-        info.Environment["DISPLAY"] = display;
-        using var tool = Process.Start(info)!;
-        string output = tool.StandardOutput.ReadToEnd().Trim();
-        tool.WaitForExit();
-        return tool.ExitCode == 0 ? output : throw new StepFailure($"xdotool {string.Join(' ', arguments)} failed.");
     }
 
     /// <summary>Hears a window's request to be iconified, and marks it hidden: all that a window manager does to minimise one.</summary>
