@@ -8,8 +8,6 @@ sealed class Allowance(int? perWindow, TimeSpan window, TimeProvider clock)
 
     readonly Dictionary<string, (DateTimeOffset Began, int Used)> _used = [];
 
-    public int? PerWindow => perWindow;
-
     public bool Has(string key)
     {
         lock (_used)

@@ -3,7 +3,10 @@ namespace Pellumar.Server;
 /// <summary>How much one address or one device may ask of the server. None lifts a limit.</summary>
 public sealed record ServerLimits
 {
-    /// <summary>New accounts that one address may open in a day: a new machine's first start, or a fresh game after a restore took its own away.</summary>
+    /// <summary>
+    /// New accounts that one address may open in a day: a new machine's first start, or the game of its own that a machine
+    /// begins after a restore took its game away.
+    /// </summary>
     public int? AccountsPerAddress { get; init; } = 10;
 
     /// <summary>Requests of one device that the server takes in a minute. A game sends at most one a second.</summary>

@@ -98,9 +98,12 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
 
     Reply MustReload(Form form, Exception reason)
     {
-        log.LogWarning("Device {Device} must reload: {Reason}", SupportDesk.Printable(Form.Cut(form.DeviceId, 64)), SupportDesk.Printable(Form.Cut(reason.Message, 300)));
+        log.LogWarning("Device {Device} must reload: {Reason}", Named(form), SupportDesk.Printable(Form.Cut(reason.Message, 300)));
         return Reply.Reset;
     }
+
+    /// <summary>The device as the log names it. Its id is not yet known to be one, so it may hold anything.</summary>
+    static string Named(Form form) => SupportDesk.Printable(Form.Cut(form.DeviceId, 64));
 
     /// <summary>The game resends after a 5xx for ever, so whatever is wrong with the request itself must reset it instead.</summary>
     async Task<Reply?> InSequence(Form form, Func<Request, Reply> handler)
@@ -115,7 +118,7 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         }
         catch (Exception e) when (e is not (StoreUnavailableException or TooBusyException))
         {
-            log.LogError(e, "A request of device {Device} failed", SupportDesk.Printable(Form.Cut(form.DeviceId, 64)));
+            log.LogError(e, "A request of device {Device} failed", Named(form));
         }
 
         return Reply.Reset;

@@ -72,7 +72,8 @@ sealed class Siege(Uri root, string database)
         int guessedBefore = answers.Count;
         await guessing;
 
-        Note("sign-in", $"a stranger guessed {answers.Count} times: {Count(answers, "wrongNameOrPassphrase")} were judged, {Count(answers, "tooManyAttempts")} refused, {Count(answers, "503")} told to wait; after {guessedBefore} of them the owner signed in: {ownerResult}",
+        Note("sign-in", $"a stranger guessed {answers.Count} times: {Count(answers, "wrongNameOrPassphrase")} were judged, "
+            + $"{Count(answers, "tooManyAttempts")} refused, {Count(answers, "503")} told to wait; after {guessedBefore} of them the owner signed in: {ownerResult}",
             ("stranger_guesses", answers.Count), ("stranger_judged", Count(answers, "wrongNameOrPassphrase")),
             ("stranger_refused", Count(answers, "tooManyAttempts")), ("stranger_busy", Count(answers, "503")), ("owner_signed_in", ownerResult == "ok" ? 1 : 0));
         Hold(ownerResult == "ok" && Count(answers, "wrongNameOrPassphrase") <= SignInAttempts.PerName, "the owner was kept out, or the stranger guessed too often");
@@ -99,7 +100,9 @@ sealed class Siege(Uri root, string database)
         int realKept = stored.Number("SELECT count(*) FROM error_reports WHERE text LIKE '%the real report%'");
         int most = stored.Number("SELECT count(*) AS reports FROM error_reports GROUP BY device_id ORDER BY reports DESC LIMIT 1");
 
-        Note("reports", $"the real report was answered {(int)real.Status}; strangers sent {Floods}, {strangers.Forbidden} refused; one device sent {Floods}, {fromOne.Taken} taken, {fromOne.Busy} told to wait; {many.Count} devices sent {Floods / many.Count} each, {fromMany.Taken} taken; the table holds {kept}, at most {most} from one device, and the real one: {realKept == 1}",
+        Note("reports", $"the real report was answered {(int)real.Status}; strangers sent {Floods}, {strangers.Forbidden} refused; "
+            + $"one device sent {Floods}, {fromOne.Taken} taken, {fromOne.Busy} told to wait; {many.Count} devices sent {Floods / many.Count} each, "
+            + $"{fromMany.Taken} taken; the table holds {kept}, at most {most} from one device, and the real one: {realKept == 1}",
             ("reports_stranger_refused", strangers.Forbidden), ("reports_one_device_taken", fromOne.Taken), ("reports_one_device_busy", fromOne.Busy),
             ("reports_many_devices_taken", fromMany.Taken), ("reports_kept", kept), ("reports_most_from_one_device", most), ("real_report_kept", realKept));
         Hold(real.Status == HttpStatusCode.OK && realKept == 1 && strangers.Forbidden == Floods, "the real report was pushed out, or a stranger's was taken");
@@ -129,11 +132,13 @@ sealed class Siege(Uri root, string database)
         string? Name(WireReply reply) => reply["pName"] is { } name ? Base64.decode(name) : null;
 
         int served = answers.Count(answer => answer?.StartsWith("ok", StringComparison.Ordinal) == true);
-        Note("restore", $"the other machine restored it: {restored.Result}, as {Name(restored)}; the machine it left was answered {support} to {string.Join(", ", asked)}, and {signedIn} to its sign-in; it then started plainly: {plain.Result}, restored elsewhere {plain["restoredElsewhere"]}, named {Name(plain) ?? "nobody"}, {plain.Int("pc")} pearls; the other machine still has {Name(kept)}",
+        Note("restore", $"the other machine restored it: {restored.Result}, as {Name(restored)}; the machine it left was answered {support} "
+            + $"to {string.Join(", ", asked)}, and {signedIn} to its sign-in; it then started plainly: {plain.Result}, restored elsewhere "
+            + $"{plain["restoredElsewhere"]}, named {Name(plain) ?? "nobody"}, {plain.Int("pc")} pearls; the other machine still has {Name(kept)}",
             ("restore_taken", restored.Result == "ok" ? 1 : 0), ("left_machine_served", served), ("plain_start_got_the_game", Name(plain) == "Homebody" ? 1 : 0),
             ("plain_start_told", plain["restoredElsewhere"] == "1" ? 1 : 0));
-        Hold(restored.Result == "ok" && served == 0 && signedIn == "signedOut" && Name(plain) is null && plain["restoredElsewhere"] == "1" && Name(kept) == "Homebody",
-            "the machine that the game left took it back, or still reached it");
+        bool heldOut = served == 0 && signedIn == "signedOut" && Name(plain) is null && plain["restoredElsewhere"] == "1";
+        Hold(restored.Result == "ok" && heldOut && Name(kept) == "Homebody", "the machine that the game left took it back, or still reached it");
     }
 
     async Task<(int Taken, int Busy, int Forbidden)> Flood(IEnumerable<WireGame> games, int each)

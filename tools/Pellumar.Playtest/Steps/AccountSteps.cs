@@ -3,7 +3,8 @@ namespace Pellumar.Playtest;
 static class AccountSteps
 {
     [Step("restored-elsewhere", "Another machine signs in with that name and passphrase and restores this game, over the wire.")]
-    public static void RestoredElsewhere(this Player player, string name, string passphrase) => Elsewhere(player, name, passphrase).GetAwaiter().GetResult();
+    public static void RestoredElsewhere(this Player player, string name, string passphrase) =>
+        Elsewhere(player, name, passphrase).GetAwaiter().GetResult();
 
     [Step("create-account", "Fills in the open sign-in dialog with a new name and passphrase, and sends it.")]
     public static void CreateAccount(this Player player, string name, string passphrase)
