@@ -50,6 +50,7 @@ static class ServerCommand
 
     static Option<int> Limit(string name, string description, int? standard) => new(name)
     {
+        HelpName = "N",
         Description = description + "; 0 for no limit.",
         DefaultValueFactory = _ => standard ?? 0,
         Validators = { given => { if (given.GetValueOrDefault<int>() < 0) given.AddError($"{name} cannot be below 0."); } },
