@@ -20,7 +20,9 @@ public static class DesktopGame
         ProfileOptimization.StartProfile("start.jit");
 
         // The server takes about as long to start as the window does, so the two overlap.
-        using var server = joined is null ? new EmbeddedServer(new ServerOptions { DataFolder = profile.ServerFolder }) : null;
+        using var server = joined is null
+            ? new EmbeddedServer(new ServerOptions { DataFolder = profile.ServerFolder, Limits = ServerLimits.OneMachine })
+            : null;
         using var window = new GameWindow();
         var settings = new LaunchSettings(profile.Folder, (joined ?? server!.Running.RootUrl).AbsoluteUri) { JoinsServer = joined is not null };
         using var host = OpenHost(window, settings, localeTag);

@@ -18,6 +18,9 @@ sealed record Device(
 
     public static string UidOf(string id) => "n" + id;
 
+    /// <summary>For a device's second game. Its letter is one that <see cref="UidOf"/> never begins with, so no device can claim it.</summary>
+    public static string NewUid() => "m" + RandomNumberGenerator.GetString("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789", 22);
+
     /// <summary>A secret is long and random, so a plain digest protects it. None when it is too short to be one.</summary>
     public static byte[]? Hash(string secret) => secret.Length < MinSecretLength ? null : SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 
@@ -30,4 +33,7 @@ enum StartNews
     None,
     NewUser,
     DailyPrize,
+
+    /// <summary>A restore took this device's game to another machine, so it has begun a new one.</summary>
+    RestoredElsewhere,
 }

@@ -19,7 +19,10 @@ sealed class Player(Account account, World world)
     public IReadOnlyList<Award> AllAwards => world.Documents.Services.Achievements;
 
     /// <summary>The day on the player's own calendar.</summary>
-    public int Today => (Now + account.UtcOffset) / SecondsPerDay;
+    public int Today => DayAt(account.UtcOffset);
+
+    /// <summary>The day that it would be with another offset from UTC.</summary>
+    public int DayAt(int utcOffset) => (Now + utcOffset) / SecondsPerDay;
 
     public int SecondsLeftInQuestDay => Math.Max(0, EndOf(account.Day) - Now);
 

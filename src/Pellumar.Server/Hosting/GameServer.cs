@@ -12,7 +12,6 @@ public sealed class GameServer : IAsyncDisposable
     const int MaxBodyBytes = 1 << 20;
 
     readonly WebApplication _app;
-    readonly SignInAttempts _signInAttempts = new();
 
     GameServer(WebApplication app, Store store, World world)
     {
@@ -35,6 +34,7 @@ public sealed class GameServer : IAsyncDisposable
         var world = new World(content.Load(GameDocuments.Load), content.MinClientVersion, options.Clock, options.Random)
         {
             PrepareAccount = options.PrepareAccount,
+            Senders = new Senders(options.Limits, options.Clock),
         };
         var interstitial = new Interstitial(content, content.Load(read => read(EventCalendar.FileName)), options.Clock);
         var store = Store.Open(options.DataFolder);
@@ -45,7 +45,7 @@ public sealed class GameServer : IAsyncDisposable
         Pages.Map(routes);
         interstitial.Map(routes);
         new RequestEndpoints(store, world, log, options.OnErrorReport).Map(routes);
-        new SignInEndpoints(store, world, server._signInAttempts, log).Map(routes);
+        new SignInEndpoints(store, world, new SignInAttempts(options.Clock), log).Map(routes);
         try
         {
             await server._app.StartAsync();
@@ -63,7 +63,6 @@ public sealed class GameServer : IAsyncDisposable
     {
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
-        _signInAttempts.Dispose();
         Store.Dispose();
     }
 

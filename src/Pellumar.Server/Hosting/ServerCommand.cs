@@ -23,8 +23,11 @@ static class ServerCommand
         };
         var certificate = new Option<string>("--certificate") { Description = "A PEM certificate, for an https address." };
         var key = new Option<string>("--key") { Description = "The certificate's PEM private key, if it is in a file of its own." };
+        var defaults = new ServerLimits();
+        var accounts = Limit("--accounts-per-address", "New accounts that one address may open in a day", defaults.AccountsPerAddress);
+        var requests = Limit("--requests-per-device", "Requests of one device that are taken in a minute", defaults.RequestsPerDevice);
 
-        var root = new RootCommand("Runs a Pellumar 2 server for a group of friends.") { data, urls, content, certificate, key };
+        var root = new RootCommand("Runs a Pellumar 2 server for a group of friends.") { data, urls, content, certificate, key, accounts, requests };
         root.Add(SupportCommand.Create(data, TimeProvider.System));
         root.SetAction((given, stop) => Reporting(given, () => ServeAsync(given.InvocationConfiguration.Output, stop, new ServerOptions
         {
@@ -32,6 +35,11 @@ static class ServerCommand
             ContentFolder = given.GetValue(content) ?? ServerOptions.DefaultContentFolder,
             Urls = given.GetRequiredValue(urls),
             Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file, given.GetValue(key)) : null,
+            Limits = new ServerLimits
+            {
+                AccountsPerAddress = given.GetValue(accounts) is > 0 and var most ? most : null,
+                RequestsPerDevice = given.GetValue(requests) is > 0 and var many ? many : null,
+            },
             Logging = log => log
                 .AddSimpleConsole(console => console.TimestampFormat = "yyyy-MM-dd HH:mm:ss ")
                 .AddFilter("Microsoft", LogLevel.Warning)
@@ -39,6 +47,14 @@ static class ServerCommand
         })));
         return root;
     }
+
+    static Option<int> Limit(string name, string description, int? standard) => new(name)
+    {
+        HelpName = "N",
+        Description = description + "; 0 for no limit.",
+        DefaultValueFactory = _ => standard ?? 0,
+        Validators = { given => { if (given.GetValueOrDefault<int>() < 0) given.AddError($"{name} cannot be below 0."); } },
+    };
 
     /// <summary>Runs a command, turning a failure to start into one line and an exit code.</summary>
     public static async Task<int> Reporting(ParseResult given, Func<Task<int>> command)

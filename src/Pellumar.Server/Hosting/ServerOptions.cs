@@ -19,6 +19,9 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Safe for a server that strangers can reach.</summary>
+    public ServerLimits Limits { get; init; } = new();
+
     /// <summary>Decides partners, hatchlings, treasures and quests. Only the store's thread draws from it.</summary>
     public Random Random { get; init; } = new(RandomNumberGenerator.GetInt32(int.MaxValue));
 

@@ -1,7 +1,7 @@
 namespace Pellumar.Server;
 
 /// <summary>A posted request. A field that is missing or repeated reads as "".</summary>
-sealed class Form(IFormCollection fields, byte[]? secretHash)
+sealed class Form(IFormCollection fields, byte[]? secretHash, string address)
 {
     const string Bearer = "Bearer ";
 
@@ -9,6 +9,9 @@ sealed class Form(IFormCollection fields, byte[]? secretHash)
     public string Run => Cut(this["var3"], 64);
     public string ClientVersion => this["clientVersion"];
     public byte[]? SecretHash => secretHash;
+
+    /// <summary>The sender's address, as <see cref="Senders.AddressOf"/> counts it.</summary>
+    public string Address => address;
 
     /// <summary>The place in the game's queue. The upper bound leaves room to count on from it.</summary>
     public int? Seq => Wire.TryInt(this["seq"], out int seq) && seq is >= 0 and < int.MaxValue / 2 ? seq : null;
@@ -27,7 +30,7 @@ sealed class Form(IFormCollection fields, byte[]? secretHash)
         {
             string authorization = request.Headers.Authorization.ToString();
             byte[]? secretHash = authorization.StartsWith(Bearer, StringComparison.Ordinal) ? Device.Hash(authorization[Bearer.Length..]) : null;
-            return new Form(await request.ReadFormAsync(), secretHash);
+            return new Form(await request.ReadFormAsync(), secretHash, Senders.AddressOf(request.HttpContext.Connection.RemoteIpAddress));
         }
         catch (Exception e) when (e is InvalidDataException or NotSupportedException
             or BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge })

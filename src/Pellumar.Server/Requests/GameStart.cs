@@ -23,13 +23,37 @@ static class GameStart
 
         if (device is not null)
         {
-            return Begin(new Request(form, device, store, world));
+            world.Senders.Admit(device);
+            // A game that no machine has started yet, such as one that a tool has furnished, goes to the first that does.
+            var request = new Request(form, device, store, world);
+            return request.Holds || request.Account.ActiveDevice == "" ? Begin(request) : StartAfresh(form, device, store, world);
+        }
+
+        if (!world.Senders.NewAccounts.TryTake(form.Address))
+        {
+            return Refuse(form, new Reply("ok_unauthorized"));
         }
 
         device = new Device(form.DeviceId, form.SecretHash, Device.UidOf(form.DeviceId));
         var player = NewPlayer(device.Uid, store, world, UtcOffset(form) ?? 0);
         bool prepared = world.PrepareAccount?.Invoke(player, store) == true;
         return Begin(new Request(form, device, store, world), prepared ? StartNews.None : StartNews.NewUser);
+    }
+
+    /// <summary>
+    /// The device's game has been restored onto another machine, which alone plays it now. This one begins a new game, as a
+    /// new machine would, and is told why; it gets the old one back only by signing in and restoring it.
+    /// </summary>
+    static Reply StartAfresh(Form form, Device device, Transaction store, World world)
+    {
+        if (!world.Senders.NewAccounts.TryTake(form.Address))
+        {
+            return Refuse(form, new Reply("ok_unauthorized"));
+        }
+
+        var moved = device with { Uid = Device.NewUid() };
+        NewPlayer(moved.Uid, store, world, UtcOffset(form) ?? 0);
+        return Begin(new Request(form, moved, store, world), StartNews.RestoredElsewhere);
     }
 
     /// <summary>The first day has no prize, since its popup would cover the introduction.</summary>
@@ -56,7 +80,7 @@ static class GameStart
         // The game renumbers its request even when it fails to take the reply, so a resend bears either number.
         bool resent = sameRun && device.LastReply is null && (seq == device.StartSeq || seq == device.LastSeq);
 
-        account.UtcOffset = UtcOffset(form) ?? account.UtcOffset;
+        AdoptUtcOffset(player, UtcOffset(form));
         account.ActiveDevice = device.Id;
         account.ClientVersion = Form.Cut(form.ClientVersion, 32);
         account.LastPlayed = player.Now;
@@ -86,8 +110,22 @@ static class GameStart
         };
         request.Store.SaveDevice(device);
 
-        var reply = new Reply(news == StartNews.NewUser ? "ok_newUser" : "ok").Add("seqReset", device.LastSeq).Add("t", device.StartTime);
+        var reply = new Reply(news == StartNews.NewUser ? "ok_newUser" : "ok").Add("seqReset", device.LastSeq).Add("t", device.StartTime)
+            .Add("restoredElsewhere", news == StartNews.RestoredElsewhere ? "1" : null);
         return RecordReply.Write(reply, player, request.Store, news == StartNews.DailyPrize);
+    }
+
+    /// <summary>
+    /// A new offset is taken when it leaves the player's calendar on the same day, or puts it back. One that put it ahead
+    /// would begin a day, with its prize and its quests, that the clock has not brought; a traveller's is taken at a later
+    /// start, once both give the same day.
+    /// </summary>
+    static void AdoptUtcOffset(Player player, int? offset)
+    {
+        if (offset is { } seconds && player.DayAt(seconds) <= player.Today)
+        {
+            player.Account.UtcOffset = seconds;
+        }
     }
 
     static int? UtcOffset(Form form) =>

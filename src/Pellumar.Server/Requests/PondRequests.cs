@@ -10,11 +10,6 @@ static class PondRequests
     /// <summary>Ownership is not checked: a save can overtake the tick that buys the decoration.</summary>
     public static Reply Save(Request request)
     {
-        if (!request.IsFromNewestRun)
-        {
-            return Reply.Reset;
-        }
-
         if (request.Form["var4"] != Wire.Text(Version)
             || request.Form.Bytes("var5") is not { Length: <= MaxDecorations * BytesPerDecoration } layout
             || layout.Length % BytesPerDecoration != 0)

@@ -11,6 +11,12 @@ sealed class Request(Form form, Device device, Transaction store, World world)
     public Player Player => field ??= new Player(store.EditAccount(device.Uid)!, world);
     public Account Account => Player.Account;
 
+    /// <summary>
+    /// The game is this device's: it was started here last, or restored here. A device that it was restored away from
+    /// gets it back only by restoring it again.
+    /// </summary>
+    public bool Holds => Account.ActiveDevice == device.Id;
+
     /// <summary>The newest start owns an account. An earlier run, or another device, has an outdated copy of it.</summary>
-    public bool IsFromNewestRun => form.Run == device.Run && Account.ActiveDevice == device.Id;
+    public bool IsFromNewestRun => form.Run == device.Run && Holds;
 }

@@ -28,7 +28,7 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
     {
         Map(routes, "GetGameStartData", form => store.RunAsync(transaction => (Reply?)GameStart.Start(form, transaction, world)));
         Map(routes, "RestoreGameOverExistingID", form => AsSender(form, Restoring.Restore));
-        Map(routes, "CommunicationsTick", form => InSequence(form, request => Sequencer.Answer(request, Tick.Apply, Tick.AddClocks)));
+        Map(routes, "CommunicationsTick", CommunicationsTick);
         Map(routes, "ReportError", ReportErrorAsync);
         foreach (var (name, handler) in Queued)
         {
@@ -37,7 +37,8 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
 
         foreach (var (name, handler) in Direct)
         {
-            Map(routes, name, form => AsSender(form, request => world.IsOutdated(form.ClientVersion) ? Reply.Outdated : handler(request)));
+            Map(routes, name, form => AsSender(form, request =>
+                world.IsOutdated(form.ClientVersion) ? Reply.Outdated : !request.IsFromNewestRun ? Reply.Reset : handler(request)));
         }
     }
 
@@ -51,6 +52,10 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         catch (StoreUnavailableException e)
         {
             log.LogError("{Path} was not served: {Reason}", http.Request.Path, e.Message);
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        }
+        catch (TooBusyException)
+        {
             http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
         }
     }
@@ -69,8 +74,39 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
             await http.Response.SendAsync("text/plain", reply.ToString());
         }));
 
-    Task<Reply?> AsSender(Form form, Func<Request, Reply> handler) =>
-        store.RunAsync(transaction => form.Sender(transaction) is { } device ? handler(new Request(form, device, transaction, world)) : null);
+    Task<Reply?> AsSender(Form form, Func<Request, Reply> handler) => store.RunAsync(transaction =>
+        world.Senders.Proven(form, transaction) is { } device ? handler(new Request(form, device, transaction, world)) : null);
+
+    /// <summary>
+    /// Reading the sessions is the costliest part of a tick, so it is done before the tick waits for the store's one
+    /// thread, and a tick that cannot be read never reaches it. An outdated game's tick is not read: it is told to update.
+    /// </summary>
+    Task<Reply?> CommunicationsTick(Form form)
+    {
+        List<Session> sessions = [];
+        try
+        {
+            if (!world.IsOutdated(form.ClientVersion))
+            {
+                sessions = Session.ParseAll(form["var4"]);
+            }
+        }
+        catch (Exception e) when (e is Desync or FormatException)
+        {
+            return Task.FromResult<Reply?>(MustReload(form, e));
+        }
+
+        return InSequence(form, request => Sequencer.Answer(request, queued => Tick.Apply(queued, sessions), Tick.AddClocks));
+    }
+
+    Reply MustReload(Form form, Exception reason)
+    {
+        log.LogWarning("Device {Device} must reload: {Reason}", Named(form), SupportDesk.Printable(Form.Cut(reason.Message, 300)));
+        return Reply.Reset;
+    }
+
+    /// <summary>The device as the log names it. Its id is not yet known to be one, so it may hold anything.</summary>
+    static string Named(Form form) => SupportDesk.Printable(Form.Cut(form.DeviceId, 64));
 
     /// <summary>The game resends after a 5xx for ever, so whatever is wrong with the request itself must reset it instead.</summary>
     async Task<Reply?> InSequence(Form form, Func<Request, Reply> handler)
@@ -81,11 +117,11 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         }
         catch (Exception e) when (e is Desync or FormatException)
         {
-            log.LogWarning("Device {Device} must reload: {Reason}", form.DeviceId, SupportDesk.Printable(Form.Cut(e.Message, 300)));
+            return MustReload(form, e);
         }
-        catch (Exception e) when (e is not StoreUnavailableException)
+        catch (Exception e) when (e is not (StoreUnavailableException or TooBusyException))
         {
-            log.LogError(e, "A request of device {Device} failed", form.DeviceId);
+            log.LogError(e, "A request of device {Device} failed", Named(form));
         }
 
         return Reply.Reset;
@@ -93,7 +129,8 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
 
     async Task<Reply?> ReportErrorAsync(Form form)
     {
-        var report = await store.RunAsync(transaction => SupportDesk.ReportError(form, transaction, world.Now));
+        var report = await store.RunAsync(transaction =>
+            world.Senders.Proven(form, transaction) is { } device ? SupportDesk.ReportError(form, device, transaction, world.Now) : null);
         if (report is null)
         {
             return null;

@@ -28,12 +28,13 @@ static class FriendRequests
             return WithFriend("ok_dataHasChanged", request, them);
         }
 
-        if (HasMaxFriends(request) || store.Friends(me).Count >= pond.MaxFriendsInclIncoming)
+        // Only the player's own friends and invites count against them: invites from others never stop them inviting.
+        if (HasMaxFriends(request))
         {
             return new Reply("ok_canNotAddMoreThanMaxFriends");
         }
 
-        if (store.Friends(them).Count(friend => friend.Uid != me) >= pond.MaxFriendsInclIncoming)
+        if (UnansweredKept(pond) <= 0)
         {
             return new Reply("ok_friendHasTooManyInvites_Aborted");
         }
@@ -43,10 +44,17 @@ static class FriendRequests
             return new Reply("ok_recipientHasOldClient_Aborted");
         }
 
-        store.SetFriendship(me, them, Friendship.InviteSent);
-        store.SetFriendship(them, me, Friendship.InviteReceived);
+        store.SetFriendship(me, them, Friendship.InviteSent, request.Player.Now);
+        store.SetFriendship(them, me, Friendship.InviteReceived, request.Player.Now);
+        store.LapseInvites(them, me, UnansweredKept(pond));
         return WithFriend("ok", request, them);
     }
+
+    /// <summary>
+    /// The room that a player's list has beyond their own friends. Unanswered invites from others share it, and the oldest
+    /// lapses when a new one comes, so that strangers who invite in numbers keep no real friend's invite out.
+    /// </summary>
+    static int UnansweredKept(PondData pond) => pond.MaxFriendsInclIncoming - pond.MaxFriends;
 
     static Reply Accept(Request request, string them)
     {
@@ -67,8 +75,8 @@ static class FriendRequests
             return new Reply("ok_canNotAddMoreThanMaxFriends");
         }
 
-        store.SetFriendship(me, them, Friendship.Mutual);
-        store.SetFriendship(them, me, Friendship.Mutual);
+        store.SetFriendship(me, them, Friendship.Mutual, request.Player.Now);
+        store.SetFriendship(them, me, Friendship.Mutual, request.Player.Now);
         return WithFriend("ok", request, them);
     }
 
@@ -80,7 +88,7 @@ static class FriendRequests
         store.RemoveFriend(me, them);
         if (theirs is Friendship.Mutual or Friendship.InviteSent)
         {
-            store.SetFriendship(them, me, theirs == Friendship.Mutual ? Friendship.Expired : Friendship.Rejected);
+            store.SetFriendship(them, me, theirs == Friendship.Mutual ? Friendship.Expired : Friendship.Rejected, request.Player.Now);
         }
 
         return new Reply();
@@ -92,16 +100,21 @@ static class FriendRequests
     static Reply WithFriend(string result, Request request, string uid) =>
         new Reply(result).AddJson("friend", Entry(request, uid, request.Store.FriendshipOf(request.Device.Uid, uid)));
 
+    /// <summary>
+    /// A row of the friends list. Until both are friends, it shows a name and an icon and nothing more: an invite tells a
+    /// stranger neither score, nor when they played, nor what they signed in as. The uid is what the row acts on.
+    /// </summary>
     static object Entry(Request request, string uid, Friendship type)
     {
         var friend = request.Store.ReadAccount(uid)!;
+        bool mutual = type == Friendship.Mutual;
         return new
         {
             uid,
-            score = friend.DragonPoints,
-            updated = friend.LastPlayed,
+            score = mutual ? friend.DragonPoints : 0,
+            updated = mutual ? friend.LastPlayed : 0,
             type = (int)type,
-            fbid = friend.SocialId ?? "",
+            fbid = mutual ? friend.SocialId ?? "" : "",
             pName = Base64.encode_nonStandard(friend.Nickname ?? ""),
             pIcon = friend.Icon ?? DefaultIcon,
         };

@@ -1,6 +1,9 @@
 namespace Pellumar.Server;
 
-/// <summary>Moving a device to another game. Knowing a uid or a social id is not enough: the device must have signed in with that id.</summary>
+/// <summary>
+/// Moving a game to this device. Knowing a uid or a social id is not enough: the device must have signed in with that id.
+/// The machines that the game leaves are signed out, and start a game of their own next.
+/// </summary>
 static class Restoring
 {
     const int MaxListed = 20;
@@ -30,6 +33,7 @@ static class Restoring
         }
 
         var moved = game.Uid == device.Uid ? device : device with { Uid = game.Uid, StartNews = StartNews.None };
+        store.SignOutOtherPlayers(game.Uid, moved);
         return GameStart.Begin(new Request(form, moved, store, request.World));
     }
 }

@@ -1,32 +1,28 @@
-using System.Net;
-using System.Threading.RateLimiting;
-
 namespace Pellumar.Server;
 
-/// <summary>Slows the guessing of passphrases: of one name's from anywhere, and of anyone's from one address.</summary>
-sealed class SignInAttempts : IDisposable
+/// <summary>
+/// Slows the guessing of passphrases: of one name's from one address, and of anyone's from one address. Guesses from
+/// elsewhere never hold the owner back, and a try that one limit refuses spends nothing of the other.
+/// </summary>
+sealed class SignInAttempts(TimeProvider clock)
 {
     public const int PerName = 10;
-    const int PerAddress = 40;
+    public const int PerAddress = 40;
+    static readonly TimeSpan Window = TimeSpan.FromMinutes(5);
 
-    readonly PartitionedRateLimiter<string> _byName = Limiter(PerName);
-    readonly PartitionedRateLimiter<string> _byAddress = Limiter(PerAddress);
+    readonly Allowance _byName = new(PerName, Window, clock);
+    readonly Allowance _byAddress = new(PerAddress, Window, clock);
 
-    public bool TryOne(IPAddress? address, string name) =>
-        Take(_byAddress, $"{address}") && Take(_byName, Form.Cut(name, SignInRules.MaxNameLength).ToUpperInvariant());
-
-    public void Dispose()
+    public bool TryOne(string address, string name)
     {
-        _byName.Dispose();
-        _byAddress.Dispose();
+        string key = $"{Form.Cut(name, SignInRules.MaxNameLength).ToUpperInvariant()} from {address}";
+        lock (_byName)
+        {
+            if (!_byName.Has(key) || !_byAddress.Has(address))
+                return false;
+            _byName.Take(key);
+            _byAddress.Take(address);
+            return true;
+        }
     }
-
-    static bool Take(PartitionedRateLimiter<string> limiter, string key)
-    {
-        using var lease = limiter.AttemptAcquire(key);
-        return lease.IsAcquired;
-    }
-
-    static PartitionedRateLimiter<string> Limiter(int attempts) => PartitionedRateLimiter.Create((string key) =>
-        RateLimitPartition.GetFixedWindowLimiter(key, _ => new() { PermitLimit = attempts, Window = TimeSpan.FromMinutes(5) }));
 }

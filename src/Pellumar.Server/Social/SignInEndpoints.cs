@@ -19,8 +19,8 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
         {
             request.Store.SignOut(request.Device, request.Form["service"]);
             return Result("ok");
-        });
-        MapView(routes, "me", (_, me) => SocialViews.Profile(me));
+        }, readsGame: false);
+        MapView(routes, "me", (_, me) => SocialViews.Profile(me), readsGame: false);
         MapView(routes, "friends", (request, _) => SocialViews.Friends(request));
         MapView(routes, "awards", (request, _) => SocialViews.AwardList(request));
         MapView(routes, "leaderboard", (request, _) => SocialViews.Leaderboard(request));
@@ -66,24 +66,26 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
     }
 
     void MapAttempt(IEndpointRouteBuilder routes, string name, Func<Form, Device, Task<object>> attempt) =>
-        Map(routes, name, async (http, form) =>
+        Map(routes, name, async form =>
         {
-            if (await store.RunAsync(form.Sender) is not { } device)
+            if (await store.RunAsync(transaction => world.Senders.Proven(form, transaction)) is not { } device)
             {
                 return null;
             }
 
-            return attempts.TryOne(http.Connection.RemoteIpAddress, form["name"]) ? await attempt(form, device) : Result("tooManyAttempts");
+            return attempts.TryOne(form.Address, form["name"]) ? await attempt(form, device) : Result("tooManyAttempts");
         });
 
-    void MapView(IEndpointRouteBuilder routes, string name, Func<Request, Identity, object> view) =>
-        Map(routes, name, (_, form) => store.RunAsync(transaction =>
-            form.Sender(transaction) is not { } device ? null
+    /// <param name="readsGame">Whether the view shows the device's game, which a device that it has been restored away from may no longer see.</param>
+    void MapView(IEndpointRouteBuilder routes, string name, Func<Request, Identity, object> view, bool readsGame = true) =>
+        Map(routes, name, form => store.RunAsync(transaction =>
+            world.Senders.Proven(form, transaction) is not { } device ? null
             : transaction.SignedIn(device, form["service"]) is not { } me ? Result("signedOut")
-            : view(new Request(form, device, transaction, world), me)));
+            : new Request(form, device, transaction, world) is var request && readsGame && !request.Holds ? null
+            : view(request, me)));
 
     /// <param name="answer">Gives none when the sender is not who it claims to be.</param>
-    void Map(IEndpointRouteBuilder routes, string name, Func<HttpContext, Form, Task<object?>> answer) =>
+    void Map(IEndpointRouteBuilder routes, string name, Func<Form, Task<object?>> answer) =>
         routes.MapPost("account/" + name, http => RequestEndpoints.Guarding(http, log, async () =>
         {
             if (await Form.ReadAsync(http.Request) is not { } form
@@ -91,7 +93,7 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
             {
                 http.Response.StatusCode = StatusCodes.Status400BadRequest;
             }
-            else if (await answer(http, form) is { } body)
+            else if (await answer(form) is { } body)
             {
                 await http.Response.SendAsync("application/json", JsonSerializer.Serialize(body));
             }

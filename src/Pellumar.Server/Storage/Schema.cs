@@ -69,6 +69,12 @@ static class Schema
             text TEXT NOT NULL,
             traffic TEXT NOT NULL);
         """,
+
+        // Unanswered invites lapse oldest first, and a restore finds the other devices that played the game.
+        """
+        ALTER TABLE friends ADD COLUMN since INTEGER NOT NULL DEFAULT 0;
+        CREATE INDEX devices_by_uid ON devices (uid);
+        """,
     ];
 
     /// <summary>Looks at an existing file without writing to it.</summary>

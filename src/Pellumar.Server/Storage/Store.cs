@@ -32,11 +32,12 @@ sealed class Store : IDisposable
         Sql? sql = null;
         try
         {
-            Directory.CreateDirectory(folder);
             if (File.Exists(path) && Schema.Inspect(path) is { } fault)
             {
                 throw new ServerStartException($"{path} {fault}. It has been left as it is.");
             }
+
+            CreateForOwner(folder, path);
 
             sql = new Sql(path, SqliteOpenMode.ReadWriteCreate);
             sql.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY");
@@ -47,6 +48,30 @@ sealed class Store : IDisposable
         {
             sql?.Dispose();
             throw new ServerStartException($"{path} is damaged or cannot be opened ({e.Message}). It has been left as it is.", e);
+        }
+    }
+
+    /// <summary>
+    /// The database holds every player's record and the hashes of their secrets, so only its owner may read it. SQLite
+    /// gives its journal files the database's own permissions.
+    /// </summary>
+    static void CreateForOwner(string folder, string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+
+        Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!File.Exists(path))
+        {
+            using var _ = new FileStream(path, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            });
         }
     }
 

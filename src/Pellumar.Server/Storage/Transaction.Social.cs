@@ -14,8 +14,22 @@ sealed partial class Transaction
     public Friendship FriendshipOf(string uid, string friendUid) =>
         (Friendship)sql.Number("SELECT type FROM friends WHERE uid = $1 AND friend_uid = $2", uid, friendUid);
 
-    public void SetFriendship(string uid, string friendUid, Friendship type) =>
-        sql.Run("REPLACE INTO friends VALUES ($1, $2, $3)", uid, friendUid, (int)type);
+    /// <param name="since">When the entry took this state; unanswered invites lapse by it.</param>
+    public void SetFriendship(string uid, string friendUid, Friendship type, int since = 0) =>
+        sql.Run("REPLACE INTO friends (uid, friend_uid, type, since) VALUES ($1, $2, $3, $4)", uid, friendUid, (int)type, since);
+
+    /// <summary>Keeps the newest invite and those before it up to the number given; the others lapse, on the senders' side too.</summary>
+    public void LapseInvites(string uid, string newest, int kept)
+    {
+        var lapsed = sql.All(
+            "SELECT friend_uid FROM friends WHERE uid = $1 AND type = $2 AND friend_uid <> $3 ORDER BY since DESC, friend_uid LIMIT -1 OFFSET $4",
+            row => row.GetString(0), uid, (int)Friendship.InviteReceived, newest, kept - 1);
+        foreach (string sender in lapsed)
+        {
+            RemoveFriend(uid, sender);
+            sql.Run("DELETE FROM friends WHERE uid = $1 AND friend_uid = $2 AND type = $3", sender, uid, (int)Friendship.InviteSent);
+        }
+    }
 
     public void RemoveFriend(string uid, string friendUid) =>
         sql.Run("DELETE FROM friends WHERE uid = $1 AND friend_uid = $2", uid, friendUid);
@@ -39,6 +53,10 @@ sealed partial class Transaction
 
     public void SignOut(Device device, string service) =>
         sql.Run("DELETE FROM sign_ins WHERE device_id = $1 AND service = $2", device.Id, service);
+
+    /// <summary>Signs out every other device that has played this game, so that none takes it back without signing in again.</summary>
+    public void SignOutOtherPlayers(string uid, Device keeper) =>
+        sql.Run("DELETE FROM sign_ins WHERE device_id IN (SELECT id FROM devices WHERE uid = $1 AND id <> $2)", uid, keeper.Id);
 
     public bool HasProved(Device device, string? id) =>
         sql.Number("SELECT count(*) FROM sign_ins WHERE device_id = $1 AND CAST(identity_id AS TEXT) = $2", device.Id, id) > 0;

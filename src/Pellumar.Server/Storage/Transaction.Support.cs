@@ -4,7 +4,10 @@ namespace Pellumar.Server;
 sealed partial class Transaction
 {
     const int SupportMessagesKept = 200;
-    const int ErrorReportsKept = 500;
+    public const int ErrorReportsKept = 500;
+
+    /// <summary>A device's own reports, of which a new one pushes out the oldest. So a flood from one device hides no other's.</summary>
+    public const int ErrorReportsPerDevice = 20;
 
     /// <summary>Oldest first.</summary>
     public List<SupportMessage> SupportMessages(string uid) => sql.All(
@@ -24,11 +27,21 @@ sealed partial class Transaction
             uid, SupportMessagesKept);
     }
 
+    /// <summary>When the table is full, the device with the most reports loses its oldest, so that many devices are needed to push out one.</summary>
     public void AddErrorReport(ErrorReport report)
     {
         sql.Run(
             "INSERT INTO error_reports VALUES (NULL, $1, $2, $3, $4, $5)",
             report.DeviceId, report.Created, report.Silent, report.Text, report.Traffic);
-        sql.Run("DELETE FROM error_reports WHERE id <= last_insert_rowid() - $1", ErrorReportsKept);
+        sql.Run(
+            "DELETE FROM error_reports WHERE id IN (SELECT id FROM error_reports WHERE device_id = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
+            report.DeviceId, ErrorReportsPerDevice);
+        sql.Run(
+            """
+            DELETE FROM error_reports WHERE (SELECT count(*) FROM error_reports) > $1 AND id = (
+                SELECT min(id) FROM error_reports WHERE device_id = (
+                    SELECT device_id FROM error_reports GROUP BY device_id ORDER BY count(*) DESC, min(id) LIMIT 1))
+            """,
+            ErrorReportsKept);
     }
 }

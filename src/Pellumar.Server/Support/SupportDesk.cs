@@ -48,19 +48,13 @@ static class SupportDesk
         return true;
     }
 
-    /// <summary>A game can fail before it has an account, so a stranger may report; but not in a known device's name.</summary>
-    public static ErrorReport? ReportError(Form form, Transaction store, int now)
+    /// <summary>Only from a device that has started a game, which keeps no more than its own share of the reports.</summary>
+    public static ErrorReport ReportError(Form form, Device device, Transaction store, int now)
     {
-        var device = store.FindDevice(form.DeviceId);
-        if (device?.Knows(form.SecretHash) == false)
-        {
-            return null;
-        }
-
         string Field(string name) => Form.Cut(form[name], MaxReportFieldLength);
 
         string traffic = string.Join('\n', Field("var7"), Field("var11"), Field("var6"), Field("var8"));
-        var report = new ErrorReport(device?.Id ?? "", now, form["var10"] == "silent", Field("var5"), traffic);
+        var report = new ErrorReport(device.Id, now, form["var10"] == "silent", Field("var5"), traffic);
         store.AddErrorReport(report);
         return report;
     }

@@ -3,10 +3,10 @@ namespace Pellumar.Server;
 /// <summary>"CommunicationsTick": replays the game's sessions on the record, then tells the game what is new.</summary>
 static class Tick
 {
-    public static Reply Apply(Request request)
+    /// <param name="sessions">Read from the request before it waited for the store.</param>
+    public static Reply Apply(Request request, List<Session> sessions)
     {
         var (player, account) = (request.Player, request.Account);
-        var sessions = Session.ParseAll(request.Form["var4"]);
         Desync.Unless(
             sessions.Count == 0 || Wire.Int(request.Form["ctc"]) == CheckValues.Tick(request.Device.Id, sessions[0].Start), "wrong check value");
 

@@ -11,6 +11,16 @@ public sealed class SharedServerTests : IDisposable
 {
     const string Passphrase = "still water at dusk";
 
+    /// <summary>From the sign-in dialog to the game restored.</summary>
+    const string SignInAndRestore = $"""
+        sign-in "alder" "{Passphrase}"
+        until "Choose a game to restore"
+        tap "RestoreGameButton"
+        tap "Yes"
+        wait 5
+        expect-not "Restor"
+        """;
+
     readonly SharedPond _pond = new();
 
     static GameDataClass Record => GameClass.Obj.GameData;
@@ -123,6 +133,59 @@ public sealed class SharedServerTests : IDisposable
         Assert.Equal((0, 1), (_pond.CountKoi(look, alder), _pond.CountKoi(look, birch)));
     }
 
+    [Fact]
+    public void AGameRestoredElsewhereLeavesAGameOfItsOwnAndTheWayBack()
+    {
+        string record = "";
+        _pond.NextAccount = "breeder";
+        _pond.Turn("home", player =>
+        {
+            player.Tap("SettingsButton");
+            player.Tap("AccountSwitch");
+            player.CreateAccount("alder", Passphrase);
+            player.Run(2);
+            record = player.Record();
+        });
+        _pond.NextAccount = "adult";
+        _pond.Turn("away", player =>
+        {
+            player.Play("""
+                tap "SettingsButton"
+                tap "RestoreButton"
+                wait 1.5
+                tap "AccountSwitch"
+                """ + "\n" + SignInAndRestore);
+            Assert.Equal(record, player.Record());
+        });
+
+        // The machine that the game left starts a new one, hears why, and signs in again to take the old one back.
+        _pond.Launch("home", player =>
+        {
+            player.UntilLoaded();
+            player.Play("""
+                until "restored on another device"
+                tap "Yes"
+                until "Restore Your Game"
+                expect-switch "AccountSwitch" off
+                tap "AccountSwitch"
+                """ + "\n" + SignInAndRestore);
+            Assert.Equal(record, player.Record());
+            player.Quit();
+        });
+        _pond.Launch("away", player =>
+        {
+            player.UntilLoaded();
+            player.Play("""
+                until "restored on another device"
+                tap "No"
+                wait 1
+                expect-not "restored on another device"
+                """);
+            Assert.NotEqual(record, player.Record());
+            player.Quit();
+        });
+    }
+
     [Theory]
     [InlineData("AccountSwitch")]
     [InlineData("ServicesSwitch")]
@@ -183,13 +246,7 @@ public sealed class SharedServerTests : IDisposable
                 sign-in "alder" "a wrong guess"
                 until "The name or the passphrase is wrong."
                 wait 30
-                sign-in "alder" "{Passphrase}"
-                until "Choose a game to restore"
-                tap "RestoreGameButton"
-                tap "Yes"
-                wait 5
-                expect-not "Restor"
-                """);
+                """ + "\n" + SignInAndRestore);
             Assert.Equal(record, player.Record());
         });
         _pond.Turn("away", player => Assert.Equal(record, player.Record()));

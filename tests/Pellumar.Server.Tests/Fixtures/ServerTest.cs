@@ -33,6 +33,19 @@ public abstract class ServerTest : IAsyncLifetime
         return game;
     }
 
+    /// <summary>Starts the server again on its database with these limits; the games go on with it.</summary>
+    internal async Task Restart(ServerLimits limits, params WireGame[] games)
+    {
+        await Server.Running.DisposeAsync();
+        Server.Limits = limits;
+        await Server.StartAsync();
+        foreach (var game in games.Append(Game))
+            game.Root = Server.Running.RootUrl;
+    }
+
+    /// <summary>A game whose requests come from another address of this machine.</summary>
+    internal WireGame From(string address, string deviceId) => new(Server.Client(address), Server.Running.RootUrl, deviceId);
+
     internal Task Arrange(Action<Player> change) => Arrange(Game, change);
 
     internal Task Arrange(WireGame game, Action<Player> change) =>

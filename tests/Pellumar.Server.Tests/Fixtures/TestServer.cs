@@ -10,12 +10,17 @@ sealed class TestServer : TimeProvider, IAsyncDisposable
     long _now = new DateTimeOffset(2030, 5, 14, 10, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("pellumar-server-").FullName;
+    readonly Dictionary<string, HttpClient> _clients = [];
+
     public HttpClient Http { get; } = new();
     public GameServer Running { get; private set; } = null!;
     public ConcurrentQueue<ErrorReport> Reports { get; } = [];
 
     /// <summary>What the server logged as an error. An unforeseen exception in a tick shows nowhere else.</summary>
     public ConcurrentQueue<string> Failures { get; } = [];
+
+    /// <summary>None, unless a test of the limits sets some before it starts the server again.</summary>
+    public ServerLimits Limits { get; set; } = new() { AccountsPerAddress = null, RequestsPerDevice = null };
 
     public GameDocuments Documents => Running.World.Documents;
     public int Now => (int)Interlocked.Read(ref _now);
@@ -29,6 +34,7 @@ sealed class TestServer : TimeProvider, IAsyncDisposable
         Running = await GameServer.StartAsync(new ServerOptions
         {
             DataFolder = Folder,
+            Limits = Limits,
             Clock = this,
             Random = new Random(7),
             OnErrorReport = Reports.Enqueue,
@@ -39,6 +45,17 @@ sealed class TestServer : TimeProvider, IAsyncDisposable
 
     public WireGame NewGame(string deviceId) => new(Http, Running.RootUrl, deviceId);
 
+    /// <summary>A client whose requests come from another address of this machine, such as 127.0.0.2.</summary>
+    public HttpClient Client(string address)
+    {
+        lock (_clients)
+        {
+            if (!_clients.TryGetValue(address, out var client))
+                _clients[address] = client = AddressedHttp.From(address);
+            return client;
+        }
+    }
+
     /// <summary>The stored record, whole.</summary>
     public Task<string> Snapshot(WireGame game) =>
         Running.Store.RunAsync(store => JsonSerializer.Serialize(store.ReadAccount(game.Uid)!, AccountJson.Default.Account));
@@ -47,6 +64,8 @@ sealed class TestServer : TimeProvider, IAsyncDisposable
     {
         await Running.DisposeAsync();
         Http.Dispose();
+        foreach (var client in _clients.Values)
+            client.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
 

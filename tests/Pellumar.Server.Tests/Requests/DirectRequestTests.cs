@@ -45,12 +45,27 @@ public class DirectRequestTests : ServerTest
     }
 
     [Fact]
-    public async Task Errors_are_taken_also_from_a_game_that_has_no_account_yet()
+    public async Task Error_reports_come_from_known_devices_and_a_flood_pushes_out_only_its_own()
     {
         await Game.AskDirectly("ReportError", ("var5", "known"), ("var10", "silent"));
-        await Server.NewGame("").AskDirectly("ReportError", ("var5", "early"));
+        Assert.Equal(HttpStatusCode.Forbidden, (await Server.NewGame("stranger").AskDirectly("ReportError", ("var5", "early"))).Status);
 
-        Assert.Equal([("ada", "known", true), ("", "early", false)], Server.Reports.Select(report => (report.DeviceId, report.Text, report.Silent)));
+        const int Flooders = 30;
+        await Task.WhenAll(Enumerable.Range(0, Flooders).Select(async i =>
+        {
+            var flooder = await Join($"flood{i}");
+            for (int report = 0; report < Flooders; report++)
+            {
+                await flooder.AskDirectly("ReportError", ("var5", $"flood {report}"));
+            }
+        }));
+
+        using var stored = new Sql(Path.Combine(Server.Folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly);
+        var kept = stored.All("SELECT device_id, count(*) FROM error_reports GROUP BY device_id", row => (row.GetString(0), row.GetInt32(1)));
+        Assert.Equal(("ada", "known", true), Server.Reports.Select(report => (report.DeviceId, report.Text, report.Silent)).First());
+        Assert.Contains(("ada", 1), kept);
+        Assert.Equal(Transaction.ErrorReportsKept, kept.Sum(device => device.Item2));
+        Assert.All(kept, device => Assert.InRange(device.Item2, 1, Transaction.ErrorReportsPerDevice));
     }
 
     [Fact]

@@ -28,7 +28,8 @@ public class GameStartTests : ServerTest
             thief.Secret = secret;
             Assert.Equal("result=ok_unauthorized&seqReset=0", (await thief.Start()).Body);
             thief.Seq = Game.Seq;
-            foreach (string request in (string[])["CommunicationsTick", "SendGiftRequest", "RestoreGameOverExistingID", "SaveVaelPond", "ReportError"])
+            Assert.Equal(HttpStatusCode.Forbidden, (await thief.Tick(new WireSession(null))).Status);
+            foreach (string request in (string[])["SendGiftRequest", "RestoreGameOverExistingID", "SaveVaelPond", "ReportError"])
             {
                 Assert.Equal(HttpStatusCode.Forbidden, (await thief.Ask(request)).Status);
             }
@@ -76,6 +77,18 @@ public class GameStartTests : ServerTest
     {
         Assert.Equal(12 * 3600, (await Game.Start(("var5", "7199.9999873"))).Int("slitd"));
         Assert.Equal(12 * 3600, (await Game.Start(("var5", "1e300"))).Int("slitd"));
+    }
+
+    [Fact]
+    public async Task A_changed_offset_begins_no_extra_day()
+    {
+        var first = await Game.Start();
+        var east = await Game.Start(("var5", "50400"));
+        var west = await Game.Start(("var5", "-36000"));
+
+        // At 10:00 in London it is already tomorrow 14 hours east, but still today 10 hours west.
+        Assert.Equal((first["login"], first["chal"], 14 * 3600), (east["login"], east["chal"], east.Int("slitd")));
+        Assert.Equal((first["login"], first["chal"], 24 * 3600), (west["login"], west["chal"], west.Int("slitd")));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Pellumar.Server.Tests;
 
 public class FriendTests : ServerTest
@@ -48,11 +50,49 @@ public class FriendTests : ServerTest
 
         await Arrange(cedar, player => player.Account.ClientVersion = "0.1");
         Assert.Equal("ok_recipientHasOldClient_Aborted", (await Invite(Game, "Cedar")).Result);
-        await Fill(cedar, Pond.MaxFriendsInclIncoming, Friendship.InviteReceived);
-        Assert.Equal("ok_friendHasTooManyInvites_Aborted", (await Invite(Game, "Cedar")).Result);
         await Fill(birch, Pond.MaxFriends, Friendship.Expired);
         Assert.Equal("ok_canNotAddMoreThanMaxFriends", (await Invite(birch, "Cedar")).Result);
         Assert.Equal("ok_canNotAddMoreThanMaxFriends", (await Change(birch, "accept_invite", Game)).Result);
+    }
+
+    [Fact]
+    public async Task Until_an_invite_is_accepted_it_shows_a_name_and_an_icon_and_nothing_more()
+    {
+        var birch = await Join("b", "Birch");
+        await Arrange(birch, player => (player.Account.DragonPoints, player.Account.SocialId) = (50, "7"));
+        await Arrange(player => (player.Account.DragonPoints, player.Account.SocialId) = (30, "8"));
+        static (string, string, string) Shown(JsonElement friend) => (friend.Text("score"), friend.Text("updated"), friend.Text("fbid"));
+
+        var invited = (await Invite(Game, "Birch")).Json("friend");
+        var inviter = (await birch.AskDirectly("GetServerFriendsData")).Json("friends")[0];
+        var accepted = (await Change(birch, "accept_invite", Game)).Json("friend");
+
+        Assert.Equal(("0", "0", ""), Shown(invited));
+        Assert.Equal(("0", "0", ""), Shown(inviter));
+        Assert.Equal(("30", $"{Server.Now}", "8"), Shown(accepted));
+        Assert.Equal(("50", $"{Server.Now}", "7"), Shown((await Game.AskDirectly("GetServerFriendsData")).Json("friends")[0]));
+    }
+
+    [Fact]
+    public async Task Strangers_who_invite_in_numbers_keep_no_real_friend_out()
+    {
+        var cedar = await Join("c", "Cedar");
+        var strangers = new List<WireGame>();
+        for (int i = 0; i < Pond.MaxFriendsInclIncoming; i++)
+        {
+            strangers.Add(await Join($"stranger{i}"));
+            Assert.Equal("ok", (await Invite(strangers[^1], "Cedar")).Result);
+            Server.Pass(1);
+        }
+
+        var fir = await Join("f", "Fir");
+        Assert.Equal("ok", (await Invite(Game, "cedar")).Result);
+        Assert.Equal("ok", (await Invite(cedar, "fir")).Result);
+
+        string types = await TypesIn(cedar);
+        Assert.Equal((Pond.MaxFriendsInclIncoming - Pond.MaxFriends, 1), (types.Count(type => type == '1'), types.Count(type => type == '2')));
+        Assert.Equal(("", "2"), (await TypesIn(strangers[0]), await TypesIn(strangers[^1])));
+        Assert.Equal("ok", (await Change(cedar, "accept_invite", Game)).Result);
     }
 
     [Fact]

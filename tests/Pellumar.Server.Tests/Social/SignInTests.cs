@@ -42,6 +42,35 @@ public class SignInTests : ServerTest
     }
 
     [Fact]
+    public async Task A_restore_moves_the_game_and_the_machine_it_left_starts_afresh_until_it_restores_it_again()
+    {
+        await Link(Game, "Ada");
+        await Arrange(player => player.Account.Pearls = 777);
+        var laptop = await Join("laptop");
+        await AskAccount(laptop, "sign-in", "Ada", Passphrase);
+        Assert.Equal(777, (await laptop.Restore(Game.Uid)).Int("pc"));
+
+        // The game still runs on the machine it left, which can neither read it nor write to support any more.
+        foreach (string request in (string[])["GetSupportHistory", "GetServerFriendsData", "SendSupportMessage", "GetFriendsPond"])
+        {
+            Assert.Equal("result=" + Reset, (await Game.AskDirectly(request, ("var5", Encoded("Hello")))).Body);
+        }
+
+        Assert.Equal("signedOut", (await AskAccount(Game, "awards")).Text("result"));
+        var afresh = await Game.Start();
+        Assert.Equal(("ok", "1", 20), (afresh.Result, afresh["restoredElsewhere"], afresh.Int("pc")));
+        Assert.Equal("ok", (await Game.Tick(new WireSession(null))).Result);
+        Assert.Null((await Game.Start())["restoredElsewhere"]);
+        Assert.Equal((777, null), ((await laptop.Start()).Int("pc"), (await laptop.Start())["restoredElsewhere"]));
+
+        await AskAccount(Game, "sign-in", "Ada", Passphrase);
+        Assert.Equal(777, (await Game.Restore(Game.Uid)).Int("pc"));
+        Assert.Equal("signedOut", (await AskAccount(laptop, "me")).Text("result"));
+        Assert.Equal(("1", 20), ((await laptop.Start())["restoredElsewhere"], (await laptop.Start()).Int("pc")));
+        Assert.Empty((await Server.Running.Store.RunAsync(store => store.SupportCorrespondents())));
+    }
+
+    [Fact]
     public async Task Signing_in_has_its_refusals_ends_at_sign_out_and_stores_no_secret()
     {
         await AskAccount(Game, "create", "Ada", Passphrase);

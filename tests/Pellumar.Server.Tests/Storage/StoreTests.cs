@@ -34,6 +34,45 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public async Task A_database_of_the_first_version_is_brought_up_to_date_with_its_rows()
+    {
+        await _store.RunAsync(transaction => transaction.SetFriendship("a", "b", Friendship.InviteReceived));
+        _store.Dispose();
+        using (var sql = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
+        {
+            sql.Run("DROP INDEX devices_by_uid; ALTER TABLE friends DROP COLUMN since; PRAGMA user_version = 1");
+        }
+
+        using var upgraded = Store.Open(_folder);
+        await upgraded.RunAsync(transaction => transaction.SetFriendship("a", "c", Friendship.InviteReceived, 5));
+        Assert.Equal(
+            [("b", Friendship.InviteReceived), ("c", Friendship.InviteReceived)],
+            await upgraded.RunAsync(transaction => transaction.Friends("a").Order().ToList()));
+        Assert.Equal(1, await upgraded.RunAsync(transaction => transaction.ReadAccount("a")!.Pearls));
+    }
+
+    [Fact]
+    public async Task A_new_database_is_for_its_owner_alone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        string folder = Path.Combine(_folder, "new");
+        using (var store = Store.Open(folder))
+        {
+            await store.RunAsync(transaction => transaction.AddAccount(new Account { Uid = "b" }));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+            Assert.Equal(3, Directory.GetFiles(folder).Length);
+            foreach (string file in Directory.GetFiles(folder))
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            }
+        }
+    }
+
+    [Fact]
     public async Task What_another_program_writes_meanwhile_is_neither_missed_nor_overwritten()
     {
         Assert.Equal(1, await Pearls(_store));

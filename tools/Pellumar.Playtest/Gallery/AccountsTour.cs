@@ -1,6 +1,6 @@
 namespace Pellumar.Playtest;
 
-/// <summary>Signing in, and what it opens: award progress, the leaderboard and restoring a game.</summary>
+/// <summary>Signing in, and what it opens: award progress, the leaderboard, restoring a game, and hearing that it was restored elsewhere.</summary>
 sealed class AccountsTour : Tour
 {
     protected override string Account => "veteran";
@@ -27,6 +27,15 @@ sealed class AccountsTour : Tour
         Shoot("restore-login", PopupAccountLoginClass.ShowInRestoreMode);
         PopupRestoreGameClass.UpdateDataList("nA^12840^2000^400000~nB^150^85^4000~nC^0^20^9000000");
         Shoot("restore", GameClass.Obj.ShowRestoreGamePopup);
+
+        // Last, since it signs the machine out, as the server already has.
+        GameClass.Obj.GameData.RestoredElsewhere = true;
+        RestoredElsewhereAlert.ShowIfDue(GameClass.Obj.GameData);
+        Play("""
+            wait 1.5
+            shot restored-elsewhere
+            key Escape
+            """);
     }
 
     void Shoot(string name, Action open)

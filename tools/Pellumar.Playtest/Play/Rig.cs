@@ -23,6 +23,7 @@ sealed class Rig : IDisposable
             _serverOptions = new ServerOptions
             {
                 DataFolder = _profile.ServerFolder,
+                Limits = ServerLimits.OneMachine,
                 Clock = clock,
                 Random = new Random(options.Seed),
                 PrepareAccount = prepare,

@@ -2,6 +2,10 @@ namespace Pellumar.Playtest;
 
 static class AccountSteps
 {
+    [Step("restored-elsewhere", "Another machine signs in with that name and passphrase and restores this game, over the wire.")]
+    public static void RestoredElsewhere(this Player player, string name, string passphrase) =>
+        Elsewhere(player, name, passphrase).GetAwaiter().GetResult();
+
     [Step("create-account", "Fills in the open sign-in dialog with a new name and passphrase, and sends it.")]
     public static void CreateAccount(this Player player, string name, string passphrase)
     {
@@ -24,5 +28,19 @@ static class AccountSteps
         player.Tap(field);
         player.Press(Key.SelectAll);
         player.Type(text);
+    }
+
+    static async Task Elsewhere(Player player, string name, string passphrase)
+    {
+        var server = player.Server ?? throw new StepFailure("Only the embedded server can be reached from here.");
+        string uid = await server.Store.RunAsync(store => store.FindDevice(PlatformInterfaceClass.DeviceId)!.Uid);
+        using var http = new HttpClient();
+        var elsewhere = new WireGame(http, server.RootUrl, "elsewhere");
+        await elsewhere.Start();
+        var signedIn = await elsewhere.Post("account/sign-in", elsewhere.Form(("service", "social"), ("name", name), ("passphrase", passphrase)));
+        if (!signedIn.Body.Contains("\"ok\""))
+            throw new StepFailure($"The other machine could not sign in: {signedIn.Body}");
+        if ((await elsewhere.Restore(uid)).Result != "ok")
+            throw new StepFailure("The other machine could not restore the game.");
     }
 }

@@ -10,6 +10,9 @@ public sealed partial class GameDataClass
 
     public bool HasPendingData => PendingData is not null;
 
+    /// <summary>This start began a new game, since a restore took the old one to another device.</summary>
+    public bool RestoredElsewhere { get; set; }
+
     public bool DataLoaded => _fishList is not null;
 
     /// <summary>The reply stays pending when loading fails.</summary>
@@ -46,6 +49,7 @@ public sealed partial class GameDataClass
         SessionQueue = [];
         SentSessionQueue = [];
         UpdateNextEggReadyTimer();
+        RestoredElsewhere = Text(inData, "restoredElsewhere") == "1";
     }
 
     private static string? Text(URLVariables reply, string key) => reply.getSingleValue(key, true);

@@ -85,6 +85,8 @@ public sealed partial class GameClass
         _screenPond = PondClass.Obj;
         ArmAds();
 
+        if (RestoredElsewhereAlert.ShowIfDue(GameData))
+            return;
         if (clearsLoadingScreen && !ShowDailyRewards())
             CallableInterstitial.TryShowCallableInterstitial(true);
     }

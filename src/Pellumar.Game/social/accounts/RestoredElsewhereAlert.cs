@@ -1,0 +1,31 @@
+using Kind = Pellumar.Game.Ui.AlertClass.Type;
+
+namespace Pellumar.Game.Social;
+
+/// <summary>
+/// A restore has taken this device's game to another one, and this device has begun a new game. The server has signed
+/// it out, so the way back is to sign in and restore the game again, which the alert offers.
+/// </summary>
+public static class RestoredElsewhereAlert
+{
+    /// <summary>True when the game start said so and the alert is up.</summary>
+    public static bool ShowIfDue(GameDataClass record)
+    {
+        if (!record.RestoredElsewhere)
+            return false;
+        record.RestoredElsewhere = false;
+
+        if (FacebookClass.Obj.Connected)
+            FacebookClass.Obj.Disconnect();
+        if (GameServicesClass.Authenticated)
+            GameServicesClass.Disconnect();
+
+        AlertManager.ShowAlertYesNo(
+            Loc.T(
+                "Your game was restored on another device, so this one has begun a new game. To play your game here again, sign in and restore it.",
+                "IDS_GAME_RESTORED_ELSEWHERE")
+            + "\n\n" + Loc.T("Would you like to restore your game?", "IDS_ASK_GAME_RESTORE"),
+            Loc.T("Restore Your Game", "IDS_LOGIN_POPUP_RESTORE_TITLE"), Kind.ALERT_INFO, PopupAccountLoginClass.ShowInRestoreMode);
+        return true;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Pellumar.Server;
+
+/// <summary>The allowances that every request is measured against, and who counts as one sender.</summary>
+sealed class Senders(ServerLimits limits, TimeProvider clock)
+{
+    public Allowance NewAccounts { get; } = new(limits.AccountsPerAddress, TimeSpan.FromDays(1), clock);
+    public Allowance Requests { get; } = new(limits.RequestsPerDevice, TimeSpan.FromMinutes(1), clock);
+
+    /// <summary>The device that sent this, if its secret proves it, once it is within its share.</summary>
+    /// <exception cref="TooBusyException">It has had its share.</exception>
+    public Device? Proven(Form form, Transaction transaction)
+    {
+        var device = form.Sender(transaction);
+        if (device is not null)
+        {
+            Admit(device);
+        }
+
+        return device;
+    }
+
+    /// <summary>A device that has had its share of the store this minute waits, and nobody else's work does.</summary>
+    /// <exception cref="TooBusyException">It has.</exception>
+    public void Admit(Device device)
+    {
+        if (!Requests.TryTake(device.Id))
+            throw new TooBusyException(device.Id);
+    }
+
+    /// <summary>
+    /// One sender as the limits count it. An IPv6 subscriber is usually given a whole /64, so that is one address. Nothing
+    /// forwarded is believed: the server faces the players itself.
+    /// </summary>
+    public static string AddressOf(IPAddress? address)
+    {
+        if (address is null)
+            return "";
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4().ToString();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+            return address.ToString();
+
+        byte[] bytes = address.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes) + "/64";
+    }
+}
+
+/// <summary>A device has sent more than its share; it is answered 503 and tries again later, as after any pause of the server.</summary>
+sealed class TooBusyException(string deviceId) : Exception($"Device {deviceId} has sent more than its share of requests this minute.");

@@ -1,0 +1,65 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+
+namespace Pellumar.Playtest;
+
+/// <summary>
+/// Tries the doors that a stranger might hold shut, from outside: ./serve runs on a scratch folder, and the checks
+/// speak to it over loopback from addresses of their own, as other machines would.
+/// </summary>
+sealed class SiegeCommand : WorkbenchCommand
+{
+    public override Command Build()
+    {
+        var command = new Command("siege", "Starts ./serve on a scratch folder and tries its doors from other loopback addresses; the last line is JSON.");
+        command.SetAction(_ => Attempt("siege", () => Run().GetAwaiter().GetResult()));
+        return command;
+    }
+
+    static async Task Run()
+    {
+        using var scratch = new ScratchFolder();
+        int port = FreePort();
+        using var server = Serve(scratch.Path, port);
+        try
+        {
+            var siege = new Siege(new Uri($"http://127.0.0.1:{port}/QJ2/"), Path.Combine(scratch.Path, "pellumar.db"));
+            await siege.RunAll();
+            Console.WriteLine(siege.Figures.ToJsonString());
+        }
+        finally
+        {
+            server.Kill();
+            await server.WaitForExitAsync();
+        }
+    }
+
+    /// <summary>The real ./serve, with its defaults, on a folder of its own.</summary>
+    static Process Serve(string data, int port)
+    {
+        string root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "serve")))
+            root = Path.GetDirectoryName(root) ?? throw new StepFailure("./serve was not found above the workbench.");
+
+        var info = new ProcessStartInfo(Path.Combine(root, "serve"), ["--data", data, "--urls", $"http://127.0.0.1:{port}"])
+        {
+            RedirectStandardOutput = true,
+        };
+        var server = Process.Start(info)!;
+        if (server.StandardOutput.ReadLine() is not { } line || !line.StartsWith("Serving", StringComparison.Ordinal))
+            throw new StepFailure("./serve did not start.");
+        Console.WriteLine(line);
+        _ = server.StandardOutput.ReadToEndAsync();
+        return server;
+    }
+
+    static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}
