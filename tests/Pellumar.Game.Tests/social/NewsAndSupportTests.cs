@@ -30,12 +30,12 @@ public sealed class NewsAndSupportTests : IDisposable
     }
 
     [Fact]
-    public void TheConversationKeepsTheNewestMessagesThatFitInTheirOrder()
+    public void TheConversationKeepsTheNewestMessagesThatFitAndPutsEachBeforeTheNewerOnes()
     {
         static string Message(char letter, int length, int created) =>
             $$"""{"admin":0,"created":{{created}},"text":"{{Base64.encode_standard(new string(letter, length)).ReplaceLineEndings("")}}"}""";
 
         var kept = SupportHistory.Read($$"""[{{Message('b', 5000, 9)}},{{Message('c', 5000, 9)}},{"admin":1},{{Message('a', 3000, 1)}}]""");
-        Assert.Equal("bc", string.Concat(kept.Select(message => message.Text[0])));
+        Assert.Equal("cb", string.Concat(kept.Select(message => message.Text[0])));
     }
 }
