@@ -52,6 +52,7 @@ public sealed class NewsScreenTests : ScreenFixture
             Host.Run(1);
         }
 
+        Assert.Equal(1, Server.Count("News_en.php"));
         Assert.Equal(asked, Host.Web.Calls.Count(call => call.Url.EndsWith("welcome.2x.jpg", StringComparison.Ordinal)));
         Assert.Equal(answer == "picture", Navigator.Node.Tree().Single(node => node.Name == "NewsRow").Get<ListItemNewsItemClass>()!.UrlImageState
             == ListItemNewsItemClass.ImageLoadedState.Loaded);

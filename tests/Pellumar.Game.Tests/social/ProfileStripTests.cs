@@ -74,6 +74,12 @@ public sealed class ProfileStripTests : ScreenFixture
         Assert.Equal((1f, 1.275f), (Option(strip, 3).scaleXY, swatch.scaleXY));
         Assert.Equal([3, 5], chosen);
         Assert.Equal("Selector", swatch.Node.Parent!.Children[0].Name);
+
+        // Hidden with the editor, the options keep their data and the choice.
+        strip.Node.Active = false;
+        strip.Node.Active = true;
+        Assert.Equal((3, 5, 1.275f), (Option(strip, 3).DisplayIndex, swatch.DisplayIndex, swatch.scaleXY));
+        Assert.Same(swatch, strip.LastSelected);
     }
 
     [Fact]
