@@ -15,6 +15,7 @@ public sealed class ListItemNewsItemClass : ListItemBaseClass
     Label _newsDateLabel = null!;
     Label _newsBodyLabel = null!;
     Image _newsBannerImageLoader = null!;
+    Node _newsGlowline = null!;
     Node _banner = null!;
     LayoutGroup _newsBodyLayoutGroup = null!;
     float _bannerWidth = Theme.ContentWidth;
@@ -39,7 +40,7 @@ public sealed class ListItemNewsItemClass : ListItemBaseClass
                         Theme.SmallGap,
                         Text(out row._newsDateLabel, Theme.Caption.In(Theme.Gold)).Aligned(Alignment.Left),
                         Text(out row._newsHeadingLabel, Theme.Heading).Aligned(Alignment.Left),
-                        Divider(),
+                        Divider().As(out row._newsGlowline),
                         Text(out row._newsBodyLabel, Theme.Body).Aligned(Alignment.Left))
                     .Named("NewsBody").Padded(new Padding(8f, 0f, 8f, BodyBottomPadding)))
             .Padded(Theme.Gap).On(PlateStyle.Panel);
@@ -91,7 +92,7 @@ public sealed class ListItemNewsItemClass : ListItemBaseClass
         _newsHeadingLabel.Text = entry.Heading;
         _newsDateLabel.Text = entry.Date;
         _newsBodyLabel.Text = entry.Body;
-        _newsHeadingLabel.Node.Active = entry.Heading != "";
+        _newsHeadingLabel.Node.Active = _newsGlowline.Active = entry.Heading != "";
         _newsDateLabel.Node.Active = entry.Date != "";
         (_newsBannerImageLoader.Sprite, _banner.Active) = (null, false);
         UpdateHeight();
