@@ -21,21 +21,26 @@ public sealed class NewsAndSupportTests : IDisposable
         Assert.Equal(shown, NewsPage.IsValidForDisplay(validity, TenthOfJanuary + seconds));
 
     [Fact]
-    public void EntriesThatDoNotFitAreLeftOutWithoutStoppingTheRest()
+    public void EveryValidEntryGetsARowAndOneThatDoesNotFitShowsItsWordsAlone()
     {
         string bodiless = Picture.Replace("a.jpg", new string('a', 5000));
         string foreign = Entry.Replace("pellumar.example", "elsewhere");
-        var entry = Assert.Single(NewsPage.Read($"<div>{bodiless}</div><div>{foreign}</div><div>{Entry}</div>", 0));
-        Assert.Equal(("Title", "news/a.jpg", "Today", "One\nTwo"), (entry.Heading, entry.ImagePath, entry.Date, entry.Body));
+        var entries = NewsPage.Read($"<div>{bodiless}</div><div>{foreign}</div><div 'to':'2017-01-01'>{Entry}</div><div>{Entry}</div>", TenthOfJanuary)
+            .ConvertAll(entry => NewsPage.ReadEntry(entry.UrlData));
+
+        Assert.Equal(3, entries.Count);
+        Assert.Equal(new NewsEntry("", null, "", "Title"), entries[0]);
+        Assert.Equal(new NewsEntry("", null, "", "Title To\nday One\nTwo"), entries[1]);
+        Assert.Equal(new NewsEntry("Title", "news/a.jpg", "Today", "One\nTwo"), entries[2]);
     }
 
     [Fact]
-    public void TheConversationKeepsTheNewestMessagesThatFitInTheirOrder()
+    public void TheConversationKeepsTheNewestMessagesThatFitAndPutsEachBeforeTheNewerOnes()
     {
         static string Message(char letter, int length, int created) =>
             $$"""{"admin":0,"created":{{created}},"text":"{{Base64.encode_standard(new string(letter, length)).ReplaceLineEndings("")}}"}""";
 
         var kept = SupportHistory.Read($$"""[{{Message('b', 5000, 9)}},{{Message('c', 5000, 9)}},{"admin":1},{{Message('a', 3000, 1)}}]""");
-        Assert.Equal("bc", string.Concat(kept.Select(message => message.Text[0])));
+        Assert.Equal("cb", string.Concat(kept.Select(message => message.Text[0])));
     }
 }

@@ -32,6 +32,19 @@ public sealed class ShareTests : GameFixture
     }
 
     [Theory]
+    [InlineData("screenshot", true)]
+    [InlineData("screen\0shot", false)]
+    public void AnyFailureOnTheWayGivesNoPathAndSaysWhere(string folder, bool fileNamed)
+    {
+        var unreadable = new Texture("unreadable", 8, 8, () => throw new InvalidOperationException("No picture"));
+        string path = Path.Combine(Host.Settings.TempFolder, folder);
+
+        Assert.Null(QJShareSheet.DeleteOldScreenshotAndWriteNewOne(path, unreadable, out string message));
+        Assert.Contains($", folderPath:{path}", message);
+        Assert.Equal(fileNamed, message.Contains(", filePath:", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(28, true)]
     [InlineData(unchecked((int)0x80070070), true)]
     [InlineData(unchecked((int)0x80070027), true)]

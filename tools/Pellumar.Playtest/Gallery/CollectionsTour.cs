@@ -43,7 +43,7 @@ sealed class CollectionsTour : Tour
             tap "AwakenButton"
             wait 1
             shot dragon-no-orb
-            tap "Ok"
+            tap "AlertButton"
             """);
         GameClass.Obj.GameData.Awakens = awakens;
 

@@ -12,13 +12,13 @@ static class AutoplaySteps
         player.Reach($"\"{text}\" did not show", () => frame++ % 8 == 0 && player.Sees(text), seconds);
     }
 
-    [Step("autoplay-to-treasure", "The same, until a treasure has been opened.")]
+    [Step("autoplay-to-treasure", "The same, until a treasure has been opened and its pearl, if it held one, has been counted.")]
     public static void AutoplayToTreasure(this Player player, double seconds = 180)
     {
         bool opened = false;
         void Opened() => opened = true;
         TreasureManagerClass.OnTreasureClaimed += Opened;
-        player.Reach("No treasure was opened", () => opened, seconds);
+        player.Reach("No treasure was opened", () => opened && !PondScenes.IsPearlFlying, seconds);
         TreasureManagerClass.OnTreasureClaimed -= Opened;
     }
 

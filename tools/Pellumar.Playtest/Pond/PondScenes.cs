@@ -5,6 +5,10 @@ static class PondScenes
 {
     public static bool IsStung => DamageFrameClass.Obj.alpha > 0f;
 
+    /// <summary>A treasure's pearl counts when it reaches the counter, and it stands still while the pond is paused.</summary>
+    public static bool IsPearlFlying => PondClass.GetHolder(PondClass.eHolder.Treasure)?.GetAllInChildren<OrbClass>()
+        .Any(orb => orb.Type == OrbClass.Pearl && orb.Node.Layer == Layers.UI) == true;
+
     static PondClass Pond => PondClass.Obj;
 
     /// <summary>Puts another of the account's koi in the pond.</summary>

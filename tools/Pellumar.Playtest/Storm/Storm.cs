@@ -330,7 +330,7 @@ sealed class Storm
             return Quit();
 
         // A treasure's pearl counts when it reaches the counter, and it would hang in the air in a minimised pond.
-        _player.RunUntil(() => !IsPearlFlying, 10);
+        _player.RunUntil(() => !PondScenes.IsPearlFlying, 10);
 
         // Minimised, the koi stands still; what it ate just before is only late and reaches the server with the next
         // tick, while play that was lost never does.
@@ -346,9 +346,6 @@ sealed class Storm
         _player.Quit();
         return null;
     }
-
-    static bool IsPearlFlying => PondClass.GetHolder(PondClass.eHolder.Treasure)?.GetAllInChildren<OrbClass>()
-        .Any(orb => orb.Type == OrbClass.Pearl && orb.Node.Layer == Layers.UI) == true;
 
     void ExpectRecord(string? expected, string failure)
     {

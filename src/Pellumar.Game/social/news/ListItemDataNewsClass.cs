@@ -1,10 +1,7 @@
 namespace Pellumar.Game.Social;
 
-/// <param name="imagePath">Below the server's root.</param>
-public sealed class ListItemDataNewsClass(string heading, string imagePath, string date, string body) : ListItemDataBaseClass
+/// <param name="urlData">One entry of the news page as the page wrote it; its row cuts it into parts.</param>
+public sealed class ListItemDataNewsClass(string urlData) : ListItemDataBaseClass
 {
-    public string Heading => heading;
-    public string ImagePath => imagePath;
-    public string Date => date;
-    public string Body => body;
+    public string UrlData => urlData;
 }

@@ -16,15 +16,26 @@ public static class NewsPage
         $"<span.+>(.+)</span>.+?<img.+{Regex.Escape(ImageRoot)}(.+?).[ ]*/?>.+?<p.+?class=.timestamp.>(.+?)</p>.+?<p.+?class=.bodyText.>(.+?)</p>",
         Options);
 
-    /// <summary>The entries that are valid now, in page order. One that doesn't fit the form is left out.</summary>
+    static readonly Regex Tag = new("<[^>]*>", Options);
+    static readonly Regex Blanks = new("[ \t]+", Options);
+
+    /// <summary>The entries that are valid now, in page order, each as the page wrote it.</summary>
     public static List<ListItemDataNewsClass> Read(string page, int serverTime) =>
     [
-        .. from entry in NewsPattern.Matches(page.Replace("http:", "https:").Replace("<br />", "\n").Replace("\r", ""))
+        .. from entry in NewsPattern.Matches(page.Replace("http:", "https:").Replace("<br />", "\n"))
            where IsValidForDisplay(entry.Groups[1].Value, serverTime)
-           let row = RowPattern.Match(entry.Groups[2].Value)
-           where row.Success
-           select new ListItemDataNewsClass(row.Groups[1].Value, row.Groups[2].Value, row.Groups[3].Value.Replace("\n", ""), row.Groups[4].Value),
+           select new ListItemDataNewsClass(entry.Groups[2].Value.Replace("\r", "")),
     ];
+
+    /// <summary>An entry's parts. One that doesn't fit the form shows its words alone, without a banner.</summary>
+    public static NewsEntry ReadEntry(string urlData)
+    {
+        if (RowPattern.Match(urlData) is { Success: true } row)
+            return new NewsEntry(row.Groups[1].Value, row.Groups[2].Value, row.Groups[3].Value.Replace("\n", ""), row.Groups[4].Value);
+
+        var lines = Tag.Replace(urlData, " ").Split('\n').Select(line => Blanks.Replace(line, " ").Trim()).Where(line => line.Length > 0);
+        return new NewsEntry("", null, "", string.Join('\n', lines));
+    }
 
     /// <summary>From local midnight of the "from" day to the first second of the "to" day. A date that is none hides the entry.</summary>
     public static bool IsValidForDisplay(string validity, int serverTime) =>
@@ -41,3 +52,6 @@ public static class NewsPage
         return new DateTimeOffset(midnight, Stage.Current.Clock.Provider.LocalTimeZone.GetUtcOffset(midnight)).ToUnixTimeSeconds();
     }
 }
+
+/// <param name="ImagePath">The banner, below the server's root; none when the entry names no banner the game may load.</param>
+public sealed record NewsEntry(string Heading, string? ImagePath, string Date, string Body);

@@ -4,36 +4,90 @@ public sealed class ListCollectionProfileColorClass(ListCollectionProfileColorCl
 {
     public enum eColorType { Spot, Base }
 
-    protected override int NumOptions => IsBase ? GameClass.Obj.NumProfileBaseColors : GameClass.Obj.NumProfileSpotColors;
+    /// <summary>Gives the display index at every selection, also one made by code.</summary>
+    public event Action<int>? OnProfileColorSelected;
 
-    bool IsBase => inColorType == eColorType.Base;
+    public ListItemProfileColorClass? LastSelected { get; set; }
+
+    protected override int NumOptions => inColorType switch
+    {
+        eColorType.Base => GameClass.Obj.NumProfileBaseColors,
+        eColorType.Spot => GameClass.Obj.NumProfileSpotColors,
+        _ => 0,
+    };
+
+    public bool AddColorByDisplayIndex(int inIndex) => AddByDisplayIndex(inIndex);
+
+    public void UpdateProfileColorSelection(int inDisplayIndex, Node inTransform)
+    {
+        MarkSelected(inTransform);
+        OnProfileColorSelected?.Invoke(inDisplayIndex);
+    }
 
     protected override Node MakeOption() => TemplateInstantiator.Obj.MakeListItemProfileColor().Named($"{inColorType}Colour");
 
-    protected override ListItemDataBaseClass GetNewData(int index) => new ListItemDataProfileColorClass(
-        IsBase ? GameClass.Obj.GetProfileBaseHexColor(index, true) : GameClass.Obj.GetProfileSpotHexColor(index, true));
+    protected override ListItemDataBaseClass GetNewData(int index) => new ListItemDataProfileColorClass(index, inColorType switch
+    {
+        eColorType.Base => GameClass.Obj.GetProfileBaseHexColor(index, true),
+        eColorType.Spot => GameClass.Obj.GetProfileSpotHexColor(index, true),
+        _ => null,
+    });
 }
 
-public sealed class ListItemDataProfileColorClass(string inHexColor) : ListItemDataBaseClass
+/// <param name="inHexColor">With its "#"; none for a strip that shows no colours.</param>
+public sealed class ListItemDataProfileColorClass(int inDisplayIndex, string? inHexColor) : ListItemDataProfileOptionClass(inDisplayIndex)
 {
-    public string HexColor => inHexColor;
+    public string? HexColor => inHexColor;
 }
 
+/// <summary>A colour swatch. Its colour is set with its first data, since a slot's colour never changes.</summary>
 public sealed class ListItemProfileColorClass : ProfileOption
 {
     const float SelectedScale = 1.275f;
 
     Image _colorImage = null!;
+    ListCollectionProfileColorClass? _listCollection;
+    bool _hasSetColor;
 
     public static Node Make()
     {
         var swatch = new ListItemProfileColorClass();
         var rim = Box(39f, 39f).With(new Ring(1.5f) { Color = Theme.Foam.WithAlpha(0.35f) });
-        return swatch.Frame("Colour", Picture(out swatch._colorImage, 39f, IconSprite("colour-indicator-base")).With(rim));
+        return swatch.Frame("Colour", Picture(out swatch._colorImage, 39f).With(rim));
     }
 
-    public override void RunTimeReset() =>
-        _colorImage.Color = Common.ConvertHexToColor((_data as ListItemDataProfileColorClass)?.HexColor) ?? Color.White;
+    public override void Initialise()
+    {
+        base.Initialise();
+        if (_hasSetColor)
+            return;
 
-    public override void ShowSelected(bool selected) => scaleXY = selected ? SelectedScale : 1f;
+        SetColor();
+        _hasSetColor = true;
+        _listCollection = Node.GetInParents<ListCollectionProfileColorClass>();
+        ButtonEvent!.Clicked += OnColorSelected;
+        scaleXY = 1f;
+    }
+
+    /// <summary>A colour that cannot be read shows white.</summary>
+    public void SetColor()
+    {
+        _colorImage.Sprite = IconSprite("colour-indicator-base");
+        _colorImage.Color = Common.ConvertHexToColor((_data as ListItemDataProfileColorClass)?.HexColor) ?? Color.White;
+    }
+
+    public void OnColorSelected()
+    {
+        if (_listCollection is not { } strip)
+            return;
+
+        strip.LastSelected?.DeselectColor();
+        strip.LastSelected = this;
+        strip.UpdateProfileColorSelection(DisplayIndex, Node);
+        scaleXY = SelectedScale;
+    }
+
+    public void DeselectColor() => scaleXY = 1f;
+
+    public override void SelectByCode() => OnColorSelected();
 }

@@ -1,24 +1,26 @@
 namespace Pellumar.Game.Social;
 
-/// <summary>A sideways list of choices for the profile icon. Its options are made on demand, and outlive being hidden.</summary>
-public abstract class ProfileStrip : Component
+/// <summary>
+/// A sideways list of choices for the profile icon. It keeps a slot for every choice but makes an option only when
+/// asked for it, and its options outlive being hidden.
+/// </summary>
+public abstract class ProfileStrip : ListCollectionBaseClass
 {
+    public const float SPACING = 0f;
+
     const float ViewportWidth = Theme.ContentWidth - 2f * Theme.Gap;
     const float Height = 64f;
 
-    ProfileOption?[] _options = [];
-    ProfileOption? _lastSelected;
+    float _viewportWidth = ViewportWidth;
+    float _sidePadding;
+    float _listItemWidth = ProfileOption.Width;
+    bool _hasReservedSlots;
     ScrollView _view = null!;
     Node _selector = null!;
 
-    /// <summary>Gives the display index at every selection, also one made by code.</summary>
-    public event Action<int>? Selected;
-
-    public int Count => _options.Length;
-
     protected abstract int NumOptions { get; }
 
-    static float SidePadding => (ViewportWidth - ProfileOption.Width) / 2f;
+    float Pitch => _listItemWidth + SPACING;
 
     public static Node Make<T>(T strip, out T made) where T : ProfileStrip
     {
@@ -30,60 +32,91 @@ public abstract class ProfileStrip : Component
             .With(new ScrollView(content, Axis.Horizontal), out strip._view);
     }
 
-    public void Initialise()
+    /// <summary>Reserves an empty slot for every choice, once.</summary>
+    public override void Initialise()
     {
-        _options = new ProfileOption?[NumOptions];
-        Node.Rect.Width = 2f * SidePadding + ProfileOption.Width * Count;
+        base.Initialise();
+        if (_hasReservedSlots)
+            return;
+
+        _hasReservedSlots = true;
+        _selector.Active = false;
+        _viewportWidth = _view.Node.Rect.Width;
+        _sidePadding = _viewportWidth / 2f - _listItemWidth / 2f;
+        Node.Rect.Width = 2f * _sidePadding + Pitch * NumOptions;
+        AddList(new ListItemBaseClass?[NumOptions]);
     }
 
+    /// <summary>The middle of option i along the strip.</summary>
+    public float CalcListItemXPos(int inIndex) => _sidePadding + Pitch * inIndex + _listItemWidth / 2f;
+
+    /// <summary>A delay of 0 or less fades every option in at once; a longer one fades option i in after i + 1 delays.</summary>
+    public override void ShowList(float inDelayTime)
+    {
+        if (inDelayTime > 0f)
+        {
+            base.ShowList(inDelayTime);
+            return;
+        }
+
+        for (int i = 0; i < Count; i++)
+            ShowItem(i, false);
+    }
+
+    /// <summary>Selects an option, without the click's sound, and brings it to the middle.</summary>
+    public void SetToDisplayIndex(int inIndex)
+    {
+        if (_itemList.ElementAtOrDefault(inIndex) is not ProfileOption option)
+            return;
+
+        option.SelectByCode();
+        _view.Stop();
+        _view.Offset = Pitch * inIndex;
+    }
+
+    /// <summary>Makes the option at that index, or gives it its data anew, and fades it in.</summary>
     /// <returns>False when the strip has no such place.</returns>
-    public bool AddByDisplayIndex(int inIndex)
+    protected bool AddByDisplayIndex(int inIndex)
     {
         if (inIndex < 0 || inIndex >= Count)
             return false;
 
-        if (_options[inIndex] is not { } option)
+        if (_itemList[inIndex] is null)
         {
-            var slot = Node.AddChild(Box(ProfileOption.Width, Height).Pinned(Alignment.Left, SidePadding + ProfileOption.Width * inIndex));
-            option = _options[inIndex] = MakeOption().Get<ProfileOption>()!;
+            var slot = Node.AddChild(Box(_listItemWidth, Height).Pinned(Alignment.Left, CalcListItemXPos(inIndex) - _listItemWidth / 2f));
+            var option = MakeOption().Get<ProfileOption>()!;
             option.Node.Named(option.Node.Name + inIndex).SetParent(slot);
             option.Data = GetNewData(inIndex);
-            option.ButtonEvent!.Clicked += () => Select(inIndex);
+            option.Initialise();
+            Dress(option);
+            _itemList[inIndex] = option;
         }
-        option.FadeIn();
+        else
+        {
+            ReplaceData(inIndex, GetNewData(inIndex));
+        }
+
+        ShowItem(inIndex, true);
         return true;
-    }
-
-    public void ShowList()
-    {
-        foreach (var option in _options)
-            option?.FadeIn();
-    }
-
-    /// <summary>Selects an option and brings it to the middle.</summary>
-    public void SetToDisplayIndex(int inIndex)
-    {
-        Select(inIndex);
-        _view.Stop();
-        _view.Offset = ProfileOption.Width * inIndex;
     }
 
     protected abstract Node MakeOption();
 
+    /// <summary>What a new option needs beyond its data.</summary>
+    protected virtual void Dress(ProfileOption option) { }
+
     protected abstract ListItemDataBaseClass GetNewData(int index);
 
-    void Select(int index)
+    /// <summary>The selection ring goes behind the option, whose own scale shows it chosen.</summary>
+    protected void MarkSelected(Node inOption)
     {
-        if (_options.ElementAtOrDefault(index) is not { } option)
-            return;
-        _lastSelected?.ShowSelected(false);
-        _lastSelected = option;
-        option.ShowSelected(true);
-        _selector.SetParent(option.Node.Parent);
+        _selector.SetParent(inOption.Parent);
         _selector.SiblingIndex = 0;
         _selector.Active = true;
-        Selected?.Invoke(index);
     }
+
+    // The options outlive being hidden, so that the editor makes them once.
+    protected override void DisabledHandler() { }
 }
 
 /// <summary>One choice in a <see cref="ProfileStrip"/>.</summary>
@@ -91,8 +124,17 @@ public abstract class ProfileOption : ListItemBaseClass
 {
     public const float Width = 60f;
 
-    public abstract void ShowSelected(bool selected);
+    public int DisplayIndex => (_data as ListItemDataProfileOptionClass)?.DisplayIndex ?? -1;
 
-    protected Node Frame(string name, Node face) =>
-        Box(Width - 8f, Width - 8f, face).Named(name).On(PlateStyle.Invisible).With(new Button()).With(this);
+    /// <summary>The option's button action, called by the strip when it chooses for the player.</summary>
+    public abstract void SelectByCode();
+
+    protected Node Frame(string name, params ReadOnlySpan<Node> faces) =>
+        Box(Width - 8f, Width - 8f, faces).Named(name).On(PlateStyle.Invisible).With(new Button()).With(this);
+}
+
+/// <summary>The data of an option: its place in the pond data's profile list.</summary>
+public abstract class ListItemDataProfileOptionClass(int inDisplayIndex) : ListItemDataBaseClass
+{
+    public int DisplayIndex => inDisplayIndex;
 }

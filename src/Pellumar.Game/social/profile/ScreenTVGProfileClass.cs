@@ -32,9 +32,9 @@ public sealed partial class ScreenTVGProfileClass : ScreenPanelBaseClass
         _patternStrip.Initialise();
         _baseStrip.Initialise();
         _spotStrip.Initialise();
-        _patternStrip.Selected += index => UpdateProfilePreview(_current with { Pattern = index });
-        _baseStrip.Selected += index => UpdateProfilePreview(_current with { Base = index });
-        _spotStrip.Selected += index => UpdateProfilePreview(_current with { Spot = index });
+        _patternStrip.OnProfilePatternSelected += index => UpdateProfilePreview(_current with { Pattern = index });
+        _baseStrip.OnProfileColorSelected += index => UpdateProfilePreview(_current with { Base = index });
+        _spotStrip.OnProfileColorSelected += index => UpdateProfilePreview(_current with { Spot = index });
         _createButton.RippleEndEvent = OnCreateBtnTapped;
         _saveButton.RippleEndEvent = OnSaveBtnTapped;
         _nicknameField.Filter = OnNicknameValidateInput;
@@ -85,21 +85,26 @@ public sealed partial class ScreenTVGProfileClass : ScreenPanelBaseClass
     // Each strip grows outwards from its chosen option, a pair at a time.
     IEnumerator<Wait> CreateAndShowAllOptions()
     {
-        (ProfileStrip Strip, int Index)[] chosen = [(_patternStrip, _current.Pattern), (_baseStrip, _current.Base), (_spotStrip, _current.Spot)];
-        foreach (var (strip, index) in chosen)
+        (ProfileStrip Strip, Func<int, bool> Add, int Index)[] chosen =
+        [
+            (_patternStrip, _patternStrip.AddPatternByDisplayIndex, _current.Pattern),
+            (_baseStrip, _baseStrip.AddColorByDisplayIndex, _current.Base),
+            (_spotStrip, _spotStrip.AddColorByDisplayIndex, _current.Spot),
+        ];
+        foreach (var (strip, add, index) in chosen)
         {
-            strip.AddByDisplayIndex(index);
-            strip.ShowList();
+            add(index);
+            strip.ShowList(0f);
             strip.SetToDisplayIndex(index);
         }
 
         for (int offset = 1; !_hasFinishedCreatingAllOptions; offset++)
         {
             bool grew = false;
-            foreach (var (strip, index) in chosen)
+            foreach (var (_, add, index) in chosen)
             {
                 yield return Wait.Frame;
-                grew |= strip.AddByDisplayIndex(index + offset) | strip.AddByDisplayIndex(index - offset);
+                grew |= add(index + offset) | add(index - offset);
             }
             _hasFinishedCreatingAllOptions = !grew;
         }

@@ -60,21 +60,24 @@ public static class QJShareSheet
         return DeleteOldScreenshotAndWriteNewOne(screenShotFolderPath, picture, out outExceptionMsg);
     }
 
+    /// <summary>Only the newest picture stays. Whatever goes wrong on the way gives no path and says what, where.</summary>
     public static string? DeleteOldScreenshotAndWriteNewOne(string inFolderPath, Texture inDestTex, out string outExceptionMsg)
     {
-        string path = Path.Combine(inFolderPath, $"sharemedia{Time.LocalNow.ToString("ddMMMHHmmss", CultureInfo.InvariantCulture)}.jpg");
+        string? path = null;
         try
         {
             foreach (var old in Directory.CreateDirectory(inFolderPath).GetFiles())
                 old.Delete();
+            path = Path.Combine(inFolderPath, $"sharemedia{Time.LocalNow.ToString("ddMMMHHmmss", CultureInfo.InvariantCulture)}.jpg");
             using var jpeg = inDestTex.Image.Encode(SKEncodedImageFormat.Jpeg, 100);
             File.WriteAllBytes(path, jpeg.AsSpan());
             outExceptionMsg = "";
             return path;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
-            outExceptionMsg = $"{ShareDialog.Describe(error)}, stack:{error.StackTrace}, folderPath:{inFolderPath}, filePath:{path}";
+            outExceptionMsg = $"{ShareDialog.Describe(error)}, stack:{error.StackTrace}, folderPath:{inFolderPath}"
+                + (path is null ? "" : $", filePath:{path}");
             return null;
         }
     }

@@ -1,11 +1,14 @@
 namespace Pellumar.Game.Ui;
 
-/// <summary>The rows of a list, in order. In a column it also sizes itself to the rows that hold data.</summary>
+/// <summary>
+/// The rows of a list, in order; a place may be an empty slot that a row fills later. In a column it also sizes itself
+/// to the rows that hold data.
+/// </summary>
 public class ListCollectionBaseClass : EasyBehaviour
 {
     const float RoomBelowRows = 20f;
 
-    protected readonly List<ListItemBaseClass> _itemList = [];
+    protected readonly List<ListItemBaseClass?> _itemList = [];
 
     bool _hasInit;
     float _screenHeight;
@@ -14,7 +17,7 @@ public class ListCollectionBaseClass : EasyBehaviour
     StackLayout? _column;
 
     public int Count => _itemList.Count;
-    public int NumItemsWithData => _itemList.Count(static item => item.Data is not null);
+    public int NumItemsWithData => _itemList.Count(static item => item?.Data is not null);
 
     ScrollView? View => Node.Parent?.Get<ScrollView>();
 
@@ -41,32 +44,33 @@ public class ListCollectionBaseClass : EasyBehaviour
             ScrollToBottom();
     }
 
-    public void AddList(IEnumerable<ListItemBaseClass> inItems) => _itemList.AddRange(inItems);
+    /// <summary>Appends rows, or with nulls empty slots.</summary>
+    public void AddList(IEnumerable<ListItemBaseClass?> inItems) => _itemList.AddRange(inItems);
 
     public void RemoveItem(ListItemBaseClass inItem) => _itemList.Remove(inItem);
 
     /// <summary>Rebuilds the row even when it already shows that record.</summary>
     public void ReplaceData(int inIndex, ListItemDataBaseClass? inData)
     {
-        if (!Holds(inIndex))
+        if (!Holds(inIndex) || _itemList[inIndex] is not { } item)
             return;
-        _itemList[inIndex].Data = null;
-        _itemList[inIndex].Data = inData;
+        item.Data = null;
+        item.Data = inData;
     }
 
     public void ShowItem(int inIndex, bool inAdjustHeight)
     {
         if (!Holds(inIndex))
             return;
-        _itemList[inIndex].FadeIn();
+        _itemList[inIndex]?.FadeIn();
         if (inAdjustHeight)
             AdjustHeight();
     }
 
-    /// <summary>Gives the row at that index a record and fades it in. One past the last row, a new row is made.</summary>
+    /// <summary>Gives the row at that index a record and fades it in. In an empty slot or one past the last row, a new row is made.</summary>
     public void ShowAt(int inIndex, ListItemDataBaseClass inData, Func<Node> inMakeRow)
     {
-        if (Holds(inIndex))
+        if (Holds(inIndex) && _itemList[inIndex] is not null)
         {
             ReplaceData(inIndex, inData);
             ShowItem(inIndex, true);
@@ -76,37 +80,45 @@ public class ListCollectionBaseClass : EasyBehaviour
         var row = inMakeRow().Get<ListItemBaseClass>()!;
         row.Node.SetParent(Node);
         row.Data = inData;
-        AddItem(row, false, true);
+        if (!Holds(inIndex))
+        {
+            AddItem(row, false, true);
+            return;
+        }
+
+        _itemList[inIndex] = row;
+        ShowItem(inIndex, true);
     }
 
     /// <summary>Fades the rows in one after another.</summary>
     public virtual void ShowList(float inDelayTime)
     {
         for (int i = 0; i < Count; i++)
-            StartRoutine(ShowItemAfter(i, (i + 1) * inDelayTime));
+            StartRoutine(ShowItemAfterDelay(i, (i + 1) * inDelayTime));
     }
 
     public void HideListAndClearData()
     {
         for (int i = Count - 1; i >= 0; i--)
-            _itemList[i].Conceal();
+            _itemList[i]?.Conceal();
         ClearAllData();
     }
 
     public void ClearAllData()
     {
         for (int i = Count - 1; i >= 0; i--)
-            _itemList[i].Data = null;
+            _itemList[i]?.Data = null;
     }
 
     /// <summary>Destroys every row.</summary>
     public void RunTimeReset()
     {
         for (int i = Count - 1; i >= 0; i--)
-            _itemList[i].Node.Destroy();
+            _itemList[i]?.Node.Destroy();
         _itemList.Clear();
     }
 
+    /// <summary>Null also for an empty slot.</summary>
     public ListItemBaseClass? GetItem(int inIndex)
     {
         if (Holds(inIndex))
@@ -142,8 +154,8 @@ public class ListCollectionBaseClass : EasyBehaviour
         float around = _column.Padding.Total.Y;
         float height = inNewListCount switch
         {
-            null => around + _itemList.Take(NumItemsWithData).Sum(item => RowHeight(item) + _column.Spacing),
-            { } count when Count > 0 => around + count * (RowHeight(_itemList[0]) + _column.Spacing),
+            null => around + _itemList.Take(NumItemsWithData).OfType<ListItemBaseClass>().Sum(item => RowHeight(item) + _column.Spacing),
+            { } count when _itemList.FirstOrDefault() is { } first => around + count * (RowHeight(first) + _column.Spacing),
             _ => Node.Rect.Height,
         };
         Node.Rect.Height = height + RoomBelowRows;
@@ -170,9 +182,10 @@ public class ListCollectionBaseClass : EasyBehaviour
         Node.Rect.AnchoredPosition = position;
     }
 
-    IEnumerator<Wait> ShowItemAfter(int index, float seconds)
+    /// <summary>Fades in the row at that index after so long, if by then there is one.</summary>
+    protected IEnumerator<Wait> ShowItemAfterDelay(int inIndex, float inDelay)
     {
-        yield return Wait.Seconds(seconds);
-        ShowItem(index, false);
+        yield return Wait.Seconds(inDelay);
+        ShowItem(inIndex, false);
     }
 }
