@@ -52,6 +52,7 @@ sealed class Account
 
     public int SwimUntilTreasureMs { get; set; }
     public int NextTreasureSeed { get; set; } = TreasureOffer.Starting.Seed + 1;
+    public bool StartingTreasureOpened { get; set; }
 
     public Untold Untold { get; set; } = new();
 

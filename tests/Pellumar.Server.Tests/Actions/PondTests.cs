@@ -61,7 +61,9 @@ public class PondTests : ServerTest
             new WireSession(koi[1]) { SpeedBoost = 300, AgilityBoost = 9999 },
             new WireSession(koi[0], "USE_BOOST|SPEED|1", "USE_BOOST|SPEED|2", "USE_BOOST|AGILITY|3") { SpeedBoost = 280 });
 
-        Assert.Equal(["0^0^280", "30^0^300", "300^0^0"], (await Game.Start()).Json("fishList").Each("boosts"));
+        await Send(new WireSession(koi[1]) { SpeedBoost = 9999, AgilityBoost = 9999 });
+
+        Assert.Equal(["0^0^280", "0^0^300", "300^0^0"], (await Game.Start()).Json("fishList").Each("boosts"));
         await Refused("USE_BOOST|SPEED|1");
     }
 
@@ -90,10 +92,16 @@ public class PondTests : ServerTest
     }
 
     [Fact]
-    public async Task The_introductions_treasure_needs_no_offer()
+    public async Task The_introductions_treasure_needs_no_offer_and_pays_once()
     {
-        await Act("OPEN_TREASURE|1^1^2^0", "FRAMERATE|60");
-        Assert.Equal(1, (await Record()).Tallies[AwardStat.TreasuresOpened]);
+        for (int session = 0; session < 3; session++)
+        {
+            await Send(await Session("OPEN_TREASURE|1^1^2^0", "FRAMERATE|60") with { SpeedBoost = 9999 });
+        }
+
+        var record = await Record();
+        uint seconds = (uint)Math.Min(Items.FreeSpeedBoostSeconds, TreasureOffer.MaxBoostSeconds);
+        Assert.Equal((1, seconds), (record.Tallies[AwardStat.TreasuresOpened], record.Koi[0].Data.SpeedBoostSeconds));
     }
 
     [Fact]
