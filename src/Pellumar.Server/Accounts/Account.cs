@@ -54,6 +54,15 @@ sealed class Account
     public int NextTreasureSeed { get; set; } = TreasureOffer.Starting.Seed + 1;
     public bool StartingTreasureOpened { get; set; }
 
+    /// <summary>The server's time, in Unix milliseconds, up to which play has been credited. It falls behind while no play comes.</summary>
+    public long PlayedUntilMs { get; set; }
+
+    /// <summary>The swimming that the pond needs to be full of prey again: what the koi ate, less what time brought back.</summary>
+    public int PreyRefillMs { get; set; }
+
+    /// <summary>The sessions played last, with the play that each claimed.</summary>
+    public List<PlayedSession> PlayedSessions { get; set; } = [];
+
     public Untold Untold { get; set; } = new();
 
     public OwnedKoi? FindKoi(int fid) => Koi.Find(koi => koi.Data.Fid == fid);
@@ -103,3 +112,5 @@ sealed class Untold
 }
 
 sealed record HeldValue(string Key, string Value);
+
+sealed record PlayedSession(string Id, int Ms);

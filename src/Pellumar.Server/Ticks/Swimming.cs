@@ -33,7 +33,7 @@ static class Swimming
             player.ChangeGems(koi, gems => Feed(gems, session));
         }
 
-        int swamMs = Math.Min(session.DurationMs, MaxSwimMs);
+        int swamMs = Math.Min(play.SwamMs, MaxSwimMs);
         Partners.Wait(koi, swamMs);
         Treasures.Wait(player, koi, swamMs);
     }

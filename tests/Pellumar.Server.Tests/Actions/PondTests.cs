@@ -12,10 +12,11 @@ public class PondTests : ServerTest
         var gems = await Gems();
         int needed = gems.Rows[1].first.Required;
         (int Prey, int Count)[] food = [.. gems.Rows[0].Inputs.Select(input => (input.id, input.Required * needed))];
-        await Send(await Session() with { Food = food, CountTowardsPortal = false });
+        int seconds = food.Sum(row => row.Count) * PondPrey.TickMilliseconds / 1000;
+        await Send(await Session() with { Food = food, CountTowardsPortal = false, Seconds = seconds });
         await Refused("CRAFT|0");
 
-        await Send(await Session($"CRAFT|0^{needed}") with { Food = food });
+        await Send(await Session($"CRAFT|0^{needed}") with { Food = food, Seconds = seconds });
         Assert.Equal(2 * food.Sum(row => row.Count * Pond.FindPrey(row.Prey)!.Xp), (await Record()).Koi[0].Data.Xp);
         foreach (string action in (string[])["OPEN_PORTAL", "CRAFT|0", "CRAFT|1^2", "CRAFT|1^-1", "CRAFT|9"])
         {
