@@ -25,6 +25,16 @@ public class PlayClockTests : ServerTest
     }
 
     [Fact]
+    public async Task A_clock_that_is_set_back_goes_on_crediting_play_from_then()
+    {
+        await Swim(600);
+        Server.Pass(-3600);
+        await Swim(1);
+        Server.Pass(600);
+        Assert.Equal("ok", (await Game.Tick(await Session() with { Seconds = 600, Food = [(1, AnHoursPrey)] })).Result);
+    }
+
+    [Fact]
     public async Task A_session_swims_no_faster_than_the_clock_and_its_id_claims_its_play_once()
     {
         var form = Game.TickForm(await Session() with { Seconds = 600 });
