@@ -24,8 +24,8 @@ sealed class PlayClock(Request request)
     /// <summary>The milliseconds of play that the session is credited with. Throws <see cref="Desync"/> when it ate more than the pond held.</summary>
     public int Credit(Session session)
     {
-        // A run begins with no play of its own: the time before it belonged to the run before. Neither the run nor the play
-        // credited lies ahead of the clock, unless the clock was set back: then play is credited from now on.
+        // A run begins with no play of its own: the time before it belonged to the run before. Neither the run's start nor the
+        // play credited lies further ahead of the clock than the allowance, unless the clock was set back: then play counts from now.
         long runStartMs = request.Device.StartTime * 1000L;
         long from = Math.Max(_account.PlayedUntilMs, runStartMs > _latestMs ? 0 : runStartMs);
         from = from > _latestMs ? _latestMs - AllowanceMs : from;

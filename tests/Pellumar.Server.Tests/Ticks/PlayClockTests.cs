@@ -8,10 +8,12 @@ public class PlayClockTests : ServerTest
     const int AnHoursPrey = 1000;
 
     [Theory]
-    [InlineData(3600, false, true)]
-    [InlineData(1, false, false)]
-    [InlineData(3600, true, false)]
-    public async Task An_hour_of_play_counts_only_when_the_hour_passed_here_during_its_run(int passed, bool restarted, bool counts)
+    [InlineData(3600, 1, false, true)]
+    [InlineData(3600, 20, false, true)]
+    [InlineData(1, 1, false, false)]
+    [InlineData(1, 20, false, false)]
+    [InlineData(3600, 1, true, false)]
+    public async Task An_hour_of_play_counts_only_when_the_hour_passed_here_during_its_run(int passed, int sessions, bool restarted, bool counts)
     {
         // Queued while the server was away, the hour counts in full. A game whose clock ran ahead, or a start between, gets none of it.
         Server.Pass(passed);
@@ -20,7 +22,8 @@ public class PlayClockTests : ServerTest
             await Game.Start();
         }
 
-        var reply = await Game.Tick(await Session() with { Seconds = 3600, Food = [(1, AnHoursPrey)] });
+        var session = await Session() with { Seconds = 3600 / sessions, Food = [(1, AnHoursPrey / sessions)] };
+        var reply = await Game.Tick([.. Enumerable.Repeat(session, sessions)]);
         Assert.Equal(counts ? "ok" : Reset, reply.Result);
     }
 
