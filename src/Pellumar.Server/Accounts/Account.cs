@@ -56,6 +56,16 @@ sealed class Account
 
     public int SwimUntilTreasureMs { get; set; }
     public int NextTreasureSeed { get; set; } = TreasureOffer.Starting.Seed + 1;
+    public bool StartingTreasureOpened { get; set; }
+
+    /// <summary>The server's time, in Unix milliseconds, up to which play has been credited. It falls behind while no play comes.</summary>
+    public long PlayedUntilMs { get; set; }
+
+    /// <summary>The swimming that the pond needs to be full of prey again: what the koi ate, less what time brought back.</summary>
+    public int PreyRefillMs { get; set; }
+
+    /// <summary>The sessions played last, with the play that each claimed.</summary>
+    public List<PlayedSession> PlayedSessions { get; set; } = [];
 
     public Untold Untold { get; set; } = new();
 
@@ -106,3 +116,5 @@ sealed class Untold
 }
 
 sealed record HeldValue(string Key, string Value);
+
+sealed record PlayedSession(string Id, int Ms);

@@ -7,8 +7,10 @@ static class ClaimActions
     {
         var (player, essence) = (play.Player, Wire.Int(fields[0]));
         Desync.Unless(play.Account.Dragons.Count > 0, "no dragon");
+        Desync.Unless(play.Account.Awakens > 0, "no orb to awaken a dragon");
         Desync.Unless(essence >= 0 && essence <= RealmYield.Of(player.Pond).Most, "more essence than a realm holds");
-        player.Grant(new Reward(Essence: essence, Awakens: -1));
+        play.Account.Awakens--;
+        player.Grant(new Reward(Essence: essence));
         player.Tally(AwardStat.EssenceGathered, essence);
         player.CountQuest(Quest.CollectEssence, amount: essence);
     }

@@ -33,15 +33,22 @@ static class Treasures
         return koi.Treasure;
     }
 
-    /// <summary>True when this treasure was there to be opened. The starting one recurs whenever the introduction does.</summary>
+    /// <summary>True when this treasure was there to be opened. The starting one pays once, though the introduction may show it again.</summary>
     public static bool Take(Player player, OwnedKoi koi, TreasureOffer opened)
     {
         if (opened != koi.Treasure)
         {
             // The first pond has a single flower, so the starting treasure is often still waiting when the pond has grown.
-            var tallies = player.Account.Tallies;
-            return opened == TreasureOffer.Starting
-                && (tallies.GetValueOrDefault(AwardStat.PortalsOpened) == 0 || tallies.GetValueOrDefault(AwardStat.TreasuresOpened) == 0);
+            // A record older than the flag has opened it if both tallies have moved.
+            var (account, tallies) = (player.Account, player.Account.Tallies);
+            if (opened != TreasureOffer.Starting || account.StartingTreasureOpened
+                || (tallies.GetValueOrDefault(AwardStat.PortalsOpened) > 0 && tallies.GetValueOrDefault(AwardStat.TreasuresOpened) > 0))
+            {
+                return false;
+            }
+
+            account.StartingTreasureOpened = true;
+            return true;
         }
 
         koi.Treasure = null;

@@ -12,15 +12,11 @@ sealed record Session(
     const int MaxActionsPerTick = 2000;
     const int MaxPreyPerTick = 20_000;
 
-    /// <summary>Prey spawn twice a second at most; the rest is a wide margin for those already in the pond.</summary>
-    const int PreyPerSecond = 2;
-    const int PreyMargin = 500;
-
     public string Id => Wire.Text(ClientStart) + "^" + Wire.Text(Start);
 
     public int DurationMs => (int)Math.Clamp((long)End - Start, 0, int.MaxValue);
 
-    long PreyEaten => Food.Sum(row => (long)row.Count);
+    public long PreyEaten => Food.Sum(row => (long)row.Count);
 
     public static List<Session> ParseAll(string json)
     {
@@ -36,12 +32,11 @@ sealed record Session(
         }
 
         Desync.Unless(sessions.Sum(session => session.Actions.Length) <= MaxActionsPerTick, "too many actions");
-        Desync.Unless(sessions.Sum(session => session.PreyEaten) <= MaxPreyPerTick && sessions.TrueForAll(IsMealPossible), "impossible food");
+        Desync.Unless(
+            sessions.Sum(session => session.PreyEaten) <= MaxPreyPerTick && sessions.TrueForAll(session => session.Food.All(row => row.Count >= 0)),
+            "impossible food");
         return sessions;
     }
-
-    static bool IsMealPossible(Session session) =>
-        session.Food.All(row => row.Count >= 0) && session.PreyEaten <= PreyMargin + session.DurationMs / 1000 * PreyPerSecond;
 
     static Session Parse(JsonElement json) => new(
         json.GetProperty("clientStart").GetInt32(),

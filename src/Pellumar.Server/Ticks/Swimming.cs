@@ -33,14 +33,14 @@ static class Swimming
             player.ChangeGems(koi, gems => Feed(gems, session));
         }
 
-        int swamMs = Math.Min(session.DurationMs, MaxSwimMs);
+        int swamMs = Math.Min(play.SwamMs, MaxSwimMs);
         Partners.Wait(koi, swamMs);
         Treasures.Wait(player, koi, swamMs);
     }
 
     /// <summary>
-    /// Boosts run down in the game alone, so its count holds, up to what the koi can have. It is read once all actions are in,
-    /// since it already includes the boosts that they used and found.
+    /// Boosts run down in the game alone, so its count holds, up to ours: the game adds a boost's seconds to its koi when it writes
+    /// the action that uses or finds it, so a count above ours adds seconds from nothing. It is read once all actions are in.
     /// </summary>
     public static void SettleBoosts(Account account, List<Session> sessions)
     {
@@ -48,9 +48,8 @@ static class Swimming
         {
             if (session.Koi is not null && account.FindKoi(session.Koi.Fid)?.Data is { } koi)
             {
-                // A treasure's seconds can reach the koi a tick later than its action reaches us.
-                koi.AgilityBoostSeconds = Math.Min(session.AgilityBoost, koi.AgilityBoostSeconds + TreasureOffer.MaxBoostSeconds);
-                koi.SpeedBoostSeconds = Math.Min(session.SpeedBoost, koi.SpeedBoostSeconds + TreasureOffer.MaxBoostSeconds);
+                koi.AgilityBoostSeconds = Math.Min(session.AgilityBoost, koi.AgilityBoostSeconds);
+                koi.SpeedBoostSeconds = Math.Min(session.SpeedBoost, koi.SpeedBoostSeconds);
             }
         }
     }

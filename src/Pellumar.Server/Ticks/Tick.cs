@@ -10,9 +10,10 @@ static class Tick
         Desync.Unless(
             sessions.Count == 0 || Wire.Int(request.Form["ctc"]) == CheckValues.Tick(request.Device.Id, sessions[0].Start), "wrong check value");
 
+        var clock = new PlayClock(request);
         foreach (var session in sessions)
         {
-            var play = new Play(request, session);
+            var play = new Play(request, session, clock.Credit(session));
             Swimming.Apply(play);
             foreach (string action in session.Actions)
             {

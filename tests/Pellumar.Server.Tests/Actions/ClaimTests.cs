@@ -3,17 +3,19 @@ namespace Pellumar.Server.Tests;
 public class ClaimTests : ServerTest
 {
     [Fact]
-    public async Task A_realm_run_spends_an_orb_and_enough_essence_opens_the_personal_pond_once()
+    public async Task Each_realm_run_spends_an_orb_and_enough_essence_opens_the_personal_pond_once()
     {
         int most = Pond.DragonRealmMaxEssence - 1;
         await Refused("CLAIM_ESSENCE|5");
-        await Arrange(player => (player.Account.Dragons[0], player.Account.Awakens, player.Account.Essence) = (1, 1, Pond.MyPondUnlockEssence - 1));
+        await Arrange(player => (player.Account.Dragons[0], player.Account.Awakens, player.Account.Essence) = (1, 2, Pond.MyPondUnlockEssence - 1));
         foreach (string action in (string[])[$"CLAIM_ESSENCE|{most + 1}", "CLAIM_ESSENCE|-1", "CLAIM_FIRST_DECORATION"])
         {
             await Refused(action);
         }
 
+        await Refused("CLAIM_ESSENCE|0", "CLAIM_ESSENCE|0", "CLAIM_ESSENCE|0");
         await Act("CLAIM_ESSENCE|0", $"CLAIM_ESSENCE|{most}", "CLAIM_FIRST_DECORATION", "CLAIM_FIRST_DECORATION");
+        await Refused("CLAIM_ESSENCE|0");
         var start = await Game.Start();
         Assert.Equal((0, Pond.MyPondUnlockEssence - 1 + most), (start.Int("aw"), start.Int("ec")));
         Assert.Equal($"{Items.FirstFreeDecorationId}*1", start["decoOwned"]);

@@ -12,10 +12,11 @@ public class PondTests : ServerTest
         var gems = await Gems();
         int needed = gems.Rows[1].first.Required;
         (int Prey, int Count)[] food = [.. gems.Rows[0].Inputs.Select(input => (input.id, input.Required * needed))];
-        await Send(await Session() with { Food = food, CountTowardsPortal = false });
+        int seconds = food.Sum(row => row.Count) * PondPrey.TickMilliseconds / 1000;
+        await Send(await Session() with { Food = food, CountTowardsPortal = false, Seconds = seconds });
         await Refused("CRAFT|0");
 
-        await Send(await Session($"CRAFT|0^{needed}") with { Food = food });
+        await Send(await Session($"CRAFT|0^{needed}") with { Food = food, Seconds = seconds });
         Assert.Equal(2 * food.Sum(row => row.Count * Pond.FindPrey(row.Prey)!.Xp), (await Record()).Koi[0].Data.Xp);
         foreach (string action in (string[])["OPEN_PORTAL", "CRAFT|0", "CRAFT|1^2", "CRAFT|1^-1", "CRAFT|9"])
         {
@@ -61,7 +62,9 @@ public class PondTests : ServerTest
             new WireSession(koi[1]) { SpeedBoost = 300, AgilityBoost = 9999 },
             new WireSession(koi[0], "USE_BOOST|SPEED|1", "USE_BOOST|SPEED|2", "USE_BOOST|AGILITY|3") { SpeedBoost = 280 });
 
-        Assert.Equal(["0^0^280", "30^0^300", "300^0^0"], (await Game.Start()).Json("fishList").Each("boosts"));
+        await Send(new WireSession(koi[1]) { SpeedBoost = 9999, AgilityBoost = 9999 });
+
+        Assert.Equal(["0^0^280", "0^0^300", "300^0^0"], (await Game.Start()).Json("fishList").Each("boosts"));
         await Refused("USE_BOOST|SPEED|1");
     }
 
@@ -90,10 +93,16 @@ public class PondTests : ServerTest
     }
 
     [Fact]
-    public async Task The_introductions_treasure_needs_no_offer()
+    public async Task The_introductions_treasure_needs_no_offer_and_pays_once()
     {
-        await Act("OPEN_TREASURE|1^1^2^0", "FRAMERATE|60");
-        Assert.Equal(1, (await Record()).Tallies[AwardStat.TreasuresOpened]);
+        for (int session = 0; session < 3; session++)
+        {
+            await Send(await Session("OPEN_TREASURE|1^1^2^0", "FRAMERATE|60") with { SpeedBoost = 9999 });
+        }
+
+        var record = await Record();
+        uint seconds = (uint)Math.Min(Items.FreeSpeedBoostSeconds, TreasureOffer.MaxBoostSeconds);
+        Assert.Equal((1, seconds), (record.Tallies[AwardStat.TreasuresOpened], record.Koi[0].Data.SpeedBoostSeconds));
     }
 
     [Fact]

@@ -54,9 +54,13 @@ public class KillTests
         folder.Delete(recursive: true);
     }
 
-    /// <summary>Eats one prey a tick, and keeps each tick until it is acknowledged, as the game's queue does.</summary>
+    /// <summary>
+    /// Eats one prey a tick, as fast as the pond brings them and the server's clock allows, and keeps each tick until it is
+    /// acknowledged, as the game's queue does.
+    /// </summary>
     sealed class Eater(WireGame game)
     {
+        readonly Stopwatch _played = new();
         Dictionary<string, string>? _head;
 
         public WireGame Game => game;
@@ -68,6 +72,7 @@ public class KillTests
             if (game.Seq == 0)
             {
                 await game.Start();
+                _played.Start();
             }
 
             await Eat();
@@ -89,7 +94,12 @@ public class KillTests
 
         async Task Eat()
         {
-            _head ??= game.TickForm(new WireSession(null) { Food = [(1, 1)] });
+            if (_head is null)
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(Math.Max(0, game.ElapsedMs + PondPrey.TickMilliseconds - _played.ElapsedMilliseconds)));
+                _head = game.TickForm(new WireSession(null) { Milliseconds = PondPrey.TickMilliseconds, Food = [(1, 1)] });
+            }
+
             Assert.Equal("ok", (await game.Post("CommunicationsTick.php", _head)).Result);
             _head = null;
             Acknowledged++;

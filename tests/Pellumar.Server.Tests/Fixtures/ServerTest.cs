@@ -61,8 +61,10 @@ public abstract class ServerTest : IAsyncLifetime
 
     internal async Task<WireReply> Swim(int seconds) => await Send(await Session() with { Seconds = seconds });
 
+    /// <summary>A tick that must be accepted, once the play that it claims has taken its time.</summary>
     internal async Task<WireReply> Send(params WireSession[] sessions)
     {
+        Server.Pass((sessions.Sum(session => session.Milliseconds) + 999) / 1000);
         var reply = await Game.Tick(sessions);
         Assert.Equal("ok", reply.Result);
         return reply;

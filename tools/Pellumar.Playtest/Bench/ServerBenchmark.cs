@@ -24,8 +24,8 @@ sealed class ServerBenchmark : Benchmark
     {
         using var scratch = new ScratchFolder();
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Connections });
-        await using var few = await GameServer.StartAsync(new ServerOptions { DataFolder = Path.Combine(scratch.Path, "few") });
-        await using var many = await GameServer.StartAsync(new ServerOptions { DataFolder = Path.Combine(scratch.Path, "many") });
+        await using var few = await GameServer.StartAsync(new ServerOptions { DataFolder = Path.Combine(scratch.Path, "few"), Clock = new HurriedClock() });
+        await using var many = await GameServer.StartAsync(new ServerOptions { DataFolder = Path.Combine(scratch.Path, "many"), Clock = new HurriedClock() });
         using var bareDatabase = new Sql(Path.Combine(scratch.Path, "bare.db"), SqliteOpenMode.ReadWriteCreate);
         await using var bare = await StartBare(bareDatabase, new ServerOptions { DataFolder = scratch.Path });
 
@@ -98,6 +98,19 @@ sealed class ServerBenchmark : Benchmark
     }
 
     sealed record Swimmer(WireGame Game, WireSession Session);
+
+    /// <summary>
+    /// Each account ticks every second or so, where a game ticks every twenty, and the server credits no more play than has
+    /// passed. So its minutes pass in seconds.
+    /// </summary>
+    sealed class HurriedClock : TimeProvider
+    {
+        const int Speed = 100;
+        readonly DateTimeOffset _start = TimeProvider.System.GetUtcNow();
+        readonly long _started = TimeProvider.System.GetTimestamp();
+
+        public override DateTimeOffset GetUtcNow() => _start + TimeProvider.System.GetElapsedTime(_started) * Speed;
+    }
 
     sealed class Load(List<Swimmer> swimmers)
     {

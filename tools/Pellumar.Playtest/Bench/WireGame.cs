@@ -45,7 +45,7 @@ sealed class WireGame(HttpClient http, Uri root, string deviceId)
             {
                 clientStart = 1,
                 start = _elapsedMs,
-                end = _elapsedMs += session.Seconds * 1000,
+                end = _elapsedMs += session.Milliseconds,
                 food = session.Food.Select(row => new { row.Count, Type = row.Prey }),
                 actions = session.Actions,
                 fish = session.Koi?.ToFullString() ?? "",
@@ -87,7 +87,8 @@ sealed class WireGame(HttpClient http, Uri root, string deviceId)
 
 sealed record WireSession(KoiData? Koi, params string[] Actions)
 {
-    public int Seconds { get; init; } = 1;
+    public int Milliseconds { get; init; } = 1000;
+    public int Seconds { get => Milliseconds / 1000; init => Milliseconds = value * 1000; }
     public (int Prey, int Count)[] Food { get; init; } = [];
     public bool CountTowardsPortal { get; init; } = true;
     public uint AgilityBoost { get; init; }

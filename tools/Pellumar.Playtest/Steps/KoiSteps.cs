@@ -4,7 +4,7 @@ static class KoiSteps
 {
     static GameDataClass Record => GameClass.Obj.GameData;
 
-    [Step("eat", "The koi eats so many of each prey that its recipes ask for, without the chase.")]
+    [Step("eat", "The koi eats so many of each prey that its recipes ask for, without the chase. Half a second passes for each, as the pond brings no more.")]
     public static void Eat(this Player player, int each)
     {
         var koi = Record.CurrentPondFish!;
@@ -12,6 +12,7 @@ static class KoiSteps
         {
             koi.Session!.Eat(prey);
             koi.GainXp(DataDocuments.Pond.FindPrey(prey)!.Xp);
+            player.Clock.Advance(TimeSpan.FromMilliseconds(PondPrey.TickMilliseconds));
             player.Step();
         }
     }

@@ -2,7 +2,7 @@ namespace Pellumar.Game.Pond;
 
 public sealed partial class PondClass
 {
-    const int PondTickMilliseconds = 500;
+    const int PondTickMilliseconds = PondPrey.TickMilliseconds;
     const int BiteSounds = 6;
 
     /// <summary>Partners and babies that are this many views from the camera have left.</summary>

@@ -10,7 +10,7 @@ public sealed partial class PreyManagerClass
     /// <summary>It takes several bites, so the koi must stay on it.</summary>
     const int ShieldPreyId = 15;
 
-    static readonly int[] MAX_PREYS_SIZE = [25, 50, 50, 50, 50, 50, 50, 50];
+    static readonly IReadOnlyList<int> MAX_PREYS_SIZE = PondPrey.MostAlive;
 
     readonly PondClass _pond = PondClass.Obj;
     readonly List<PreyBaseClass> _inUsePreys = [];
@@ -56,7 +56,7 @@ public sealed partial class PreyManagerClass
     /// <summary>Brings in one prey at most.</summary>
     public void CreatePreys()
     {
-        int most = MAX_PREYS_SIZE[Math.Min(_pond.PondSizeIndex, MAX_PREYS_SIZE.Length - 1)];
+        int most = MAX_PREYS_SIZE[Math.Min(_pond.PondSizeIndex, MAX_PREYS_SIZE.Count - 1)];
         if (_inUsePreys.Count < most && _availablePreyIDs.Count > 0)
             Spawn(_availablePreyIDs[Rng.Range(0, _availablePreyIDs.Count)]);
     }

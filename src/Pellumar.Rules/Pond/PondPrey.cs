@@ -1,0 +1,13 @@
+namespace Pellumar.Rules;
+
+/// <summary>How fast prey come into the pond. The server bounds what a koi can eat by it.</summary>
+public static class PondPrey
+{
+    /// <summary>The pond's own tick, which brings in one prey at most.</summary>
+    public const int TickMilliseconds = 500;
+
+    /// <summary>The most prey alive at once, by pond size.</summary>
+    public static IReadOnlyList<int> MostAlive { get; } = [25, 50, 50, 50, 50, 50, 50, 50];
+
+    public const int MostAliveInAnyPond = 50;
+}
