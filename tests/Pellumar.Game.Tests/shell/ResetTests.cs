@@ -40,6 +40,30 @@ public class ResetTests : GameFixture
         Until(() => IsPlaying);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARefreshWithNoServerSaysSoAndEndsOnceTheRecordComes(bool retries)
+    {
+        Server.IsDown = true;
+        GameClass.HandleError("crash", false);
+        Press(ExpectAlert(CrashAlert));
+        Assert.True(AlertManager.IsWaitingForServer);
+        Host.Run(20);
+        var retry = ExpectAlert("Cannot connect to game server");
+        Assert.False(AlertManager.IsWaitingForServer);
+
+        Server.IsDown = false;
+        if (retries)
+        {
+            Press(retry);
+            Assert.True(AlertManager.IsWaitingForServer);
+        }
+        Until(() => IsPlaying && !AlertManager.IsWaitingForServer);
+        Assert.Empty(Alerts);
+        Assert.Equal(2, Server.Count("GetGameStartData"));
+    }
+
     [Fact]
     public void TenReportsReachTheServerBetweenTwoStarts()
     {
