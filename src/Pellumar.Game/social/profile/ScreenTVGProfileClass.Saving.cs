@@ -81,7 +81,9 @@ public sealed partial class ScreenTVGProfileClass
             save.Nickname is null ? Loc.T("Editing profile...", "IDS_PROFILE_EDITING") : Loc.T("Creating profile...", "IDS_PROFILE_CREATING"),
             () =>
             {
+                // The choice is on its way, so leaving abandons nothing.
                 save.IsAwaited = false;
+                _initial = _current;
                 AlertManager.ShowAlertOk(
                     Loc.T("There is no connection to the Server at the moment. Your profile will be saved as soon as we get a connection again.",
                         "IDS_PROFILE_NO_CONNECTION"),
