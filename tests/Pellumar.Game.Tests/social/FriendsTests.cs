@@ -184,6 +184,27 @@ public sealed class FriendsTests : ScreenFixture
     }
 
     [Fact]
+    public void AKoiWhoseGiftIsUnderwayIsNeverSentTwice()
+    {
+        StartWith(Friend("Active", 3, 9));
+        var koi = Record.FishList[0];
+        GameController.GetScreen<ScreenGiftingKoiClass>().SetContext(koi);
+        Open<ScreenGiftingKoiClass>();
+        Server.IsDown = true;
+        Click("GiftToFriendButton");
+
+        // Some other answer closes the waiting alert before its time-out.
+        AlertManager.HideWaitingForServerAlert();
+        Click("GiftToFriendButton");
+        Assert.True(AlertManager.IsWaitingForServer);
+
+        Server.IsDown = false;
+        Dismiss("successfully delivered");
+        Assert.Equal(1, Server.Count("SendGiftRequest"));
+        Assert.DoesNotContain(koi, Record.FishList);
+    }
+
+    [Fact]
     public void AProfileIsRecordedOnlyWhenItsVerdictCanBeRead()
     {
         Start();

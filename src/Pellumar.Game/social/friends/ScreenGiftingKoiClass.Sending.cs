@@ -8,6 +8,8 @@ public sealed partial class ScreenGiftingKoiClass
 {
     const float LongestWait = 20f;
 
+    readonly List<Gift> _underway = [];
+
     public void GiftToFriend(string inFriendUid)
     {
         if (_context is not { Fid: >= 0 } koi)
@@ -15,6 +17,14 @@ public sealed partial class ScreenGiftingKoiClass
         if (!SocialAlerts.IsReachable)
         {
             ScreenNavigator.ShowNoInternetReachabilityAlert();
+            return;
+        }
+
+        // A koi whose gift is still on its way is waited for again, never sent twice.
+        _underway.RemoveAll(gift => !Shell.ServerPhp.IsQueued(gift.Request));
+        if (_underway.Find(gift => gift.Koi == koi) is { } underway)
+        {
+            Await(underway);
             return;
         }
 
@@ -26,9 +36,16 @@ public sealed partial class ScreenGiftingKoiClass
         }
         Shell.CommunicationsTickHandler();
 
-        var gift = new Gift(koi);
-        Shell.ServerPhp.SendGiftRequest(inFriendUid, (uint)koi.Fid).ServerResponseForQueuedMessage +=
-            (_, reply) => SendGiftRequest_CompleteHandler(gift, reply.data);
+        var request = Shell.ServerPhp.SendGiftRequest(inFriendUid, (uint)koi.Fid);
+        var gift = new Gift(koi, request);
+        _underway.Add(gift);
+        request.ServerResponseForQueuedMessage += (_, reply) => SendGiftRequest_CompleteHandler(gift, reply.data);
+        Await(gift);
+    }
+
+    void Await(Gift gift)
+    {
+        gift.IsAwaited = true;
         AlertManager.ShowWaitingForServerAlternatingMessageAlert(
             Loc.T("Sending koi to your friend...", "IDS_WFS_GIFT_TO_FRIEND"), Loc.T("Sending koi to your friend..", "IDS_WFS_GIFT_TO_FRIEND"),
             () => GiftTimedOut(gift), LongestWait);
@@ -73,8 +90,9 @@ public sealed partial class ScreenGiftingKoiClass
         if (result == "ok_waitForServer" && gift.IsAwaited)
             return;
 
-        // Once the player has stopped waiting, a reply only says what became of the koi, wherever they are.
-        bool awaited = gift.IsAwaited;
+        // Once the player has stopped waiting, a reply only says what became of the koi, wherever they are. Another
+        // answer may have closed the waiting alert early, so the alert must still be up too.
+        bool awaited = gift.IsAwaited && AlertManager.IsWaitingForServer;
         gift.IsAwaited = false;
         if (awaited)
             AlertManager.HideWaitingForServerAlert();
@@ -121,12 +139,13 @@ public sealed partial class ScreenGiftingKoiClass
     }
 
     /// <summary>One koi on its way to a friend.</summary>
-    sealed class Gift(GeneticsClass koi)
+    sealed class Gift(GeneticsClass koi, QueuedServerMessageClass request)
     {
         public GeneticsClass Koi => koi;
+        public QueuedServerMessageClass Request => request;
 
         /// <summary>The waiting alert is up for it.</summary>
-        public bool IsAwaited { get; set; } = true;
+        public bool IsAwaited { get; set; }
 
         public bool IsAnswered { get; set; }
 

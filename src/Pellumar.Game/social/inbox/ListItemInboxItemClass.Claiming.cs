@@ -80,14 +80,14 @@ public sealed partial class ListItemInboxItemClass
     void OnClaimCompleteHandler(Claim claim, URLVariables reply)
     {
         var item = claim.Item;
-        if (claim.IsAwaited)
+        if (claim.IsAwaited && AlertManager.IsWaitingForServer)
             AlertManager.HideWaitingForServerAlert();
         if (!Record.DataLoaded)
             return;
         if (reply.getSingleValue("CLAIM_INBOX_ITEM") is null or "failed")
         {
             item.PendingResponse = false;
-            if (claim.IsAwaited)
+            if (claim.HasRow)
                 Navigator.GetScreen<ScreenInboxClass>().UpdateInboxCount();
             else if (Navigator.activeScreen is ScreenInboxClass inbox)
                 inbox.UpdateInboxScreen();
@@ -95,14 +95,14 @@ public sealed partial class ListItemInboxItemClass
         }
 
         Celebrate(item);
-        if (claim.IsAwaited)
+        if (claim.HasRow)
             DestroyListItem();
     }
 
     // Resetting the game here would drop all unsent play with the claim, which the queue still carries to the server.
     void OnClaimTimeoutHandler(Claim claim)
     {
-        claim.IsAwaited = false;
+        claim.IsAwaited = claim.HasRow = false;
         AlertManager.ShowAlertOk(
             Loc.T("There is no connection to the Server at the moment. Your gift will arrive as soon as we get a connection again.",
                 "IDS_CLAIM_GIFT_NO_CONNECTION"),
@@ -143,5 +143,8 @@ public sealed partial class ListItemInboxItemClass
     {
         public InboxItemClass Item => item;
         public bool IsAwaited { get; set; } = true;
+
+        /// <summary>Its row shows it as waiting, until the time-out takes the row away.</summary>
+        public bool HasRow { get; set; } = true;
     }
 }

@@ -96,7 +96,7 @@ public sealed partial class ScreenTVGProfileClass
     {
         if (_unanswered == save)
             _unanswered = null;
-        if (save.IsAwaited)
+        if (save.IsAwaited && AlertManager.IsWaitingForServer)
             AlertManager.HideWaitingForServerAlert();
         save.IsAwaited = false;
 
