@@ -200,6 +200,7 @@ public sealed class FriendsTests : ScreenFixture
 
         Server.IsDown = false;
         Dismiss("successfully delivered");
+        Until(() => !Game.ServerPhp.HasUnsentWork);
         Assert.Equal(1, Server.Count("SendGiftRequest"));
         Assert.DoesNotContain(koi, Record.FishList);
     }
