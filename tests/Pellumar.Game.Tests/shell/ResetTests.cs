@@ -90,6 +90,18 @@ public class ResetTests : GameFixture
     }
 
     [Fact]
+    public void NoRestoreStartsWhileTheServerIsAway()
+    {
+        Server.IsDown = true;
+        Game.CommunicationsTickHandler();
+        Until(() => Game.ServerIsOffline);
+        Game.RestoreAccount("nother");
+        Press(ExpectAlert("no connection to the Server"));
+        Assert.True(IsPlaying && Game.ServerPhp.HasUnsentWork);
+        Assert.False(AlertManager.IsWaitingForServer);
+    }
+
+    [Fact]
     public void ARefusedRestoreLeadsBackToThePlayersOwnGame()
     {
         Server.Files["RestoreGameOverExistingID.php"] = "result=ok_unauthorized&seqReset=1";
