@@ -16,6 +16,7 @@ public class KoiScreenTests : ScreenFixture
         Assert.True(AlertManager.IsWaitingForServer);
         Until(() => !AlertManager.IsWaitingForServer, seconds);
         Assert.Equal(serverIsDown, Game.ServerPhp.WaitingForGuaranteedMessageResponse);
+        Assert.Equal(serverIsDown, Alerts.Any(alert => alert.Message.Contains("no connection to the Server")));
     }
 
     [Fact]

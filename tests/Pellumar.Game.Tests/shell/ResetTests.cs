@@ -40,6 +40,30 @@ public class ResetTests : GameFixture
         Until(() => IsPlaying);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARefreshWithNoServerSaysSoAndEndsOnceTheRecordComes(bool retries)
+    {
+        Server.IsDown = true;
+        GameClass.HandleError("crash", false);
+        Press(ExpectAlert(CrashAlert));
+        Assert.True(AlertManager.IsWaitingForServer);
+        Host.Run(20);
+        var retry = ExpectAlert("Cannot connect to game server");
+        Assert.False(AlertManager.IsWaitingForServer);
+
+        Server.IsDown = false;
+        if (retries)
+        {
+            Press(retry);
+            Assert.True(AlertManager.IsWaitingForServer);
+        }
+        Until(() => IsPlaying && !AlertManager.IsWaitingForServer);
+        Assert.Empty(Alerts);
+        Assert.Equal(2, Server.Count("GetGameStartData"));
+    }
+
     [Fact]
     public void TenReportsReachTheServerBetweenTwoStarts()
     {
@@ -63,6 +87,18 @@ public class ResetTests : GameFixture
         Host.Run(25);
         Assert.Equal((555, 1), (Record.PremiumCurrency, Server.Count("GetGameStartData")));
         Assert.True(Game.HaveMaximumDailyRewardedAdsBeenShown);
+    }
+
+    [Fact]
+    public void NoRestoreStartsWhileTheServerIsAway()
+    {
+        Server.IsDown = true;
+        Game.CommunicationsTickHandler();
+        Until(() => Game.ServerIsOffline);
+        Game.RestoreAccount("nother");
+        Press(ExpectAlert("no connection to the Server"));
+        Assert.True(IsPlaying && Game.ServerPhp.HasUnsentWork);
+        Assert.False(AlertManager.IsWaitingForServer);
     }
 
     [Fact]

@@ -114,30 +114,33 @@ public sealed class FriendsTests : ScreenFixture
     }
 
     [Fact]
-    public void ARefusedGiftStaysAndNoAnswerLeavesThePlayerWaiting()
+    public void ARefusedGiftStaysAndAnAnswerToWaitKeepsThePlayerWaitingUntilTheTimeOut()
     {
         StartWith(Friend("Idle", 3, 1), Friend("Asks", 1), Friend("Active", 3, 9));
         var koi = Record.FishList[0];
-        (string Result, string? Message)[] cases =
+        (string Result, string? Message, bool Stays)[] cases =
         [
-            ("ok_inbox_full", "inbox is full"), ("ok_pattern_locked", "not unlocked this pattern"), ("ok_fail_friendNotFound", "Inbox was not found"),
-            ("ok_fail_maxTimesFishCanBeGifted_exceeded", "too many times"), ("ok_fail_maxLevelFishCanBeGifted_exceeded", "too high"),
-            ("ok_waitForServer", null), ("ok_unheardOf", null),
+            ("ok_inbox_full", "inbox is full", false), ("ok_pattern_locked", "not unlocked this pattern", false),
+            ("ok_fail_friendNotFound", "Inbox was not found", false), ("ok_fail_maxTimesFishCanBeGifted_exceeded", "too many times", false),
+            ("ok_fail_maxLevelFishCanBeGifted_exceeded", "too high", false), ("ok_waitForServer", "no connection to the Server", true),
+            ("ok_unheardOf", null, true),
         ];
-        foreach (var (result, message) in cases)
+        foreach (var (result, message, stays) in cases)
         {
             Server.Replies["SendGiftRequest.php"] = "result=" + result;
             GameController.GetScreen<ScreenGiftingKoiClass>().SetContext(koi);
             Open<ScreenGiftingKoiClass>();
             Assert.Equal(["Active", "Idle", "Manage Your Friends"], RowNames);
             Click("GiftToFriendButton");
-            Until(() => !AlertManager.IsWaitingForServer);
+            Host.Run(15);
+            Assert.Equal(result == "ok_waitForServer", AlertManager.IsWaitingForServer);
+            Until(() => !AlertManager.IsWaitingForServer, 10);
             if (message is not null)
                 Dismiss(message);
 
             Host.Run(1);
             Assert.Empty(Alerts);
-            Assert.Equal(message is null, Navigator.activeScreen is ScreenGiftingKoiClass);
+            Assert.Equal(stays, Navigator.activeScreen is ScreenGiftingKoiClass);
             Assert.Same(koi, Record.CurrentPondFish);
         }
 
@@ -149,6 +152,57 @@ public sealed class FriendsTests : ScreenFixture
         Host.Run(1);
         Assert.DoesNotContain(koi, Record.FishList);
         Assert.IsType<ScreenFishSlotsClass>(Navigator.activeScreen);
+    }
+
+    [Theory]
+    [InlineData("result=ok", "successfully delivered", false)]
+    [InlineData("result=ok_inbox_full", "inbox is full", true)]
+    [InlineData("result=ok_unheardOf", "An error occured", true)]
+    public void AGiftWithNoAnswerLeavesAtTheTimeOutReachesTheServerOnceAndComesBackIfRefused(string late, string message, bool returns)
+    {
+        StartWith(Friend("Active", 3, 9));
+        var koi = Record.FishList[0];
+        var other = Koi(1);
+        other.Fid = 8;
+        Assert.True(Record.AddFishToSlots(other));
+        GameController.GetScreen<ScreenGiftingKoiClass>().SetContext(koi);
+        Open<ScreenGiftingKoiClass>();
+        Server.IsDown = true;
+        Click("GiftToFriendButton");
+        Host.Run(20);
+        Press(ExpectAlert("will be delivered to your friend as soon as"));
+        Host.Run(1);
+        Assert.IsType<ScreenFishSlotsClass>(Navigator.activeScreen);
+        Assert.DoesNotContain(koi, Record.FishList);
+        Assert.Same(other, Record.CurrentPondFish);
+
+        Server.Replies["SendGiftRequest.php"] = late;
+        Server.IsDown = false;
+        Until(() => Alerts.Any(alert => alert.Message.Contains(message)), 30);
+        Assert.Equal(returns, Record.FishList.Contains(koi));
+        Assert.Equal(1, Server.Count("SendGiftRequest"));
+    }
+
+    [Fact]
+    public void AKoiWhoseGiftIsUnderwayIsNeverSentTwice()
+    {
+        StartWith(Friend("Active", 3, 9));
+        var koi = Record.FishList[0];
+        GameController.GetScreen<ScreenGiftingKoiClass>().SetContext(koi);
+        Open<ScreenGiftingKoiClass>();
+        Server.IsDown = true;
+        Click("GiftToFriendButton");
+
+        // Some other answer closes the waiting alert before its time-out.
+        AlertManager.HideWaitingForServerAlert();
+        Click("GiftToFriendButton");
+        Assert.True(AlertManager.IsWaitingForServer);
+
+        Server.IsDown = false;
+        Dismiss("successfully delivered");
+        Until(() => !Game.ServerPhp.HasUnsentWork);
+        Assert.Equal(1, Server.Count("SendGiftRequest"));
+        Assert.DoesNotContain(koi, Record.FishList);
     }
 
     [Fact]
@@ -167,6 +221,47 @@ public sealed class FriendsTests : ScreenFixture
         Click("CreateButton");
         Dismiss("An error occured");
         Assert.DoesNotContain(QueuedActions, action => action.StartsWith("SET_PROFILE", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AProfileSavedWithNoAnswerIsSentOnceAndShowsAsSavedWhenItsVerdictComes()
+    {
+        Server.Replies["GetServerFriendsData.php"] = "result=ok&friends=[]";
+        Start();
+        Open<ScreenTVGProfileClass>();
+        Shown("NicknameField")[0].Get<TextField>()!.Text = "Hazel";
+        Server.IsDown = true;
+        for (int tries = 0; tries < 2; tries++)
+        {
+            Click("CreateButton");
+            Assert.True(AlertManager.IsWaitingForServer);
+            Host.Run(20);
+            Dismiss("Your profile will be saved as soon as");
+        }
+
+        Click("back");
+        Server.TickAnswer = "SET_PROFILE_NAME=Create|true&SET_PROFILE_ICON=Change|true";
+        Server.IsDown = false;
+        Until(() => Alerts.Count > 0, 30);
+        Dismiss("Your profile has been created.");
+        Assert.Equal("Hazel", Record.PlayerProfile.Nickname);
+        Assert.Single(Server.Received, call => call.Form.Contains("SET_PROFILE_NAME|"));
+        Assert.IsNotType<ScreenTVGProfileClass>(Navigator.activeScreen);
+    }
+
+    [Fact]
+    public void AFriendsListThatDoesNotComeSaysSoAndTheListThatWasThereStays()
+    {
+        StartWith(Friend("Mutual", 3));
+        Open<ScreenFriendsClass>();
+        Click("back");
+        Host.Run(3);
+        Server.IsDown = true;
+        Open<ScreenFriendsClass>();
+        Assert.True(AlertManager.IsWaitingForServer);
+        Host.Run(15);
+        Dismiss("no connection to the Server");
+        Assert.Contains("Mutual", RowNames);
     }
 
     [Fact]
@@ -211,7 +306,7 @@ public sealed class FriendsTests : ScreenFixture
     }
 
     [Fact]
-    public void AVisitThatTimesOutClosesQuietlyAndItsLateReplyIsNotRead()
+    public void AVisitThatTimesOutSaysSoAndItsLateReplyIsNotRead()
     {
         StartWith(Friend("Mutual", 3));
         Open<ScreenFriendsClass>();
@@ -228,7 +323,7 @@ public sealed class FriendsTests : ScreenFixture
         Click("MutualFriendButton");
         Assert.True(AlertManager.IsWaitingForServer);
         Host.Run(5);
-        Assert.False(AlertManager.IsWaitingForServer);
+        Dismiss("no connection to the Server");
 
         held!.Complete("result=ok&friendUid=nMutual&fishData=1");
         Host.Run(2);

@@ -38,16 +38,27 @@ public sealed class InboxScreenTests : ScreenFixture
         Assert.False(AlertManager.IsWaitingForServer);
     }
 
-    [Fact]
-    public void AClaimWithNoAnswerOffersARefresh()
+    [Theory]
+    [InlineData("CLAIM_INBOX_ITEM=pearls|25&inboxData=", "25 pearls", 125)]
+    [InlineData("CLAIM_INBOX_ITEM=failed&inboxData=" + Pearls, "problem processing the gift", 100)]
+    public void AClaimWithNoAnswerKeepsThePlayAndItsLateReplyCounts(string late, string message, int pearls)
     {
         OpenWith(Pearls);
         Server.IsDown = true;
         Click("AcceptButton");
         Host.Run(20);
+        Press(ExpectAlert("Your gift will arrive as soon as"));
+        Assert.True(IsPlaying);
+        Assert.NotEmpty(Record.SessionQueue!);
+        Assert.Empty(Shown("GiftRow"));
+
+        Server.TickAnswer = late;
         Server.IsDown = false;
-        Press(ExpectAlert("refresh your game"));
-        Until(() => IsPlaying && !AlertManager.IsWaitingForServer);
+        Until(() => Alerts.Any(alert => alert.Message.Contains(message)), 30);
+        Host.Run(1);
+        Assert.Equal(pearls, Record.PremiumCurrency);
+        Assert.Single(Server.Received, call => call.Form.Contains("CLAIM_INBOX_ITEM|"));
+        Assert.Equal(pearls == 100, Shown("GiftRow").Count == 1);
     }
 
     [Fact]

@@ -24,6 +24,9 @@ static class GameRecord
             Ascensions = data.NumAscensions,
             Flags = data.PreferenceFlags,
             Nickname = data.PlayerProfile.Nickname ?? "",
+            Icon = data.PlayerProfile is { ProfilePatternId: >= 0 } profile
+                ? Wire.Join('^', profile.ProfilePatternId, profile.ProfileBaseHexCol, profile.ProfileSpotHexCol)
+                : "",
             Slots = data.FishSlotCount,
             Koi = data.FishList.OrderBy(fish => fish.Fid).Select(Describe),
             Eggs = data.EggList.Append(data.NewEgg).OfType<EggDataClass>().Select(egg => egg.Egid).Distinct().Order(),

@@ -56,6 +56,7 @@ static class ServerCopy
         Ascensions = account.Tallies.GetValueOrDefault(AwardStat.Ascensions),
         account.Flags,
         Nickname = account.Nickname ?? "",
+        Icon = account.Icon ?? "",
         account.Slots,
         Koi = account.Koi.OrderBy(koi => koi.Data.Fid).Select(Describe),
         Eggs = account.Eggs.Select(egg => egg.Egid).Order(),

@@ -25,7 +25,7 @@ sealed partial class Autopilot(Player player)
         {
             LetGo();
         }
-        else if (phase == 0 && (IsInRealm ? SteerDragon() : IsPondCovered ? WayOn() : Steer()) is { } point)
+        else if (phase == 0 && (IsInRealm ? SteerDragon() : Errand is { } errand ? RunErrand(errand) : IsPondCovered ? WayOn() : Steer()) is { } point)
         {
             player.Stage.Input.PressPointer(point);
             _pressed = point;

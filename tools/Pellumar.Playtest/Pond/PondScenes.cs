@@ -5,9 +5,9 @@ static class PondScenes
 {
     public static bool IsStung => DamageFrameClass.Obj.alpha > 0f;
 
-    /// <summary>A treasure's pearl counts when it reaches the counter, and it stands still while the pond is paused.</summary>
-    public static bool IsPearlFlying => PondClass.GetHolder(PondClass.eHolder.Treasure)?.GetAllInChildren<OrbClass>()
-        .Any(orb => orb.Type == OrbClass.Pearl && orb.Node.Layer == Layers.UI) == true;
+    /// <summary>A treasure's pearl counts when it reaches the counter, and it stands still while the pond is paused.
+    /// Once it flies it belongs to the counter's layer, wherever it was put.</summary>
+    public static bool IsPearlFlying => Sight.ActiveNodes(Stage.Current).Any(node => node.Get<OrbClass>() is { Type: OrbClass.Pearl } && node.Layer == Layers.UI);
 
     static PondClass Pond => PondClass.Obj;
 

@@ -3,7 +3,8 @@ namespace Pellumar.Playtest;
 /// <summary>
 /// The weather of one leg. The autopilot plays, and once a game second the dice decide what breaks in: a stray tap,
 /// a double click, a key, the wheel, minimising, a lost or repeated reply, an outage, a kill of the server, a kill of
-/// the game or a quit. Every so often the weather clears and the player must find the way back to the pond.
+/// the game or a quit; or the player leaves the pond on an errand to the friends, profile, gifting, inbox or account
+/// screens. Every so often the weather clears and the player must find the way back to the pond.
 /// </summary>
 sealed class Storm
 {
@@ -20,6 +21,22 @@ sealed class Storm
         Key.Right, Key.Up, Key.Down, Key.Home, Key.End, Key.SelectAll, Key.Copy, Key.Cut, Key.Paste];
 
     static readonly string[] Words = ["Momo", "koi", "ミナモ", "  ", "Ünsal", "a", "x1234567890123456789", "lotus pond"];
+
+    /// <summary>Trips to the screens that wait for the server, and what a player does there.</summary>
+    static readonly Errand[] Errands =
+    [
+        new("friends", "back", "FriendsButton", "MutualFriendButton?"),
+        new("profile", "back", "FriendsButton", "CreateProfileButton|PlayerButton", "NicknameField?", "type Minamo?", "CreateButton?",
+            "SpotColour3?", "SaveButton?"),
+        new("gift", "back", "MyKoiButton", "KoiRow3", "GiftButton", "GiftToFriendButton"),
+        new("inbox", "back", "InboxButton", "AcceptButton"),
+        new("account", "back", "SettingsButton", "RestoreButton", "AccountSwitch?", "NewAccountTab?", "NameField?", "type Minamo?",
+            "PassphraseField?", "type still water?", "RepeatField?", "type still water?", "SubmitButton?"),
+    ];
+
+    /// <summary>The screens that the errands are for, counted as they come on top.</summary>
+    static readonly Type[] Visited =
+        [typeof(ScreenFriendsClass), typeof(ScreenTVGProfileClass), typeof(ScreenGiftingKoiClass), typeof(ScreenInboxClass), typeof(PopupAccountLoginClass)];
 
     /// <summary>Parts of the addresses of requests whose replies go astray: ticks, or any request at all.</summary>
     static readonly string[] Requests = ["CommunicationsTick", "CommunicationsTick", ".php"];
@@ -46,6 +63,7 @@ sealed class Storm
     double _unsettledRun;
     int _ticksSeen;
     bool _losesReply;
+    ScreenPanelBaseClass? _lastTop;
 
     public Storm(Player player, StormLeg leg)
     {
@@ -153,6 +171,9 @@ sealed class Storm
         }
         if (Chance(0.01) && Count("repeated requests"))
             _player.Connection.RepeatNextRequest(Pick(Requests));
+        var errand = Pick(Errands);
+        if (Chance(0.02) && IsAtPlay && !IsMinimised && Count(errand.Name + " errands"))
+            _pilot.Errand = errand;
         if (!IsMinimised)
             StrayInput();
         return null;
@@ -275,10 +296,11 @@ sealed class Storm
     {
         Count("calm spells");
         _nextCalm = Now + CalmEvery;
+        _pilot.Errand = null;
         _player.WaitForServer();
         _player.Connection.IsDown = false;
         double giveUp = Now + LongestWayOut;
-        for (int frame = 0, attempt = 0, taps = 0; !IsAtPlay; frame++)
+        for (int frame = 0, attempt = 0, taps = 0, alertTaps = 0; !IsAtPlay; frame++)
         {
             if (_player.App.IsQuitting || _player.App.HasQuit)
                 return;
@@ -294,11 +316,12 @@ sealed class Storm
             else if (frame % 30 == 0)
             {
                 // Escape now and then, and otherwise the next button, so that no two moves can undo each other for ever.
+                // Alerts count their buttons apart: one that comes back after every other tap must still have each pressed.
                 _pilot.LetGo();
                 if (attempt++ % 3 == 2)
                     _player.Press(Key.Escape);
                 else if (Buttons() is { Count: > 0 } buttons)
-                    _player.TapAt(buttons[taps++ % buttons.Count]);
+                    _player.TapAt(buttons[(OpenAlert is null ? taps++ : alertTaps++) % buttons.Count]);
             }
             Step();
         }
@@ -370,6 +393,8 @@ sealed class Storm
             _unsettledRun = IsInUnsettledRun ? _unsettledRun + now - _lastNow : 0;
         }
         _lastNow = now;
+        if (Top != _lastTop && (_lastTop = Top) is { } top && Visited.Contains(top.GetType()))
+            Count("visits to " + top.Node.Name);
 
         if (_player.Connection.Ticks.Count != _ticksSeen)
             (_ticksSeen, _sentAt) = (_player.Connection.Ticks.Count, _playClock);

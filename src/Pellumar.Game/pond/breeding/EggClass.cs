@@ -144,6 +144,11 @@ public sealed partial class EggClass : EasyBehaviour
     {
         PondClass.Paused = true;
         _requestingRetry = true;
+
+        // The hatchling may be long in coming, so the header comes back and with it the way to the menu. The egg waits
+        // in the pond, and hatches there once the server has sent its koi.
+        if (Mode == EggMode.HATCH_TO_FISH && PondClass.Obj.Fish is not null)
+            PondClass.Obj.Header.Show(false);
         AlertManager.ShowAlert(
             Loc.T("Cannot connect to game server. Please check your internet connection and retry.", "IDS_CONNECTION_RETRY"),
             Loc.T("Connection failed", "IDS_CONNECTION_FAILED"),

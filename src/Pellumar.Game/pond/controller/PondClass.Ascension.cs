@@ -76,6 +76,8 @@ public sealed partial class PondClass
         }
     }
 
+    // The tick stays queued and carries the ascension to the server when it can. Resetting the game here, as if it
+    // had been refused, would drop it with all other unsent play.
     void AscensionMessageTimeoutHandler()
     {
         if (_pendingAscensionMessage is null)
@@ -84,16 +86,17 @@ public sealed partial class PondClass
         }
 
         ForgetAscensionMessage();
-        GameClass.PrepareForGameReset();
         AlertManager.ShowAlertOk(
-            Loc.T("Tap 'ok' to refresh your game and take you back to the last saved state.", "IDS_REFRESH_GAME_MESSAGE"),
+            Loc.T("There is no connection to the Server at the moment. Your dragon will be saved as soon as we get a connection again.",
+                "IDS_ASCENSION_NO_CONNECTION"),
             Loc.T("Connection failed", "IDS_CONNECTION_FAILED"),
             AlertClass.Type.ALERT_INFO,
             () =>
             {
-                _activeCutscene?.Dispose();
-                _activeCutscene = null;
-                GameClass.Obj.RequestGameRefresh();
+                if (IsAscending)
+                {
+                    ShowShareBar();
+                }
             });
     }
 

@@ -31,7 +31,7 @@ public sealed class ScreenFishSlotsClass : ScreenPanelListClass
         if (IsNewsAwaited)
         {
             _waitingAlert = AlertManager.ShowWaitingForServerAlert(
-                Loc.T("Getting the latest data...", "IDS_WFS_GET_GAME_START_DATA"), () => _waitingAlert = null, LongestWait);
+                Loc.T("Getting the latest data...", "IDS_WFS_GET_GAME_START_DATA"), NewsTimedOut, LongestWait);
         }
     }
 
@@ -43,6 +43,13 @@ public sealed class ScreenFishSlotsClass : ScreenPanelListClass
         _currentAddingIndex = _firstEmptySlot ?? _nextAddListItemIndex;
         _firstEmptySlot = null;
         StartListReveal();
+    }
+
+    // The list shows what the game knows; what the server still has to say comes whenever it can.
+    void NewsTimedOut()
+    {
+        _waitingAlert = null;
+        GameClass.ShowNoConnectionAlert();
     }
 
     protected override void OnFrame()

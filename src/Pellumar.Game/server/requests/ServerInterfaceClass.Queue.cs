@@ -21,6 +21,9 @@ public sealed partial class ServerInterfaceClass
 
     public bool WaitingForGuaranteedMessageResponse => _outgoingMessageQueue.Contains(static message => message.Priority);
 
+    /// <summary>Still waiting for its reply; false once answered, or dropped by a reset.</summary>
+    public bool IsQueued(QueuedServerMessageClass message) => _outgoingMessageQueue.Contains(queued => queued == message);
+
     public bool DoesServerMessageQueueContainGetGameStartData =>
         _outgoingMessageQueue.Contains(static message => message.CoreEventName == GameStart);
 

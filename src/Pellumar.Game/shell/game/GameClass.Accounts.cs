@@ -77,6 +77,13 @@ public sealed partial class GameClass
     /// <summary>Switches this device to another account, by the same road as a refresh.</summary>
     public void RestoreAccount(string inUid)
     {
+        // The switch clears the record first, and with no server to send the other one the player would have no game.
+        if (ServerIsOffline)
+        {
+            ShowNoConnectionAlert();
+            return;
+        }
+
         PrepareForGameReset();
         ForgetFriends();
         BeginReload();

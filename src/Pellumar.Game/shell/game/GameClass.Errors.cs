@@ -6,11 +6,13 @@ public sealed partial class GameClass
 {
     const int LIVE_MAX_ERROR_COUNT = 10;
     const int LongestStackTrace = 1000;
+    const float LongestRefreshWait = 20f;
 
     int _liveReportErrorCount;
     bool _gameRefreshed;
     bool _refreshing;
     AlertClass? _resetAlert;
+    AlertClass? _refreshRetryAlert;
 
     /// <summary>
     /// Reports a failure to the server. One that is not silent also clears the record, since it can no longer be
@@ -56,18 +58,57 @@ public sealed partial class GameClass
         if (GameData.DataLoaded)
             PrepareForGameReset();
         BeginReload();
-        if (ScreenLoadingClass.Obj is null)
-            AlertManager.ShowWaitingForServerAlert(Loc.T("Getting the latest data...", "IDS_WFS_GET_GAME_START_DATA"));
+        AwaitRefresh();
+        FetchRecord();
+    }
 
+    static bool IsConnected => CurrentCStep >= LoadingStep && Loc.Loaded;
+
+    // The loading screen has its own way of saying that the data is slow. Over the game, the queue goes on asking for the
+    // record, and the player is told why it has not come, and may make it ask at once.
+    void AwaitRefresh()
+    {
+        if (ScreenLoadingClass.Obj is not null)
+            return;
+
+        AlertManager.ShowWaitingForServerAlert(Loc.T("Getting the latest data...", "IDS_WFS_GET_GAME_START_DATA"), () =>
+        {
+            if (_refreshing)
+            {
+                _refreshRetryAlert ??= AlertManager.ShowAlert(
+                    Loc.T("Cannot connect to game server. Please check your internet connection and retry.", "IDS_CONNECTION_RETRY"),
+                    null, Kind.ALERT_INFO, new ButtonSpecifier(Loc.T("Retry", "IDS_RETRY"), RetryRefresh));
+            }
+        }, LongestRefreshWait);
+    }
+
+    void RetryRefresh()
+    {
+        _refreshRetryAlert = null;
+        if (!_refreshing)
+            return;
+        AwaitRefresh();
+        FetchRecord();
+    }
+
+    void FetchRecord()
+    {
         if (!IsConnected)
             TestServer();
         else if (_completedDocuments.Count < Documents.Length)
             TryGetAllGameData();
+        else if (ServerPhp.DoesServerMessageQueueContainGetGameStartData)
+            ServerPhp.ForceFlushNextMessage();
         else
             GetGameStartData();
     }
 
-    static bool IsConnected => CurrentCStep >= LoadingStep && Loc.Loaded;
+    /// <summary>The record has come, so nothing is left to retry.</summary>
+    void EndRefresh()
+    {
+        _refreshRetryAlert?.Destroy();
+        _refreshRetryAlert = null;
+    }
 
     static void PausePond()
     {

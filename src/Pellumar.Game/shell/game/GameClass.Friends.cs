@@ -26,8 +26,12 @@ public sealed partial class GameClass
         ServerPhp.ServerResponseGetServerFriendsData += ServerFriendsDataHandler;
         _timeOfLastGetServerFriendsData = (int)Time.Unscaled;
         ServerPhp.GetServerFriendsData();
-        AlertManager.ShowWaitingForServerAlert(
-            Loc.T("Retrieving friends data...", "IDS_WFS_GET_FRIENDS_DATA"), () => ServerFriendsDataHandler(this, null), inSecondsTimeout);
+        AlertManager.ShowWaitingForServerAlert(Loc.T("Retrieving friends data...", "IDS_WFS_GET_FRIENDS_DATA"), () =>
+        {
+            // The screens show the list that they had, and the player learns why it is not new.
+            ServerFriendsDataHandler(this, null);
+            ShowNoConnectionAlert();
+        }, inSecondsTimeout);
     }
 
     public UserProfileClass? GetFriend(string inUid) => ServerFriendsProfiles.Find(friend => friend.Uid == inUid);

@@ -32,6 +32,7 @@ public sealed partial class GameClass
 
         _loadingScreenDataLoadAlert?.Destroy();
         _loadingScreenDataLoadAlert = null;
+        EndRefresh();
         _retryActions.Clear();
         _refreshing = false;
         CurrentCStep = LoadingStep + 1;

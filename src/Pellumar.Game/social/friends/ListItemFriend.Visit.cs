@@ -12,7 +12,11 @@ public sealed partial class ListItemFriend
         AlertManager.ShowWaitingForServerAlert(Loc.T("Retrieving friends data...", "IDS_WFS_GET_FRIENDS_DATA"), GetFriendsPondTimeout, inSecondsTimeout);
     }
 
-    void GetFriendsPondTimeout() => GetFriendsPond_CompleteHandler(this, null);
+    void GetFriendsPondTimeout()
+    {
+        GetFriendsPond_CompleteHandler(this, null);
+        GameClass.ShowNoConnectionAlert();
+    }
 
     void GetFriendsPond_CompleteHandler(object? sender, ServerResponseEventArgs? args)
     {

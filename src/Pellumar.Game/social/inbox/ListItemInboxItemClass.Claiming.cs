@@ -28,8 +28,14 @@ public sealed partial class ListItemInboxItemClass
         item.PendingResponse = true;
         Record.CurrentSession.AddAction("CLAIM_INBOX_ITEM|" + item);
         Record.CurrentSession.deliveryType = ServerInterfaceClass.DeliveryType.Guaranteed;
-        if (GameClass.Obj.CommunicationsTickHandler() is { } tick)
-            GameClass.AwaitAnswer(tick, null, ClaimSeconds, OnClaimTimeoutHandler, (_, reply) => OnClaimCompleteHandler(item, reply.data));
+        if (GameClass.Obj.CommunicationsTickHandler() is not { } tick)
+            return;
+
+        // The claim stays queued after the time-out, and the shell takes in whatever its reply grants, whenever it comes.
+        var claim = new Claim(item);
+        tick.ServerResponseForQueuedMessage += (_, reply) => OnClaimCompleteHandler(claim, reply.data);
+        AlertManager.HideWaitingForServerAlert();
+        AlertManager.ShowWaitingForServerAlert(null, () => OnClaimTimeoutHandler(claim), ClaimSeconds);
     }
 
     public void DeleteItemHandler()
@@ -71,28 +77,36 @@ public sealed partial class ListItemInboxItemClass
     }
 
     // The shell has already taken in what the reply grants, or said that it was refused.
-    void OnClaimCompleteHandler(InboxItemClass item, URLVariables reply)
+    void OnClaimCompleteHandler(Claim claim, URLVariables reply)
     {
-        AlertManager.HideWaitingForServerAlert();
+        var item = claim.Item;
+        if (claim.IsAwaited && AlertManager.IsWaitingForServer)
+            AlertManager.HideWaitingForServerAlert();
         if (!Record.DataLoaded)
             return;
         if (reply.getSingleValue("CLAIM_INBOX_ITEM") is null or "failed")
         {
             item.PendingResponse = false;
-            Navigator.GetScreen<ScreenInboxClass>().UpdateInboxCount();
+            if (claim.HasRow)
+                Navigator.GetScreen<ScreenInboxClass>().UpdateInboxCount();
+            else if (Navigator.activeScreen is ScreenInboxClass inbox)
+                inbox.UpdateInboxScreen();
             return;
         }
 
         Celebrate(item);
-        DestroyListItem();
+        if (claim.HasRow)
+            DestroyListItem();
     }
 
-    void OnClaimTimeoutHandler()
+    // Resetting the game here would drop all unsent play with the claim, which the queue still carries to the server.
+    void OnClaimTimeoutHandler(Claim claim)
     {
-        GameClass.PrepareForGameReset();
+        claim.IsAwaited = claim.HasRow = false;
         AlertManager.ShowAlertOk(
-            Loc.T("Tap 'ok' to refresh your game and take you back to the last saved state.", "IDS_REFRESH_GAME_MESSAGE"),
-            Loc.T("Connection failed", "IDS_CONNECTION_FAILED"), Kind.ALERT_INFO, GameClass.Obj.RequestGameRefresh);
+            Loc.T("There is no connection to the Server at the moment. Your gift will arrive as soon as we get a connection again.",
+                "IDS_CLAIM_GIFT_NO_CONNECTION"),
+            Loc.T("Connection failed", "IDS_CONNECTION_FAILED"), Kind.ALERT_INFO);
         DestroyListItem();
     }
 
@@ -122,5 +136,15 @@ public sealed partial class ListItemInboxItemClass
         screen.ListCollection.RemoveItem(this);
         Node.Destroy();
         screen.UpdateInboxCount();
+    }
+
+    /// <summary>A claim whose tick has left, and whether the player still waits for its reply.</summary>
+    sealed class Claim(InboxItemClass item)
+    {
+        public InboxItemClass Item => item;
+        public bool IsAwaited { get; set; } = true;
+
+        /// <summary>Its row shows it as waiting, until the time-out takes the row away.</summary>
+        public bool HasRow { get; set; } = true;
     }
 }

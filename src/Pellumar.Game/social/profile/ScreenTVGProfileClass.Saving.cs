@@ -5,6 +5,10 @@ namespace Pellumar.Game.Social;
 // The nickname and the icon travel as actions, and the server's verdict comes with the tick's reply.
 public sealed partial class ScreenTVGProfileClass
 {
+    const float LongestWait = 20f;
+
+    Save? _unanswered;
+
     static string NotAvailable => Loc.T("Nickname is not available.", "IDS_NICKNAME_NOT_AVAILABLE");
     static string Saved => Loc.T("Your profile has been saved.", "IDS_PROFILE_SAVED_MESSAGE");
 
@@ -50,6 +54,13 @@ public sealed partial class ScreenTVGProfileClass
             return;
         }
 
+        // A save still on its way is waited for again, never sent twice: a second nickname would be refused as a change.
+        if (_unanswered is { } unanswered && Shell.ServerPhp.IsQueued(unanswered.Tick))
+        {
+            AwaitVerdict(unanswered);
+            return;
+        }
+
         string icon = Wire.Join('^', _current.PatternId, _current.BaseHex, _current.SpotHex);
         if (nickname is not null)
             Shell.GameData.CurrentSession.AddAction("SET_PROFILE_NAME|" + Base64.encode_nonStandard(nickname));
@@ -57,23 +68,55 @@ public sealed partial class ScreenTVGProfileClass
         if (Shell.CommunicationsTickHandler() is not { } tick)
             return;
 
-        AlertManager.ShowWaitingForServerAlert(
-            nickname is null ? Loc.T("Editing profile...", "IDS_PROFILE_EDITING") : Loc.T("Creating profile...", "IDS_PROFILE_CREATING"));
-        tick.ServerResponseForQueuedMessage += (_, reply) => Answered(reply.data, nickname, icon);
+        var save = _unanswered = new Save(tick, nickname);
+        tick.ServerResponseForQueuedMessage += (_, reply) => Answered(save, reply.data, icon);
+        AwaitVerdict(save);
     }
 
-    void Answered(URLVariables reply, string? nickname, string icon)
+    // The tick stays queued after the time-out, and its verdict is read whenever it comes.
+    void AwaitVerdict(Save save)
     {
-        AlertManager.HideWaitingForServerAlert();
+        save.IsAwaited = true;
+        AlertManager.ShowWaitingForServerAlert(
+            save.Nickname is null ? Loc.T("Editing profile...", "IDS_PROFILE_EDITING") : Loc.T("Creating profile...", "IDS_PROFILE_CREATING"),
+            () =>
+            {
+                // The choice is on its way, so leaving abandons nothing.
+                save.IsAwaited = false;
+                _initial = _current;
+                AlertManager.ShowAlertOk(
+                    Loc.T("There is no connection to the Server at the moment. Your profile will be saved as soon as we get a connection again.",
+                        "IDS_PROFILE_NO_CONNECTION"),
+                    null, Kind.ALERT_INFO);
+            },
+            LongestWait);
+    }
+
+    void Answered(Save save, URLVariables reply, string icon)
+    {
+        if (_unanswered == save)
+            _unanswered = null;
+        if (save.IsAwaited && AlertManager.IsWaitingForServer)
+            AlertManager.HideWaitingForServerAlert();
+        save.IsAwaited = false;
+
+        string? nickname = save.Nickname;
         bool named = nickname is not null && ReadNameVerdict(reply.getSingleValue("SET_PROFILE_NAME"), nickname);
         string? iconVerdict = reply.getSingleValue("SET_PROFILE_ICON");
         if (!Shell.GameData.DataLoaded || (iconVerdict is not null && !ReadIconVerdict(iconVerdict, icon)))
             return;
 
         if (named)
-            AlertManager.ShowAlertOk(Loc.T("Your profile has been created.", "IDS_PROFILE_CREATED_MESSAGE"), SocialAlerts.Success, Kind.ALERT_INFO, GoBack);
+            AlertManager.ShowAlertOk(Loc.T("Your profile has been created.", "IDS_PROFILE_CREATED_MESSAGE"), SocialAlerts.Success, Kind.ALERT_INFO, GoBackIfShown);
         else if (nickname is null && iconVerdict is not null)
-            AlertManager.ShowAlertOk(Saved, SocialAlerts.Success, Kind.ALERT_INFO, GoBack);
+            AlertManager.ShowAlertOk(Saved, SocialAlerts.Success, Kind.ALERT_INFO, GoBackIfShown);
+    }
+
+    // A verdict may come once the player has left.
+    void GoBackIfShown()
+    {
+        if (IsLive)
+            GoBack();
     }
 
     bool ReadNameVerdict(string? verdict, string nickname)
@@ -89,8 +132,10 @@ public sealed partial class ScreenTVGProfileClass
             case ["Create", var word] when bool.TryParse(word, out bool taken):
                 if (taken)
                     Profile.Nickname = nickname;
-                else
+                else if (IsLive)
                     _errorText.Text = NotAvailable;
+                else
+                    SocialAlerts.Oops(NotAvailable, Kind.ALERT_INFO);
                 return taken;
             case [not "Create", _]:
                 return false;
@@ -98,5 +143,16 @@ public sealed partial class ScreenTVGProfileClass
                 SocialAlerts.Failed("Set profile name server response parts[0] is not handled.");
                 return false;
         }
+    }
+
+    /// <summary>A save whose tick has left, and whether the player still waits for its verdict.</summary>
+    sealed class Save(QueuedServerMessageClass tick, string? nickname)
+    {
+        public QueuedServerMessageClass Tick => tick;
+
+        /// <summary>None when only the icon changes.</summary>
+        public string? Nickname => nickname;
+
+        public bool IsAwaited { get; set; }
     }
 }

@@ -37,11 +37,13 @@ public static partial class AlertManager
         return _waitingForServerAlert;
     }
 
-    public static AlertWithDistractorClass ShowWaitingForServerAlternatingMessageAlert(string inMessage1, string inMessage2)
+    /// <summary>The same alert, its message changing between the two every 8 seconds.</summary>
+    public static AlertWithDistractorClass ShowWaitingForServerAlternatingMessageAlert(
+        string inMessage1, string inMessage2, BasicCallback? inTimeoutCallback = null, float inSecondsTimeout = 10f)
     {
         _waitingForServerAlternatingMessageList[0] = inMessage1;
         _waitingForServerAlternatingMessageList[1] = inMessage2;
-        var alert = ShowWaitingForServerAlert(inMessage1);
+        var alert = ShowWaitingForServerAlert(inMessage1, inTimeoutCallback, inSecondsTimeout);
         _waitingForServerAlternatingMessage ??= Stage.StartRoutine(AlternateMessages(alert));
         return alert;
     }

@@ -63,13 +63,15 @@ public class CourtshipTests : PondFixture
     }
 
     [Fact]
-    public void AnEggWithNoHatchlingAsksToRetryAndHatchesEvenIfItsBurstIsInterrupted()
+    public void AnEggWithNoHatchlingAsksToRetryWithTheWayBackOpenAndHatchesEvenIfItsBurstIsInterrupted()
     {
         LeaveAndReturn(() => Pond.EggToHatch = new EggDataClass(5, Partner, Partner, 0));
         Host.Run(4);
         Assert.Equal(0.5f, Pond.RingGauge.Value, 0.02f);
+        Assert.False(Pond.Header.IsInteractable);
         var alert = ExpectAlert("Cannot connect");
         Assert.True(PondClass.Paused);
+        Until(() => Pond.Header.IsInteractable, 2);
 
         Tick($"EGG=5|{new KoiData { Fid = 9, Look = new KoiLook(4, 0, 1) }}");
         Press(alert);

@@ -135,7 +135,7 @@ public class PondPortalTests : PondFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AnUnansweredAscensionWaitsAndThenGoesOnOrReloads(bool serverReturns)
+    public void AnUnansweredAscensionWaitsAndThenGoesOnWithItsTickStillQueued(bool serverReturns)
     {
         Enter(Koi(1, portalLevel: 2), Koi(8));
         Server.IsDown = true;
@@ -144,15 +144,16 @@ public class PondPortalTests : PondFixture
         Server.IsDown = !serverReturns;
         Until(() => !AlertManager.IsWaitingForServer, 16);
         Host.Step();
-        if (serverReturns)
+        if (!serverReturns)
         {
-            Assert.IsType<PopupShareClass>(Navigator.activeScreen);
-            return;
+            Press(ExpectAlert("Your dragon will be saved"));
+            Assert.True(Game.ServerPhp.HasUnsentWork);
+            Server.IsDown = false;
         }
 
-        Server.IsDown = false;
-        Press(ExpectAlert("last saved state"));
-        Until(() => IsPlaying && Pond.Header.IsInteractable);
-        Assert.Equal((1, false, false, 1f), (Fish.Genetics.Fid, Pond.IsAscending, PondClass.Paused, Fish.alpha));
+        Assert.IsType<PopupShareClass>(Navigator.activeScreen);
+        Until(() => !Game.ServerPhp.HasUnsentWork, 30);
+        Assert.Single(Server.Received, call => call.Form.Contains("OPEN_PORTAL"));
+        Assert.True(IsPlaying && Pond.IsAscending);
     }
 }
