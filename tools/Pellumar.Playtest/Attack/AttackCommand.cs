@@ -83,6 +83,7 @@ sealed class AttackCommand : WorkbenchCommand
             ["seconds"] = Math.Round(clock.Elapsed.TotalSeconds, 1),
             ["ticks_taken"] = account.Accepted,
             ["ticks_refused"] = account.Refused,
+            ["ticks_told_to_wait"] = account.Busy,
             ["ascensions"] = account.Record.Int("asc"),
             ["koi_level"] = Levels.LevelFromXp(account.Koi.Xp),
             ["portal_level"] = GemProgress.Parse(account.Koi.Gems, account.Documents.Gems).PortalLevel,

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Pellumar.Rules;
 
@@ -16,6 +17,7 @@ sealed class WireAccount(WireGame game, GameDocuments documents)
 
     public int Accepted { get; private set; }
     public int Refused { get; private set; }
+    public int Busy { get; private set; }
 
     /// <summary>The documents as a game downloads them, through the content table.</summary>
     public static async Task<GameDocuments> DownloadDocuments(HttpClient http, Uri root)
@@ -41,6 +43,12 @@ sealed class WireAccount(WireGame game, GameDocuments documents)
     public async Task Start()
     {
         Record = await game.Start();
+        while (Record.Status == HttpStatusCode.ServiceUnavailable)
+        {
+            await WaitAsTold();
+            Record = await game.Start();
+        }
+
         if (Record.Result is not ("ok" or "ok_newUser"))
             throw new StepFailure($"The start was answered {Record.Body}");
         var current = Record.Json("fishList").EnumerateArray().First(koi => koi.GetProperty("fid").GetInt32() == Record.Int("currentFishID"));
@@ -83,6 +91,12 @@ sealed class WireAccount(WireGame game, GameDocuments documents)
             SpeedBoost = boast ? 9999 : Koi.SpeedBoostSeconds,
         };
         var reply = await game.Post(Tick, game.TickForm([first, .. Enumerable.Repeat(first with { Actions = [], Food = [] }, sessions - 1)]));
+        if (reply.Status == HttpStatusCode.ServiceUnavailable)
+        {
+            await WaitAsTold();
+            return false;
+        }
+
         if (reply.Result == Reset)
         {
             Refused++;
@@ -97,5 +111,12 @@ sealed class WireAccount(WireGame game, GameDocuments documents)
         koi.Gems = reply["GEMS"]?.Split('|')[1] ?? gems.ToString();
         Koi = reply["BOUGHT_FISH"] is { } heir ? KoiData.Parse(heir.Split('|')[1]) : koi;
         return true;
+    }
+
+    // Past its share of requests a device is asked to wait, as the game waits after any pause of the server.
+    async Task WaitAsTold()
+    {
+        Busy++;
+        await Task.Delay(1000);
     }
 }

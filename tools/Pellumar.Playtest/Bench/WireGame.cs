@@ -78,9 +78,11 @@ sealed class WireGame(HttpClient http, Uri root, string deviceId)
         return new WireReply(response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
+    // A server that asks the device to wait answers with no record, and the numbering goes on as it was.
     WireReply Renumber(WireReply reply)
     {
-        Seq = reply.Int("seqReset") + 1;
+        if (reply.Status != HttpStatusCode.ServiceUnavailable)
+            Seq = reply.Int("seqReset") + 1;
         return reply;
     }
 }
