@@ -280,6 +280,29 @@ public sealed class FriendsTests : ScreenFixture
         Assert.Equal("ECECEC", Record.PlayerProfile.ProfileSpotHexCol);
     }
 
+    [Fact]
+    public void TheEditorMakesEveryOptionEvenWhenLeftHalfwayOrChosenFromMeanwhile()
+    {
+        StartWith();
+        var editor = GameController.GetScreen<ScreenTVGProfileClass>();
+        static bool Whole(ProfileStrip strip) => Enumerable.Range(0, strip.Count).All(index => strip.GetItem(index) is not null);
+        var strips = () => editor.Node.GetAllInChildren<ProfileStrip>(includeInactive: true);
+
+        Navigator.PushImmediate<ScreenTVGProfileClass>();
+        Host.Run(0.05);
+        Assert.Contains(strips(), strip => !Whole(strip));
+        Navigator.Pop(editor, true);
+        Host.Run(1);
+
+        Navigator.PushImmediate<ScreenTVGProfileClass>();
+        Host.Run(0.05);
+        var chosen = strips().OfType<ListCollectionProfileColorClass>().First();
+        int last = Enumerable.Range(0, chosen.Count).Last(index => chosen.GetItem(index) is not null);
+        ((ProfileOption)chosen.GetItem(last)!).SelectByCode();
+        Host.Run(3);
+        Assert.All(strips(), strip => Assert.True(Whole(strip)));
+    }
+
     // Koi -1: the pond does not open.
     [Theory]
     [InlineData("result=ok&offline=true&fishData=1|KOI", "no connection to the Server", -1)]

@@ -44,9 +44,11 @@ public sealed partial class ScreenTVGProfileClass : ScreenPanelBaseClass
     public override void SetActive(bool inActive, Mode inMode)
     {
         base.SetActive(inActive, inMode);
-        _reveal?.Stop();
         if (!inActive)
+        {
+            StopListReveal();
             return;
+        }
 
         bool creating = string.IsNullOrEmpty(Profile.Nickname);
         _titleText.Text = creating ? Loc.T("Create your Profile", "IDS_PROFILE_CREATE_TITLE") : Loc.T("Edit your Profile", "IDS_PROFILE_EDIT_TITLE");
@@ -62,7 +64,7 @@ public sealed partial class ScreenTVGProfileClass : ScreenPanelBaseClass
                 Shell.GetProfileBaseColorDisplayIndex(Profile.ProfileBaseHexCol ?? ""),
                 Shell.GetProfileSpotColorDisplayIndex(Profile.ProfileSpotHexCol ?? ""));
         UpdateProfilePreview(_initial);
-        _reveal = StartRoutine(CreateAndShowAllOptions());
+        StartListReveal();
     }
 
     public override void BackButtonTriggeredHandler()
@@ -82,33 +84,66 @@ public sealed partial class ScreenTVGProfileClass : ScreenPanelBaseClass
 
     static int AwayFromEnds(ProfileStrip strip, int margin) => strip.Count > 2 * margin ? Rng.Range(margin, strip.Count - margin) : 0;
 
-    // Each strip grows outwards from its chosen option, a pair at a time.
+    public void StartListReveal()
+    {
+        StopListReveal();
+        _reveal = StartRoutine(CreateAndShowAllOptions());
+    }
+
+    public void StopListReveal()
+    {
+        _reveal?.Stop();
+        _reveal = null;
+    }
+
+    /// <summary>Fades in every option made so far and chooses the three given ones, bringing each to the middle.</summary>
+    public void ShowAllOptions(int inPatternIndex, int inBaseIndex, int inSpotIndex)
+    {
+        _patternStrip.ShowList(0f);
+        _baseStrip.ShowList(0f);
+        _spotStrip.ShowList(0f);
+        _patternStrip.SetToDisplayIndex(inPatternIndex);
+        _baseStrip.SetToDisplayIndex(inBaseIndex);
+        _spotStrip.SetToDisplayIndex(inSpotIndex);
+    }
+
+    // Each strip grows outwards from its chosen option, a pair at a time, and the waits go once strips run out. It grows
+    // from the options chosen when it began, so that a choice made meanwhile leaves no option unmade.
     IEnumerator<Wait> CreateAndShowAllOptions()
     {
-        (ProfileStrip Strip, Func<int, bool> Add, int Index)[] chosen =
-        [
-            (_patternStrip, _patternStrip.AddPatternByDisplayIndex, _current.Pattern),
-            (_baseStrip, _baseStrip.AddColorByDisplayIndex, _current.Base),
-            (_spotStrip, _spotStrip.AddColorByDisplayIndex, _current.Spot),
-        ];
-        foreach (var (strip, add, index) in chosen)
+        var (pattern, @base, spot) = _current;
+        if (_hasFinishedCreatingAllOptions)
         {
-            add(index);
-            strip.ShowList(0f);
-            strip.SetToDisplayIndex(index);
+            ShowAllOptions(pattern, @base, spot);
+            yield break;
         }
 
-        for (int offset = 1; !_hasFinishedCreatingAllOptions; offset++)
+        _patternStrip.AddPatternByDisplayIndex(pattern);
+        _baseStrip.AddColorByDisplayIndex(@base);
+        _spotStrip.AddColorByDisplayIndex(spot);
+        yield return Wait.Frame;
+        ShowAllOptions(pattern, @base, spot);
+
+        for (int offset = 1; ; offset++)
         {
-            bool grew = false;
-            foreach (var (_, add, index) in chosen)
-            {
+            int exhausted = Grow(_patternStrip.AddPatternByDisplayIndex, pattern, offset);
+            yield return Wait.Frame;
+            exhausted += Grow(_baseStrip.AddColorByDisplayIndex, @base, offset);
+            if (exhausted < 2)
                 yield return Wait.Frame;
-                grew |= add(index + offset) | add(index - offset);
+            exhausted += Grow(_spotStrip.AddColorByDisplayIndex, spot, offset);
+            if (exhausted == 6)
+            {
+                _hasFinishedCreatingAllOptions = true;
+                yield break;
             }
-            _hasFinishedCreatingAllOptions = !grew;
+            if (exhausted <= 3)
+                yield return Wait.Frame;
         }
     }
+
+    /// <returns>How many of the two sides lie beyond the strip.</returns>
+    static int Grow(Func<int, bool> add, int index, int offset) => (add(index + offset) ? 0 : 1) + (add(index - offset) ? 0 : 1);
 
     void UpdateProfilePreview(Choice choice)
     {
