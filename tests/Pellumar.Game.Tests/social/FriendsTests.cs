@@ -280,6 +280,28 @@ public sealed class FriendsTests : ScreenFixture
         Assert.Equal("ECECEC", Record.PlayerProfile.ProfileSpotHexCol);
     }
 
+    [Fact]
+    public void AnIconChosenWhileTheLastOneWaitsIsSentAfterItAndIsTheOneKept()
+    {
+        StartWith();
+        Open<ScreenTVGProfileClass>();
+        Server.IsDown = true;
+        foreach (string spot in new[] { "SpotColour1", "SpotColour2" })
+        {
+            Click(spot);
+            Click("SaveButton");
+            Host.Run(20);
+            Dismiss("Your profile will be saved as soon as");
+        }
+
+        // Each of the two ticks has its verdict.
+        Server.Replies["CommunicationsTick.php"] = "result=ok&SET_PROFILE_ICON=Change|true";
+        Server.IsDown = false;
+        Until(() => !Game.ServerPhp.HasUnsentWork, 30);
+        Assert.Single(Server.Received, call => call.Form.Contains("SET_PROFILE_ICON|3^F4F1E6^ECECEC"));
+        Assert.Equal("ECECEC", Record.PlayerProfile.ProfileSpotHexCol);
+    }
+
     // Koi -1: the pond does not open.
     [Theory]
     [InlineData("result=ok&offline=true&fishData=1|KOI", "no connection to the Server", -1)]
