@@ -95,22 +95,41 @@ public sealed class FriendsTests : ScreenFixture
         Assert.Equal(4, updates);
     }
 
-    [Fact]
-    public void ALateRemovalRemovesTheFriendThatItWasAskedFor()
+    // The first friend's removal waits out its time-out with the server away, and stays queued.
+    void RemoveFirstWithNoAnswer(params string[] friends)
     {
-        StartWith(Friend("First", 3), Friend("Second", 3));
+        StartWith(friends);
         Open<ScreenFriendsClass>();
         Server.IsDown = true;
         Click("RemoveButton");
         Press(ExpectAlert("remove 'First'"), 1);
         Host.Run(10);
         Dismiss("Cannot connect");
+    }
+
+    [Fact]
+    public void ALateRemovalRemovesTheFriendThatItWasAskedFor()
+    {
+        RemoveFirstWithNoAnswer(Friend("First", 3), Friend("Second", 3));
         GameFriendsClass.RemoveFriend(Game.GetFriend("nSecond")!);
         Press(ExpectAlert("remove 'Second'"), 0);
 
         Server.IsDown = false;
         Until(() => RowNames.Count == 2, 60);
         Assert.Equal(["Second", "(You) Willow"], RowNames);
+    }
+
+    [Fact]
+    public void AFriendsAnswerAfterItsTimeOutLeavesTheWaitThatIsUpNow()
+    {
+        RemoveFirstWithNoAnswer(Friend("First", 3));
+        bool timedOut = false;
+        AlertManager.ShowWaitingForServerAlert("Creating profile...", () => timedOut = true, 60);
+        Server.IsDown = false;
+        Until(() => Game.GetFriend("nFirst") is null, 30);
+        Assert.True(AlertManager.IsWaitingForServer);
+        Host.Run(60);
+        Assert.True(timedOut);
     }
 
     [Fact]
