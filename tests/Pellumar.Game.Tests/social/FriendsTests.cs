@@ -95,22 +95,41 @@ public sealed class FriendsTests : ScreenFixture
         Assert.Equal(4, updates);
     }
 
-    [Fact]
-    public void ALateRemovalRemovesTheFriendThatItWasAskedFor()
+    // The first friend's removal waits out its time-out with the server away, and stays queued.
+    void RemoveFirstWithNoAnswer(params string[] friends)
     {
-        StartWith(Friend("First", 3), Friend("Second", 3));
+        StartWith(friends);
         Open<ScreenFriendsClass>();
         Server.IsDown = true;
         Click("RemoveButton");
         Press(ExpectAlert("remove 'First'"), 1);
         Host.Run(10);
         Dismiss("Cannot connect");
+    }
+
+    [Fact]
+    public void ALateRemovalRemovesTheFriendThatItWasAskedFor()
+    {
+        RemoveFirstWithNoAnswer(Friend("First", 3), Friend("Second", 3));
         GameFriendsClass.RemoveFriend(Game.GetFriend("nSecond")!);
         Press(ExpectAlert("remove 'Second'"), 0);
 
         Server.IsDown = false;
         Until(() => RowNames.Count == 2, 60);
         Assert.Equal(["Second", "(You) Willow"], RowNames);
+    }
+
+    [Fact]
+    public void AFriendsAnswerAfterItsTimeOutLeavesTheWaitThatIsUpNow()
+    {
+        RemoveFirstWithNoAnswer(Friend("First", 3));
+        bool timedOut = false;
+        AlertManager.ShowWaitingForServerAlert("Creating profile...", () => timedOut = true, 60);
+        Server.IsDown = false;
+        Until(() => Game.GetFriend("nFirst") is null, 30);
+        Assert.True(AlertManager.IsWaitingForServer);
+        Host.Run(60);
+        Assert.True(timedOut);
     }
 
     [Fact]
@@ -301,6 +320,28 @@ public sealed class FriendsTests : ScreenFixture
         ((ProfileOption)chosen.GetItem(last)!).SelectByCode();
         Host.Run(3);
         Assert.All(strips(), strip => Assert.True(Whole(strip)));
+    }
+
+    [Fact]
+    public void AnIconChosenWhileTheLastOneWaitsIsSentAfterItAndIsTheOneKept()
+    {
+        StartWith();
+        Open<ScreenTVGProfileClass>();
+        Server.IsDown = true;
+        foreach (string spot in new[] { "SpotColour1", "SpotColour2" })
+        {
+            Click(spot);
+            Click("SaveButton");
+            Host.Run(20);
+            Dismiss("Your profile will be saved as soon as");
+        }
+
+        // Each of the two ticks has its verdict.
+        Server.Replies["CommunicationsTick.php"] = "result=ok&SET_PROFILE_ICON=Change|true";
+        Server.IsDown = false;
+        Until(() => !Game.ServerPhp.HasUnsentWork, 30);
+        Assert.Single(Server.Received, call => call.Form.Contains("SET_PROFILE_ICON|3^F4F1E6^ECECEC"));
+        Assert.Equal("ECECEC", Record.PlayerProfile.ProfileSpotHexCol);
     }
 
     // Koi -1: the pond does not open.

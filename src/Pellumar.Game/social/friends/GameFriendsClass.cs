@@ -89,13 +89,20 @@ public static class GameFriendsClass
             AlertManager.ShowAlertOk(SocialAlerts.ConnectionRetry, Loc.T("Connection failed", "IDS_CONNECTION_FAILED"), Kind.ALERT_STOP);
     }
 
-    // The request stays queued after the time-out, so a late reply still counts.
+    // The request stays queued after the time-out, so a late reply still counts. By then the waiting alert may be
+    // another's, which the reply must leave up.
     static void Await(QueuedServerMessageClass request, BasicCallback timedOut, Action<string?, URLVariables> answered)
     {
-        AlertManager.ShowWaitingForServerAlert(null, timedOut);
+        bool awaited = true;
+        AlertManager.ShowWaitingForServerAlert(null, () =>
+        {
+            awaited = false;
+            timedOut();
+        });
         request.ServerResponseForQueuedMessage += (_, reply) =>
         {
-            AlertManager.HideWaitingForServerAlert();
+            if (awaited)
+                AlertManager.HideWaitingForServerAlert();
             answered(reply.data.getSingleValue("result"), reply.data);
         };
     }

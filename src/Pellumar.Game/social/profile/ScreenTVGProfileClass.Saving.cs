@@ -55,21 +55,27 @@ public sealed partial class ScreenTVGProfileClass
         }
 
         // A save still on its way is waited for again, never sent twice: a second nickname would be refused as a change.
+        // An icon chosen since goes after it on its own, or the player would be told that a choice is saved that never left.
+        string icon = Wire.Join('^', _current.PatternId, _current.BaseHex, _current.SpotHex);
         if (_unanswered is { } unanswered && Shell.ServerPhp.IsQueued(unanswered.Tick))
         {
-            AwaitVerdict(unanswered);
-            return;
+            if (unanswered.Icon == icon)
+            {
+                AwaitVerdict(unanswered);
+                return;
+            }
+            if (unanswered.Nickname is not null)
+                nickname = null;
         }
 
-        string icon = Wire.Join('^', _current.PatternId, _current.BaseHex, _current.SpotHex);
         if (nickname is not null)
             Shell.GameData.CurrentSession.AddAction("SET_PROFILE_NAME|" + Base64.encode_nonStandard(nickname));
         Shell.GameData.CurrentSession.AddAction("SET_PROFILE_ICON|" + icon);
         if (Shell.CommunicationsTickHandler() is not { } tick)
             return;
 
-        var save = _unanswered = new Save(tick, nickname);
-        tick.ServerResponseForQueuedMessage += (_, reply) => Answered(save, reply.data, icon);
+        var save = _unanswered = new Save(tick, nickname, icon);
+        tick.ServerResponseForQueuedMessage += (_, reply) => Answered(save, reply.data);
         AwaitVerdict(save);
     }
 
@@ -92,7 +98,7 @@ public sealed partial class ScreenTVGProfileClass
             LongestWait);
     }
 
-    void Answered(Save save, URLVariables reply, string icon)
+    void Answered(Save save, URLVariables reply)
     {
         if (_unanswered == save)
             _unanswered = null;
@@ -103,7 +109,7 @@ public sealed partial class ScreenTVGProfileClass
         string? nickname = save.Nickname;
         bool named = nickname is not null && ReadNameVerdict(reply.getSingleValue("SET_PROFILE_NAME"), nickname);
         string? iconVerdict = reply.getSingleValue("SET_PROFILE_ICON");
-        if (!Shell.GameData.DataLoaded || (iconVerdict is not null && !ReadIconVerdict(iconVerdict, icon)))
+        if (!Shell.GameData.DataLoaded || (iconVerdict is not null && !ReadIconVerdict(iconVerdict, save.Icon)))
             return;
 
         if (named)
@@ -146,9 +152,11 @@ public sealed partial class ScreenTVGProfileClass
     }
 
     /// <summary>A save whose tick has left, and whether the player still waits for its verdict.</summary>
-    sealed class Save(QueuedServerMessageClass tick, string? nickname)
+    sealed class Save(QueuedServerMessageClass tick, string? nickname, string icon)
     {
         public QueuedServerMessageClass Tick => tick;
+
+        public string Icon => icon;
 
         /// <summary>None when only the icon changes.</summary>
         public string? Nickname => nickname;
