@@ -32,5 +32,9 @@ public static class Nicknames
         : testBannedWords && IsBanned(nickname) ? NicknameFault.Banned
         : NicknameFault.None;
 
-    public static bool IsBanned(string name) => BannedWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
+    public static bool IsBanned(string name) => IsBanned(name, BannedWords);
+
+    // An empty line in the list is an empty word, and an empty word is inside every name: it must never match.
+    public static bool IsBanned(string name, IEnumerable<string> words) =>
+        words.Any(word => word.Length > 0 && name.Contains(word, StringComparison.OrdinalIgnoreCase));
 }
