@@ -74,6 +74,24 @@ public class TextFieldTests : UiFixture
         Assert.Equal(0, _field.Label.Node.X, 0.01);
     }
 
+    [Theory]
+    [InlineData("new name")]
+    [InlineData("")]
+    public void AnEmptyFieldsCaretStandsAtTheStartAndThenAfterTheText(string prompt)
+    {
+        // Centred, as the koi's name is: the caret must not stand between "new " and "name".
+        var text = new Node().Stretched().With(new Label { FontSize = 20f }, out var label);
+        var hint = new Node().Stretched().With(new Label(prompt) { FontSize = 20f }, out var placeholder);
+        var field = Root.AddChild(new Node().Sized(200, 44).With(new Mask()).With(hint, text)).Add(new TextField(label, placeholder));
+        field.Node.Y = 100f;
+        Tap(0, 100);
+
+        Assert.Equal(prompt.Length > 0 ? -placeholder.PreferredWidth / 2f : -100f, field.CaretRect.Centre.X, 1.5f);
+
+        Type("a");
+        Assert.Equal(label.PreferredWidth / 2f, field.CaretRect.Centre.X, 1.5f);
+    }
+
     void Type(string keys)
     {
         foreach (string word in keys.Split(' '))

@@ -317,7 +317,7 @@ public sealed class FriendsTests : ScreenFixture
         Host.Run(0.05);
         var chosen = strips().OfType<ListCollectionProfileColorClass>().First();
         int last = Enumerable.Range(0, chosen.Count).Last(index => chosen.GetItem(index) is not null);
-        ((ProfileOption)chosen.GetItem(last)!).SelectByCode();
+        ((ProfileOption)chosen.GetItem(last)!).OnOptionSelected();
         Host.Run(3);
         Assert.All(strips(), strip => Assert.True(Whole(strip)));
     }

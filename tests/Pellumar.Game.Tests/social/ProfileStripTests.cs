@@ -19,7 +19,7 @@ public sealed class ProfileStripTests : ScreenFixture
         Start();
         var strip = Strip(new ListCollectionProfileColorClass(eColorType.Spot));
         foreach (int index in (int[])[0, 1, 3])
-            strip.AddColorByDisplayIndex(index);
+            strip.AddOptionByDisplayIndex(index);
         Host.Run(0.5);
         foreach (int index in (int[])[0, 1, 3])
             Option(strip, index).alpha = 0f;
@@ -50,7 +50,7 @@ public sealed class ProfileStripTests : ScreenFixture
         Start();
         var strip = Strip(new ListCollectionProfileColorClass(type));
         Assert.Equal(hasColours, strip.Count > 0);
-        Assert.Equal(hasColours, strip.AddColorByDisplayIndex(0));
+        Assert.Equal(hasColours, strip.AddOptionByDisplayIndex(0));
     }
 
     [Fact]
@@ -59,15 +59,15 @@ public sealed class ProfileStripTests : ScreenFixture
         Start();
         var strip = Strip(new ListCollectionProfileColorClass(eColorType.Base));
         List<int> chosen = [];
-        strip.OnProfileColorSelected += chosen.Add;
-        strip.AddColorByDisplayIndex(3);
-        strip.AddColorByDisplayIndex(5);
+        strip.OnProfileOptionSelected += chosen.Add;
+        strip.AddOptionByDisplayIndex(3);
+        strip.AddOptionByDisplayIndex(5);
         strip.SetToDisplayIndex(3);
         Option(strip, 5).ButtonEvent!.Invoke();
         var swatch = Option(strip, 5);
         var data = swatch.Data;
 
-        Assert.True(strip.AddColorByDisplayIndex(5));
+        Assert.True(strip.AddOptionByDisplayIndex(5));
         Assert.Same(swatch, Option(strip, 5));
         Assert.NotSame(data, swatch.Data);
         Assert.Equal(5, swatch.DisplayIndex);

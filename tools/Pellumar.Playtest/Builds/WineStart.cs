@@ -134,14 +134,9 @@ sealed class WineStart(GameBuild build, string display)
     }
 
     /// <summary>Runs one of Wine's own programs to its end.</summary>
-    void Finish(string program, params string[] arguments)
-    {
-        using var helper = Wine(program, arguments);
-        if (!helper.WaitForExit(TimeSpan.FromSeconds(Patience)))
-            throw new StepFailure($"Wine's {program} did not finish.");
-    }
+    void Finish(string program, params string[] arguments) => Helper.Finish(Wine(program, arguments), TimeSpan.FromSeconds(Patience));
 
-    Process Wine(string program, params string[] arguments)
+    ProcessStartInfo Wine(string program, params string[] arguments)
     {
         var info = new ProcessStartInfo(program == "wineserver" ? WineServer : WineLoader, program == "wineserver" ? arguments : [program, .. arguments])
         {
@@ -160,7 +155,7 @@ sealed class WineStart(GameBuild build, string display)
         // Under Wine 8 the runtime's guard that keeps code either writable or runnable stops it with an internal error,
         // in the finalizer of a dynamic method, before the game has loaded. Windows itself needs no such setting.
         info.Environment["DOTNET_EnableWriteXorExecute"] = "0";
-        return Process.Start(info)!;
+        return info;
     }
 
     /// <summary>Debian's wine64 package keeps its programs out of the path.</summary>
@@ -190,7 +185,7 @@ sealed class WineStart(GameBuild build, string display)
 
         public void Start()
         {
-            _process = wine.Wine(program);
+            _process = Process.Start(wine.Wine(program))!;
             _process.OutputDataReceived += Note;
             _process.ErrorDataReceived += Note;
             _process.BeginOutputReadLine();

@@ -7,10 +7,13 @@ namespace Pellumar.Engine;
 /// <summary>
 /// A compiled SkSL program. Its <c>main</c> takes a uv, 0 to 1 from the top left, and returns a premultiplied colour.
 /// Its uniforms are textures (sampled by uv too) and floats or vectors; a float named <c>_Time</c> is kept at game time.
+/// A line <c>#include "NAME"</c> takes in the piece embedded beside it as "shaders/pieces/NAME.sksl", which is no
+/// shader of its own.
 /// </summary>
 public sealed partial class Shader
 {
     const string Folder = "shaders/";
+    const string Pieces = "pieces/";
     const string Extension = ".sksl";
 
     static readonly Dictionary<string, Shader> Compiled = [];
@@ -53,8 +56,30 @@ public sealed partial class Shader
 
         var owner = Embedded().FirstOrDefault(resource => resource.Name == name).Assembly
             ?? throw new ArgumentException($"There is no shader named {name}.");
-        using var reader = new StreamReader(owner.GetManifestResourceStream(Folder + name + Extension)!);
-        return Compiled[name] = new Shader(name, reader.ReadToEnd());
+        return Compiled[name] = new Shader(name, WithPieces(owner, name, Read(owner, name)!));
+    }
+
+    /// <summary>Each piece is taken in where it is named, once, and may name others.</summary>
+    static string WithPieces(Assembly owner, string name, string source, HashSet<string>? taken = null)
+    {
+        taken ??= [];
+        return Include().Replace(source, line =>
+        {
+            string piece = line.Groups["piece"].Value;
+            if (!taken.Add(piece))
+                return "";
+            return WithPieces(owner, name, Read(owner, Pieces + piece)
+                ?? throw new ArgumentException($"Shader {name}: there is no piece named {piece}."), taken);
+        });
+    }
+
+    static string? Read(Assembly owner, string name)
+    {
+        using var stream = owner.GetManifestResourceStream(Folder + name + Extension);
+        if (stream is null)
+            return null;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 
     static IEnumerable<(Assembly Assembly, string Name)> Embedded() =>
@@ -62,7 +87,11 @@ public sealed partial class Shader
         where !assembly.IsDynamic
         from resource in assembly.GetManifestResourceNames()
         where resource.StartsWith(Folder, StringComparison.Ordinal) && resource.EndsWith(Extension, StringComparison.Ordinal)
+            && !resource.StartsWith(Folder + Pieces, StringComparison.Ordinal)
         select (assembly, resource[Folder.Length..^Extension.Length]);
+
+    [GeneratedRegex(@"^[ \t]*#include[ \t]+""(?<piece>[\w-]+)""[ \t]*$", RegexOptions.Multiline)]
+    private static partial Regex Include();
 
     [GeneratedRegex(@"^\s*uniform\s+(?:float|half)(?<length>[234])?\s+(?:(?<name>\w+)\s*[,;][ \t]*)+", RegexOptions.Multiline)]
     private static partial Regex NumericUniform();

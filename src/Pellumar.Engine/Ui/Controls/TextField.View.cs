@@ -15,13 +15,30 @@ public partial class TextField
     Vector2 _slide;
 
     /// <summary>In the label's space.</summary>
-    Rect CaretRect
+    internal Rect CaretRect
     {
         get
         {
             int index = _caret + _composition.Length;
             Label.Block.Cover(index, index, Strips);
-            return Label.ToLocal(Strips[0]);
+            var caret = Label.ToLocal(Strips[0]);
+            return _text.Length + _composition.Length == 0 ? caret with { X = StartX - caret.Width / 2f } : caret;
+        }
+    }
+
+    /// <summary>
+    /// Where an empty field's caret stands: before the placeholder, so that it never splits a centred one, or else at the
+    /// start of the line.
+    /// </summary>
+    float StartX
+    {
+        get
+        {
+            if (Placeholder is not { Text.Length: > 0 } hint || !Matrix3x2.Invert(Label.Node.LocalToWorld, out var toLabel))
+                return Label.Node.Rect.Local.X;
+            hint.Block.Cover(0, 0, Strips);
+            var start = hint.ToLocal(Strips[0]);
+            return Vector2.Transform(new Vector2(start.Centre.X, start.Y), hint.Node.LocalToWorld * toLabel).X;
         }
     }
 

@@ -30,8 +30,16 @@ public partial class TextField : Selectable, IDragHandler
 
     public Label Label { get; }
 
-    /// <summary>Shown while the field is empty.</summary>
-    public Label? Placeholder { get; }
+    /// <summary>Shown while the field is empty; its caret then stands where the placeholder starts.</summary>
+    public Label? Placeholder
+    {
+        get;
+        set
+        {
+            field = value;
+            _shown = null;
+        }
+    }
 
     /// <summary>In UTF-16 units; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }

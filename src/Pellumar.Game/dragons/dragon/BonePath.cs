@@ -8,6 +8,9 @@ public sealed class BonePath(int length, float closest, float furthest)
     readonly Vector2[] _points = new Vector2[length];
     int _newest;
 
+    // A bone whose circle misses the path usually misses it again on the next frames, so a path says so once.
+    bool _missSaid;
+
     /// <summary>Counts back from the newest point, 0.</summary>
     public Vector2 this[int age] => _points[(_newest - age + length) % length];
 
@@ -15,6 +18,7 @@ public sealed class BonePath(int length, float closest, float furthest)
     public void StartAt(Vector2 leader)
     {
         _newest = 0;
+        _missSaid = false;
         for (int age = 0; age < length; age++)
             _points[(length - age) % length] = leader - new Vector2(0f, closest * age);
     }
@@ -40,8 +44,14 @@ public sealed class BonePath(int length, float closest, float furthest)
                 age++;
 
             // Where the path gives it nothing to aim at, a bone stays as it is.
-            if (FindBoneTargetPos(joint, inBoneLengths[i], this[age - 1], this[age]) - joint is { } aim)
+            var (inner, outer) = (this[age - 1], this[age]);
+            if (FindBoneTargetPos(joint, inBoneLengths[i], inner, outer) - joint is { } aim)
                 inBones[i].WorldRotation = aim.X < 0f && MathF.Abs(aim.Y) < 0.2f ? 180f : MathF.Atan2(aim.Y, aim.X) * Maths.RadiansToDegrees;
+            else if (!_missSaid)
+            {
+                _missSaid = true;
+                Log.Info($"No intersections found!!! {joint}, {inBoneLengths[i]}, {inner}, {outer}");
+            }
         }
     }
 
@@ -51,10 +61,7 @@ public sealed class BonePath(int length, float closest, float furthest)
     {
         int found = FindLineCircleIntersections(inCentre, inParentBoneLength, inInner, inOuter, out var first, out var second);
         if (found == 0)
-        {
-            Log.Info($"No intersections found!!! {inCentre}, {inParentBoneLength}, {inInner}, {inOuter}");
             return null;
-        }
 
         // An outer point that lies on the circle puts the first crossing a rounding error outside the box, and the second one,
         // behind the inner point, would fold the body double; so the second is only taken when it lies between the points.

@@ -3,7 +3,10 @@ namespace Pellumar.Game.Screens;
 /// <summary>A row of the koi collection: half of one pattern.</summary>
 public sealed class ListItemCollectionPatternClass : ListItemFishBaseClass
 {
-    readonly PatternRowFace _face = new();
+    readonly PatternRowFace _face;
+
+    ListItemCollectionPatternClass() =>
+        _face = new(koi => CreateFishFromColourAndPatternIndex(koi.Pattern, koi.Base, koi.Spot), Collections.KoiRewardName, OpenColours);
 
     public static Node Make()
     {
@@ -17,26 +20,14 @@ public sealed class ListItemCollectionPatternClass : ListItemFishBaseClass
         _button!.Clicked += ButtonTriggeredHandler;
     }
 
-    public override void RunTimeReset()
+    public override void RunTimeReset() => _face.Show(Data);
+
+    public void UpdateRewardIcons(int inPattern, bool inRare, bool inCollected) => _face.ShowReward(inPattern, inRare, inCollected);
+
+    public void ButtonTriggeredHandler() => _face.Open(Data);
+
+    static void OpenColours(ListItemDataPatternClass half)
     {
-        if (Data is not ListItemDataPatternClass half)
-            return;
-
-        var sample = ListItemDataPatternClass.Sample(half.Index, half.Rare);
-        if (half.PatternMask != 0)
-            CreateFishFromColourAndPatternIndex(sample.Pattern, sample.Base, sample.Spot);
-        _face.Show(half);
-        UpdateRewardIcons(half.Index, half.Rare, half.IsComplete);
-    }
-
-    public void UpdateRewardIcons(int inPattern, bool inRare, bool inCollected) =>
-        PatternRowFace.ShowReward(_rewardsPanel!, Collections.KoiRewardName(inPattern, inRare), inCollected);
-
-    public void ButtonTriggeredHandler()
-    {
-        if (Data is not ListItemDataPatternClass { PatternMask: not 0 } half)
-            return;
-
         var colours = GameController.GetScreen<ScreenCollectionColoursClass>();
         colours.SetContext(half);
         GameController.Obj.screenNavigator.PushScreen(colours);

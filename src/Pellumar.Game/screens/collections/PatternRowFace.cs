@@ -1,13 +1,17 @@
 namespace Pellumar.Game.Screens;
 
-/// <summary>What the rows of both pattern lists show around their koi or dragon.</summary>
-sealed class PatternRowFace
+/// <summary>
+/// What the rows of both pattern lists show and do around their koi or dragon. Each row says how its picture shows a
+/// half's sample, under which name the half's reward is kept, and what a tap on a half with colours opens.
+/// </summary>
+sealed class PatternRowFace(Action<KoiLook> showSample, Func<int, bool, string> rewardName, Action<ListItemDataPatternClass> open)
 {
     public const float Height = 112f;
 
     Label _fishNameLabel = null!, _rarityLabel = null!, _completionLabel = null!;
     Node _rareStar = null!, _completionTick = null!, _gotoFishImage = null!, _redDot = null!;
     Gauge _progress = null!;
+    RewardsPanelClass _rewards = null!;
 
     public Node Build(Node picture, PlateStyle style, out RewardsPanelClass rewards)
     {
@@ -21,11 +25,18 @@ sealed class PatternRowFace
         var marks = Box(34f, 34f, Icon("tick", 34f).Named("Complete").As(out _completionTick), Glyph("arrow", 24f).As(out _gotoFishImage));
         var face = Row(picture, Column(Theme.SmallGap, title, count, RewardsPanelClass.Make(out rewards).Aligned(Alignment.Left)).Flexible(), marks)
             .Padded(new Padding(14f, 0f));
+        _rewards = rewards;
         return Pressable<Button>(out _, style, face).Sized(0f, Height).With(RedDot(out _).As(out _redDot));
     }
 
-    public void Show(ListItemDataPatternClass half)
+    /// <summary>A row's data, when it is half of a pattern; a half with no colour keeps the picture it had.</summary>
+    public void Show(ListItemDataBaseClass? data)
     {
+        if (data is not ListItemDataPatternClass half)
+            return;
+
+        if (half.PatternMask != 0)
+            showSample(ListItemDataPatternClass.Sample(half.Index, half.Rare));
         _fishNameLabel.Text = FishNamesClass.PatternName(half.Index);
         _rarityLabel.Text = half.Rare ? Loc.T("rare", "IDS_RARE") : Loc.T("common", "IDS_COMMON");
         _rarityLabel.Color = half.Rare ? Theme.Gold : Theme.Mist;
@@ -35,14 +46,23 @@ sealed class PatternRowFace
         _completionTick.Active = half is { IsComplete: true, JustCompleted: false };
         _gotoFishImage.Active = !_completionTick.Active;
         _redDot.Active = half.JustCompleted;
+        ShowReward(half.Index, half.Rare, half.IsComplete);
     }
 
-    /// <summary>The reward of that name, or its family's, or the one for any pattern. With none, the icons stay as they are.</summary>
-    public static void ShowReward(RewardsPanelClass panel, string name, bool isCollected)
+    /// <summary>The reward of that half, or its family's, or the one for any pattern. With none, the icons stay as they are.</summary>
+    public void ShowReward(int pattern, bool rare, bool isCollected)
     {
+        string name = rewardName(pattern, rare);
         var table = GameClass.Obj.PondData["rewards"];
         string[] keys = [name, name.TrimEnd("0123456789".ToCharArray()) + "Default", "patternDefault"];
         if (Array.Find(keys, table.Has) is { } key)
-            panel.Show(table[key], isCollected);
+            _rewards.Show(table[key], isCollected);
+    }
+
+    /// <summary>A tap opens the colours of a half that has any.</summary>
+    public void Open(ListItemDataBaseClass? data)
+    {
+        if (data is ListItemDataPatternClass { PatternMask: not 0 } half)
+            open(half);
     }
 }

@@ -3,7 +3,10 @@ namespace Pellumar.Game.Screens;
 /// <summary>A row of the dragon collection: half of one pattern.</summary>
 public sealed class ListItemDragonPatternClass : ListItemDragonBaseClass
 {
-    readonly PatternRowFace _face = new();
+    readonly PatternRowFace _face;
+
+    ListItemDragonPatternClass() =>
+        _face = new(dragon => CreateDragonFromColourAndPatternIndex(dragon.Pattern, dragon.Base, dragon.Spot), Collections.DragonRewardName, OpenPages);
 
     public static Node Make()
     {
@@ -17,26 +20,14 @@ public sealed class ListItemDragonPatternClass : ListItemDragonBaseClass
         _button!.Clicked += ButtonTriggeredHandler;
     }
 
-    public override void RunTimeReset()
+    public override void RunTimeReset() => _face.Show(Data);
+
+    public void UpdateRewardIcons(int inPattern, bool inRare, bool inCollected) => _face.ShowReward(inPattern, inRare, inCollected);
+
+    public void ButtonTriggeredHandler() => _face.Open(Data);
+
+    static void OpenPages(ListItemDataPatternClass half)
     {
-        if (Data is not ListItemDataPatternClass half)
-            return;
-
-        var sample = ListItemDataPatternClass.Sample(half.Index, half.Rare);
-        if (half.PatternMask != 0)
-            CreateDragonFromColourAndPatternIndex(sample.Pattern, sample.Base, sample.Spot);
-        _face.Show(half);
-        UpdateRewardIcons(half.Index, half.Rare, half.IsComplete);
-    }
-
-    public void UpdateRewardIcons(int inPattern, bool inRare, bool inCollected) =>
-        PatternRowFace.ShowReward(_rewardsPanel!, Collections.DragonRewardName(inPattern, inRare), inCollected);
-
-    public void ButtonTriggeredHandler()
-    {
-        if (Data is not ListItemDataPatternClass { PatternMask: not 0 } half)
-            return;
-
         var pages = GameController.GetScreen<ScreenDragonsColoursClass>();
         pages.SetContext(half, 0);
         GameController.Obj.screenNavigator.PushScreen(pages);

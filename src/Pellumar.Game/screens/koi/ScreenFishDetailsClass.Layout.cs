@@ -41,7 +41,9 @@ public sealed partial class ScreenFishDetailsClass
         _nameInput.Label.FontSize = PromptSize;
         _nameInput.Label.Alignment = Alignment.Centre;
 
+        // The name itself is the field's placeholder: it shows while the field is empty, and prompts for a new one.
         var name = Text(out _fishNameLabel, Theme.Title).OneLine().Literal().Shadowed().Stretched(new Padding(Theme.Gap, 0f));
+        _nameInput.Placeholder = _fishNameLabel;
         return Column(0f,
             Box(0f, Theme.Touch, field, name),
             Row(Theme.SmallGap, Glyph("edit", 16f, Theme.Mist), Text(out _fishNameSubLabel, Theme.Caption).OneLine()));

@@ -27,7 +27,6 @@ public sealed partial class ScreenFishDetailsClass : ScreenPanelBaseClass
         _levelGauge.UpdateAfter = 0.4f;
 
         _nameInput.PointerDown += FishNameLabelTouchTriggeredHandler;
-        _nameInput.Changed += typed => _fishNameLabel.Enabled = typed == "";
         _nameInput.EditEnded += FishNameTextEnterKeyHandler;
     }
 

@@ -4,25 +4,12 @@ public sealed class ListCollectionProfileColorClass(ListCollectionProfileColorCl
 {
     public enum eColorType { Spot, Base }
 
-    /// <summary>Gives the display index at every selection, also one made by code.</summary>
-    public event Action<int>? OnProfileColorSelected;
-
-    public ListItemProfileColorClass? LastSelected { get; set; }
-
     protected override int NumOptions => inColorType switch
     {
         eColorType.Base => GameClass.Obj.NumProfileBaseColors,
         eColorType.Spot => GameClass.Obj.NumProfileSpotColors,
         _ => 0,
     };
-
-    public bool AddColorByDisplayIndex(int inIndex) => AddByDisplayIndex(inIndex);
-
-    public void UpdateProfileColorSelection(int inDisplayIndex, Node inTransform)
-    {
-        MarkSelected(inTransform);
-        OnProfileColorSelected?.Invoke(inDisplayIndex);
-    }
 
     protected override Node MakeOption() => TemplateInstantiator.Obj.MakeListItemProfileColor().Named($"{inColorType}Colour");
 
@@ -46,7 +33,6 @@ public sealed class ListItemProfileColorClass : ProfileOption
     const float SelectedScale = 1.275f;
 
     Image _colorImage = null!;
-    ListCollectionProfileColorClass? _listCollection;
     bool _hasSetColor;
 
     public static Node Make()
@@ -64,8 +50,7 @@ public sealed class ListItemProfileColorClass : ProfileOption
 
         SetColor();
         _hasSetColor = true;
-        _listCollection = Node.GetInParents<ListCollectionProfileColorClass>();
-        ButtonEvent!.Clicked += OnColorSelected;
+        JoinStrip();
         scaleXY = 1f;
     }
 
@@ -76,18 +61,5 @@ public sealed class ListItemProfileColorClass : ProfileOption
         _colorImage.Color = Common.ConvertHexToColor((_data as ListItemDataProfileColorClass)?.HexColor) ?? Color.White;
     }
 
-    public void OnColorSelected()
-    {
-        if (_listCollection is not { } strip)
-            return;
-
-        strip.LastSelected?.DeselectColor();
-        strip.LastSelected = this;
-        strip.UpdateProfileColorSelection(DisplayIndex, Node);
-        scaleXY = SelectedScale;
-    }
-
-    public void DeselectColor() => scaleXY = 1f;
-
-    public override void SelectByCode() => OnColorSelected();
+    protected override void ShowSelected(bool selected) => scaleXY = selected ? SelectedScale : 1f;
 }

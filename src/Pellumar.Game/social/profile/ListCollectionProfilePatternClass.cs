@@ -2,20 +2,7 @@ namespace Pellumar.Game.Social;
 
 public sealed class ListCollectionProfilePatternClass : ProfileStrip
 {
-    /// <summary>Gives the display index at every selection, also one made by code.</summary>
-    public event Action<int>? OnProfilePatternSelected;
-
-    public ListItemProfilePatternClass? LastSelected { get; set; }
-
     protected override int NumOptions => GameClass.Obj.NumProfilePatterns;
-
-    public bool AddPatternByDisplayIndex(int inIndex) => AddByDisplayIndex(inIndex);
-
-    public void UpdateProfilePatternSelection(int inDisplayIndex, Node inTransform)
-    {
-        MarkSelected(inTransform);
-        OnProfilePatternSelected?.Invoke(inDisplayIndex);
-    }
 
     protected override Node MakeOption() => TemplateInstantiator.Obj.MakeListItemProfilePattern();
 
@@ -39,7 +26,6 @@ public sealed class ListItemProfilePatternClass : ProfileOption
 
     ProfilePicture _picture = null!;
     Node _spinner = null!;
-    ListCollectionProfilePatternClass? _listCollection;
     bool _hasInitialized;
 
     Image PatternImage => _picture.Node.Get<Image>()!;
@@ -58,8 +44,7 @@ public sealed class ListItemProfilePatternClass : ProfileOption
             return;
 
         _hasInitialized = true;
-        _listCollection = Node.GetInParents<ListCollectionProfilePatternClass>();
-        ButtonEvent!.Clicked += OnPatternSelected;
+        JoinStrip();
         _picture.Node.Active = false;
         _spinner.Active = true;
         PatternImage.SetAlpha(DESELECTED_ALPHA);
@@ -74,25 +59,11 @@ public sealed class ListItemProfilePatternClass : ProfileOption
             _picture.SetProfileImage(pattern.PatternIndex, "ffffff", "323232");
     }
 
-    public void OnPatternSelected()
+    protected override void ShowSelected(bool selected)
     {
-        if (_listCollection is not { } strip)
-            return;
-
-        strip.LastSelected?.DeselectPattern();
-        strip.LastSelected = this;
-        strip.UpdateProfilePatternSelection(DisplayIndex, Node);
-        PatternImage.SetAlpha(1f);
-        scaleXY = SelectedScale;
+        PatternImage.SetAlpha(selected ? 1f : DESELECTED_ALPHA);
+        scaleXY = selected ? SelectedScale : 1f;
     }
-
-    public void DeselectPattern()
-    {
-        PatternImage.SetAlpha(DESELECTED_ALPHA);
-        scaleXY = 1f;
-    }
-
-    public override void SelectByCode() => OnPatternSelected();
 
     protected override void OnFrame()
     {

@@ -18,6 +18,12 @@ public abstract class ProfileStrip : ListCollectionBaseClass
     ScrollView _view = null!;
     Node _selector = null!;
 
+    /// <summary>Gives the display index at every selection, also one made by code.</summary>
+    public event Action<int>? OnProfileOptionSelected;
+
+    /// <summary>The chosen option of this strip.</summary>
+    public ProfileOption? LastSelected { get; private set; }
+
     protected abstract int NumOptions { get; }
 
     float Pitch => _listItemWidth + SPACING;
@@ -69,14 +75,14 @@ public abstract class ProfileStrip : ListCollectionBaseClass
         if (_itemList.ElementAtOrDefault(inIndex) is not ProfileOption option)
             return;
 
-        option.SelectByCode();
+        option.OnOptionSelected();
         _view.Stop();
         _view.Offset = Pitch * inIndex;
     }
 
     /// <summary>Makes the option at that index, or gives it its data anew, and fades it in.</summary>
     /// <returns>False when the strip has no such place.</returns>
-    protected bool AddByDisplayIndex(int inIndex)
+    public bool AddOptionByDisplayIndex(int inIndex)
     {
         if (inIndex < 0 || inIndex >= Count)
             return false;
@@ -107,12 +113,18 @@ public abstract class ProfileStrip : ListCollectionBaseClass
 
     protected abstract ListItemDataBaseClass GetNewData(int index);
 
-    /// <summary>The selection ring goes behind the option, whose own scale shows it chosen.</summary>
-    protected void MarkSelected(Node inOption)
+    /// <summary>
+    /// Lets the last choice go and takes this one: the selection ring goes behind it, whose own look shows it chosen, and
+    /// the choice is told.
+    /// </summary>
+    public void UpdateProfileOptionSelection(ProfileOption inOption)
     {
-        _selector.SetParent(inOption.Parent);
+        LastSelected?.DeselectOption();
+        LastSelected = inOption;
+        _selector.SetParent(inOption.Node.Parent);
         _selector.SiblingIndex = 0;
         _selector.Active = true;
+        OnProfileOptionSelected?.Invoke(inOption.DisplayIndex);
     }
 
     // The options outlive being hidden, so that the editor makes them once.
@@ -124,10 +136,31 @@ public abstract class ProfileOption : ListItemBaseClass
 {
     public const float Width = 60f;
 
+    ProfileStrip? _strip;
+
     public int DisplayIndex => (_data as ListItemDataProfileOptionClass)?.DisplayIndex ?? -1;
 
-    /// <summary>The option's button action, called by the strip when it chooses for the player.</summary>
-    public abstract void SelectByCode();
+    /// <summary>The option's button action, also called by the strip when it chooses for the player.</summary>
+    public void OnOptionSelected()
+    {
+        if (_strip is not { } strip)
+            return;
+
+        strip.UpdateProfileOptionSelection(this);
+        ShowSelected(true);
+    }
+
+    public void DeselectOption() => ShowSelected(false);
+
+    /// <summary>How the option looks chosen, or not.</summary>
+    protected abstract void ShowSelected(bool selected);
+
+    /// <summary>At the option's first set-up: it finds its strip, and its button chooses it.</summary>
+    protected void JoinStrip()
+    {
+        _strip = Node.GetInParents<ProfileStrip>();
+        ButtonEvent!.Clicked += OnOptionSelected;
+    }
 
     protected Node Frame(string name, params ReadOnlySpan<Node> faces) =>
         Box(Width - 8f, Width - 8f, faces).Named(name).On(PlateStyle.Invisible).With(new Button()).With(this);

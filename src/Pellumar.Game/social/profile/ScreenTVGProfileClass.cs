@@ -32,9 +32,9 @@ public sealed partial class ScreenTVGProfileClass : ScreenPanelBaseClass
         _patternStrip.Initialise();
         _baseStrip.Initialise();
         _spotStrip.Initialise();
-        _patternStrip.OnProfilePatternSelected += index => UpdateProfilePreview(_current with { Pattern = index });
-        _baseStrip.OnProfileColorSelected += index => UpdateProfilePreview(_current with { Base = index });
-        _spotStrip.OnProfileColorSelected += index => UpdateProfilePreview(_current with { Spot = index });
+        _patternStrip.OnProfileOptionSelected += index => UpdateProfilePreview(_current with { Pattern = index });
+        _baseStrip.OnProfileOptionSelected += index => UpdateProfilePreview(_current with { Base = index });
+        _spotStrip.OnProfileOptionSelected += index => UpdateProfilePreview(_current with { Spot = index });
         _createButton.RippleEndEvent = OnCreateBtnTapped;
         _saveButton.RippleEndEvent = OnSaveBtnTapped;
         _nicknameField.Filter = OnNicknameValidateInput;
@@ -118,20 +118,20 @@ public sealed partial class ScreenTVGProfileClass : ScreenPanelBaseClass
             yield break;
         }
 
-        _patternStrip.AddPatternByDisplayIndex(pattern);
-        _baseStrip.AddColorByDisplayIndex(@base);
-        _spotStrip.AddColorByDisplayIndex(spot);
+        _patternStrip.AddOptionByDisplayIndex(pattern);
+        _baseStrip.AddOptionByDisplayIndex(@base);
+        _spotStrip.AddOptionByDisplayIndex(spot);
         yield return Wait.Frame;
         ShowAllOptions(pattern, @base, spot);
 
         for (int offset = 1; ; offset++)
         {
-            int exhausted = Grow(_patternStrip.AddPatternByDisplayIndex, pattern, offset);
+            int exhausted = Grow(_patternStrip.AddOptionByDisplayIndex, pattern, offset);
             yield return Wait.Frame;
-            exhausted += Grow(_baseStrip.AddColorByDisplayIndex, @base, offset);
+            exhausted += Grow(_baseStrip.AddOptionByDisplayIndex, @base, offset);
             if (exhausted < 2)
                 yield return Wait.Frame;
-            exhausted += Grow(_spotStrip.AddColorByDisplayIndex, spot, offset);
+            exhausted += Grow(_spotStrip.AddOptionByDisplayIndex, spot, offset);
             if (exhausted == 6)
             {
                 _hasFinishedCreatingAllOptions = true;

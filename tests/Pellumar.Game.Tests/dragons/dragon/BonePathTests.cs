@@ -49,20 +49,35 @@ public sealed class BonePathTests
     }
 
     [Fact]
-    public void ALineThatMissesGivesNoAimAndSaysSo()
+    public void ABoneThatMissesThePathStaysAsItIsAndThePathSaysSoOnce()
     {
+        // The path runs down from the origin, far to the left of a bone that cannot reach it.
+        var path = new BonePath(10, 1f, 3f);
+        Node[] bones = [new() { WorldXY = new(100f, 0f), WorldRotation = 30f }, new()];
         List<string> said = [];
         void Note(LogLevel level, string message) => said.Add(message);
         Log.Written += Note;
         try
         {
-            Assert.Null(BonePath.FindBoneTargetPos(new(1f, 2f), 3f, new(10f, 10f), new(20f, 10f)));
+            foreach (var start in (Vector2[])[Vector2.Zero, Vector2.Zero, new(0f, 50f)])
+            {
+                path.StartAt(start);
+                for (int frame = 0; frame < 3; frame++)
+                    path.AnimateFlowOnBoneSpine(bones, [5f, 5f], 0);
+            }
         }
         finally
         {
             Log.Written -= Note;
         }
 
-        Assert.Contains("No intersections found!!! <1, 2>, 3, <10, 10>, <20, 10>", said);
+        Assert.Equal(30f, bones[0].WorldRotation, 1e-4f);
+        string[] expected =
+        [
+            "No intersections found!!! <100, 0>, 5, <0, 0>, <0, -1>",
+            "No intersections found!!! <100, 0>, 5, <0, 0>, <0, -1>",
+            "No intersections found!!! <100, 0>, 5, <0, 50>, <0, 49>",
+        ];
+        Assert.Equal(expected, said);
     }
 }
