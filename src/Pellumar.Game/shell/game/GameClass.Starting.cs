@@ -54,7 +54,7 @@ public sealed partial class GameClass
         GameController.Obj.DecorationManager.InitialisePools();
         InitAdsManager();
         GameController.Obj.screenNavigator.RewriteStack(typeof(ScreenMainMenuClass));
-        if (GameData.FishList is [{ Fid: 1, Xp: 0 }] && !AlertManager.IsWaitingForServer)
+        if (GameData.FishList is [{ Fid: 1, Xp: 0 }] && _recordWait is not { IsOpen: true })
             AnalyticsLogClass.LogTutorial(true);
         StartGame();
     }
@@ -68,7 +68,7 @@ public sealed partial class GameClass
             controller.StartRoutine(controller.WaitAndClearLoadingScreen(FramesBeforeLoadingScreenGoes));
         else
             PondClass.Paused = false;
-        AlertManager.HideWaitingForServerAlert();
+        _recordWait?.End();
         Stage.Current.ActiveScene = controller.Node.Scene!;
 
         if (IsNewUser)
@@ -141,7 +141,7 @@ public sealed partial class GameClass
         HandleError(report, true);
         PrepareForGameReset();
         _completedDocuments.Clear();
-        AlertManager.HideWaitingForServerAlert();
+        AlertManager.EndEveryWait();
         if (_resetAlert is null)
             RetryInitialServerConnect();
         return false;
