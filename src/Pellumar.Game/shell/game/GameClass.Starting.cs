@@ -86,8 +86,12 @@ public sealed partial class GameClass
         _screenPond = PondClass.Obj;
         ArmAds();
 
+        // The question takes the announcement's one chance. An announcement left waiting would keep the pond still for good.
         if (RestoredElsewhereAlert.ShowIfDue(GameData))
+        {
+            CallableInterstitial.Obj?.DestroySelf();
             return;
+        }
         if (clearsLoadingScreen && !ShowDailyRewards())
             CallableInterstitial.TryShowCallableInterstitial(true);
     }
