@@ -82,6 +82,7 @@ public sealed partial class ScreenTVGProfileClass
     // The tick stays queued after the time-out, and its verdict is read whenever it comes.
     void AwaitVerdict(Save save)
     {
+        save.Wait?.End();
         save.Wait = AlertManager.ShowWaitingForServerAlert(
             save.Nickname is null ? Loc.T("Editing profile...", "IDS_PROFILE_EDITING") : Loc.T("Creating profile...", "IDS_PROFILE_CREATING"),
             () =>
