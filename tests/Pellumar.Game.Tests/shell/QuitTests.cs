@@ -51,7 +51,7 @@ public class QuitTests : GameFixture
         Assert.False(Host.RunUntil(() => Host.App.HasQuit, 20));
 
         Server.IsDown = false;
-        Until(() => Host.App.HasQuit, 5);
+        Until(() => Host.App.HasQuit, 10);
         Assert.Empty(Alerts);
         Assert.Single(Server.Received, call => call.Form.Contains("PRECIOUS"));
     }

@@ -33,24 +33,17 @@ internal sealed class SaveOnQuit(AppLifecycle app, GameClass game) : Component
         {
             if (Time.Unscaled - startedAt > SecondsBeforeNotice)
                 notice ??= AlertManager.ShowWaitingForServerAlert(Loc.T("Saving your game...", "IDS_WFS_SAVING_GAME"));
-            foreach (var step in TryOnce())
-                yield return step;
+            game.ServerPhp.ForceFlushNextMessage();
+            float triedAt = Time.Unscaled;
+            do
+                yield return Wait.Frame;
+            while (game.ServerIsOffline && Time.Unscaled - triedAt < SecondsBetweenFailedTries);
         }
 
         notice?.End();
         if (game.ServerPhp.HasUnsentWork)
             Warn();
         hold.Dispose();
-    }
-
-    // Sends the head of the queue, and gives a server that refused the connection a moment before the next try.
-    IEnumerable<Wait> TryOnce()
-    {
-        game.ServerPhp.ForceFlushNextMessage();
-        float triedAt = Time.Unscaled;
-        do
-            yield return Wait.Frame;
-        while (game.ServerIsOffline && Time.Unscaled - triedAt < SecondsBetweenFailedTries);
     }
 
     void Warn()
@@ -67,7 +60,8 @@ internal sealed class SaveOnQuit(AppLifecycle app, GameClass game) : Component
         Stage.Service<Notifications>().Schedule(-1, TimeSpan.Zero, Settings.GAME_NAME, "");
     }
 
-    // The warning is true only while something is unsent. Once all of it is saved, the player's quit goes ahead.
+    // The queue goes on asking at its own pace, and the warning is true only while something is unsent. Once all of it is
+    // saved, the player's quit goes ahead.
     IEnumerator<Wait> SaveWhileWarned(AlertClass warning)
     {
         while (_warning == warning && warning.Exists())
@@ -79,8 +73,7 @@ internal sealed class SaveOnQuit(AppLifecycle app, GameClass game) : Component
                 app.Quit();
                 yield break;
             }
-            foreach (var step in TryOnce())
-                yield return step;
+            yield return Wait.Frame;
         }
     }
 
