@@ -38,11 +38,11 @@ public class BackKeyTests : GameFixture
     {
         int presses = 0;
         AlertManager.ShowAlertOk("Ready", null, Kind.ALERT_INFO, () => presses++);
-        AlertManager.ShowWaitingForServerAlert("Saving");
+        var wait = AlertManager.ShowWaitingForServerAlert("Saving");
         Back();
         Assert.Equal(0, presses);
 
-        AlertManager.HideWaitingForServerAlert();
+        wait.End();
         Host.Step();
         Back();
         Assert.Equal(1, presses);

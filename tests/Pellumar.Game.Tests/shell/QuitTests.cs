@@ -42,6 +42,21 @@ public class QuitTests : GameFixture
     }
 
     [Fact]
+    public void PlaySavedWhileTheWarningIsUpEndsTheQuitAsAskedAndTakesTheWarningAway()
+    {
+        Record.CurrentSession.AddAction("PRECIOUS");
+        Server.IsDown = true;
+        Host.App.Quit();
+        ExpectAlert("not saved yet");
+        Assert.False(Host.RunUntil(() => Host.App.HasQuit, 20));
+
+        Server.IsDown = false;
+        Until(() => Host.App.HasQuit, 10);
+        Assert.Empty(Alerts);
+        Assert.Single(Server.Received, call => call.Form.Contains("PRECIOUS"));
+    }
+
+    [Fact]
     public void QuittingDuringTheIntroductionSendsWhatNoTickWould()
     {
         Server.StartAnswer = ScriptedServer.Record.Replace(":7,\"xp\":900", ":1,\"xp\":0");

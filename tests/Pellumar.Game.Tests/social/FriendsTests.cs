@@ -211,11 +211,13 @@ public sealed class FriendsTests : ScreenFixture
         Open<ScreenGiftingKoiClass>();
         Server.IsDown = true;
         Click("GiftToFriendButton");
+        Host.Run(10);
 
-        // Some other answer closes the waiting alert before its time-out.
-        AlertManager.HideWaitingForServerAlert();
-        Click("GiftToFriendButton");
+        // A second press from behind the waiting alert waits for the same gift again, and only the new wait times out.
+        GameController.GetScreen<ScreenGiftingKoiClass>().GiftToFriend("nActive");
+        Host.Run(15);
         Assert.True(AlertManager.IsWaitingForServer);
+        Assert.Empty(Alerts);
 
         Server.IsDown = false;
         Dismiss("successfully delivered");

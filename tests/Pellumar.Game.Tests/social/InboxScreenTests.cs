@@ -52,10 +52,15 @@ public sealed class InboxScreenTests : ScreenFixture
         Assert.NotEmpty(Record.SessionQueue!);
         Assert.Empty(Shown("GiftRow"));
 
+        // The reply finds another wait up, and leaves it to end by itself.
+        bool otherTimedOut = false;
+        AlertManager.ShowWaitingForServerAlert("Editing profile...", () => otherTimedOut = true, 60);
         Server.TickAnswer = late;
         Server.IsDown = false;
         Until(() => Alerts.Any(alert => alert.Message.Contains(message)), 30);
-        Host.Run(1);
+        Assert.Equal("Editing profile...", AlertManager.WaitingForServerAlert?.Message);
+        Host.Run(60);
+        Assert.True(otherTimedOut);
         Assert.Equal(pearls, Record.PremiumCurrency);
         Assert.Single(Server.Received, call => call.Form.Contains("CLAIM_INBOX_ITEM|"));
         Assert.Equal(pearls == 100, Shown("GiftRow").Count == 1);

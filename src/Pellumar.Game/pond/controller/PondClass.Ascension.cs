@@ -9,6 +9,7 @@ public sealed partial class PondClass
 
     CutsceneBaseClass? _activeCutscene;
     QueuedServerMessageClass? _pendingAscensionMessage;
+    ServerWait? _ascensionWait;
     bool _shouldResumeAscension;
 
     public bool IsAscending => _activeCutscene is CutsceneAscensionClass;
@@ -59,7 +60,7 @@ public sealed partial class PondClass
         if (_pendingAscensionMessage is { } message)
         {
             message.ServerResponseForQueuedMessage += AscensionAnsweredLateHandler;
-            AlertManager.ShowWaitingForServerAlert(null, AscensionMessageTimeoutHandler, AscensionTimeoutSeconds);
+            _ascensionWait = AlertManager.ShowWaitingForServerAlert(null, AscensionMessageTimeoutHandler, AscensionTimeoutSeconds);
         }
         else
         {
@@ -69,7 +70,7 @@ public sealed partial class PondClass
 
     void AscensionAnsweredLateHandler(object? sender, ServerResponseEventArgs e)
     {
-        AlertManager.HideWaitingForServerAlert();
+        _ascensionWait?.End();
         if (IsAscending)
         {
             ShowShareBar();

@@ -9,6 +9,7 @@ public sealed partial class ScreenCollectionColoursClass
 
     KoiLook _cloneLook;
     QueuedServerMessageClass? _serverMessage;
+    ServerWait? _cloneWait;
 
     public void ButtonTriggeredHandler(ListItemCollectionColourClass inItem)
     {
@@ -50,7 +51,7 @@ public sealed partial class ScreenCollectionColoursClass
         ForgetMessage();
         _serverMessage = message;
         message.ServerResponseForQueuedMessage += KoiCloneCompleteHandler;
-        AlertManager.ShowWaitingForServerAlert(null, KoiCloneTimeoutHandler, CloneTimeoutSeconds);
+        _cloneWait = AlertManager.ShowWaitingForServerAlert(null, KoiCloneTimeoutHandler, CloneTimeoutSeconds);
     }
 
     public void KoiCloneTimeoutHandler()
@@ -66,7 +67,7 @@ public sealed partial class ScreenCollectionColoursClass
     public void KoiCloneCompleteHandler(object? sender, ServerResponseEventArgs e)
     {
         ForgetMessage();
-        AlertManager.HideWaitingForServerAlert();
+        _cloneWait?.End();
         if (e.data.getValues("BOUGHT_FISH") is not { Count: > 0 })
             return;
 

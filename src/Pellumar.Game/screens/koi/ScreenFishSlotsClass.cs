@@ -7,7 +7,7 @@ public sealed class ScreenFishSlotsClass : ScreenPanelListClass
 
     int _currentAddingIndex;
     int? _firstEmptySlot;
-    AlertWithDistractorClass? _waitingAlert;
+    ServerWait? _news;
 
     static GameDataClass Record => GameClass.Obj.GameData;
 
@@ -30,7 +30,8 @@ public sealed class ScreenFishSlotsClass : ScreenPanelListClass
         _firstEmptySlot = null;
         if (IsNewsAwaited)
         {
-            _waitingAlert = AlertManager.ShowWaitingForServerAlert(
+            _news?.End();
+            _news = AlertManager.ShowWaitingForServerAlert(
                 Loc.T("Getting the latest data...", "IDS_WFS_GET_GAME_START_DATA"), NewsTimedOut, LongestWait);
         }
     }
@@ -48,17 +49,17 @@ public sealed class ScreenFishSlotsClass : ScreenPanelListClass
     // The list shows what the game knows; what the server still has to say comes whenever it can.
     void NewsTimedOut()
     {
-        _waitingAlert = null;
+        _news = null;
         GameClass.ShowNoConnectionAlert();
     }
 
     protected override void OnFrame()
     {
-        if (!_waitingAlert.Exists() || IsNewsAwaited)
+        if (_news is null || IsNewsAwaited)
             return;
 
-        _waitingAlert = null;
-        AlertManager.HideWaitingForServerAlert();
+        _news.End();
+        _news = null;
     }
 
     protected override IEnumerator<Wait> RefreshListItems(float inDelayTime)

@@ -9,6 +9,12 @@ public sealed partial class GameClass
 
     CheckPellumarOneDataCompleteCallback? _checkPellumarOneCompleteCallback;
 
+    // The player's search for games of their own, whose list is then shown at once.
+    ServerWait? _gameSearch;
+
+    // A restore, or a refresh: the new record ends it when it starts the game.
+    ServerWait? _recordWait;
+
     public delegate void CheckPellumarOneDataCompleteCallback(CheckPellumarOneDataResult inResult);
 
     public enum ResultStatus { OK, OK_NO_ACCOUNT_MATCHING_IDS, OK_NO_RESULT }
@@ -24,12 +30,12 @@ public sealed partial class GameClass
     public void GetGamesFromLoggedInSocialIDs()
     {
         SendNewLogin();
-        AwaitAnswer(ServerPhp.GetGamesMatchingSocialIDs(), null, 8f, ShowNoConnectionAlert, (_, answer) =>
+        _gameSearch = AwaitAnswer(ServerPhp.GetGamesMatchingSocialIDs(), null, 8f, ShowNoConnectionAlert, (_, answer) =>
         {
             if (answer.data.getSingleValue("result") == "ok")
                 SetGameListAndShowRestoreGamePopup(answer.data.getSingleValue("list") ?? "");
             else
-                AlertManager.HideWaitingForServerAlert();
+                _gameSearch?.End();
         });
     }
 
@@ -37,14 +43,10 @@ public sealed partial class GameClass
     public void SetGameListAndShowRestoreGamePopup(string inGameListString)
     {
         PopupRestoreGameClass.UpdateDataList(inGameListString);
-        if (!AlertManager.IsWaitingForServer)
-        {
+        if (_gameSearch?.End() == true)
+            ShowRestoreGamePopup();
+        else
             TryShowRestoreAlert();
-            return;
-        }
-
-        AlertManager.HideWaitingForServerAlert();
-        ShowRestoreGamePopup();
     }
 
     public void ShowRestoreGamePopup() => GameController.GetPopup<PopupRestoreGameClass>().Show();
@@ -87,7 +89,7 @@ public sealed partial class GameClass
         PrepareForGameReset();
         ForgetFriends();
         BeginReload();
-        AwaitAnswer(ServerPhp.RestoreGameOverExistingID(inUid), Loc.T("Restoring Game...", "IDS_WFS_RESTORING_GAME"), 20f, () =>
+        _recordWait = AwaitAnswer(ServerPhp.RestoreGameOverExistingID(inUid), Loc.T("Restoring Game...", "IDS_WFS_RESTORING_GAME"), 20f, () =>
         {
             _refreshing = false;
             RequestGameRefresh();
@@ -104,25 +106,25 @@ public sealed partial class GameClass
         }
 
         _checkPellumarOneCompleteCallback = inCallback;
-        AwaitAnswer(ServerPhp.CheckPellumarOneData(inTid), null, 10f, () =>
+        ServerWait? wait = null;
+        wait = AwaitAnswer(ServerPhp.CheckPellumarOneData(inTid), null, 10f, () =>
         {
             _checkPellumarOneCompleteCallback = null;
             ShowNoConnectionAlert();
         }, (_, answer) =>
         {
             _checkPellumarOneCompleteCallback = null;
-            AlertManager.HideWaitingForServerAlert();
+            wait?.End();
             inCallback(ReadEarlierGameAnswer(answer.data));
         });
     }
 
-    /// <summary>Shows the waiting alert. An answer that comes after the time-out is ignored.</summary>
-    internal static void AwaitAnswer(
+    /// <summary>Opens a wait for the answer, which the answer must end. An answer that comes after the time-out is ignored.</summary>
+    internal static ServerWait AwaitAnswer(
         QueuedServerMessageClass request, string? text, float seconds, Action timedOut, EventHandler<ServerResponseEventArgs> answered)
     {
         request.ServerResponseForQueuedMessage += answered;
-        AlertManager.HideWaitingForServerAlert();
-        AlertManager.ShowWaitingForServerAlert(text, () =>
+        return AlertManager.ShowWaitingForServerAlert(text, () =>
         {
             request.ServerResponseForQueuedMessage -= answered;
             timedOut();

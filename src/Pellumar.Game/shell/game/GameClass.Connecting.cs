@@ -50,7 +50,8 @@ public sealed partial class GameClass
         if (_updateAlert is not null)
             return;
 
-        AlertManager.HideWaitingForServerAlert();
+        // Nothing can be waited for any longer: the game goes no further.
+        AlertManager.EndEveryWait();
         _lastDataDownloadRequestTime = null;
         _updateAlert = AlertManager.ShowAlertOk(
             Loc.T("Please download the newest version of the game.", "IDS_NEW_VERSION_DESKTOP"),

@@ -155,7 +155,7 @@ public sealed partial class GameClass
                 HandleError("The server refused to restore that game.", false);
                 break;
             case "ok_unauthorized":
-                AlertManager.HideWaitingForServerAlert();
+                _recordWait?.End();
                 _refused = true;
                 _loadingScreenDataLoadAlert = AlertManager.ShowAlert(
                     Loc.T("You are not authorised to use this game server.", "IDS_SERVER_UNAUTHORISED"), null, Kind.ALERT_STOP);

@@ -71,7 +71,8 @@ public sealed partial class GameClass
         if (ScreenLoadingClass.Obj is not null)
             return;
 
-        AlertManager.ShowWaitingForServerAlert(Loc.T("Getting the latest data...", "IDS_WFS_GET_GAME_START_DATA"), () =>
+        _recordWait?.End();
+        _recordWait = AlertManager.ShowWaitingForServerAlert(Loc.T("Getting the latest data...", "IDS_WFS_GET_GAME_START_DATA"), () =>
         {
             if (_refreshing)
             {
@@ -154,7 +155,7 @@ public sealed partial class GameClass
         PrepareForGameReset();
 
         // The queue is empty now, so no answer would ever end a wait.
-        AlertManager.HideWaitingForServerAlert();
+        AlertManager.EndEveryWait();
         _resetAlert ??= AlertManager.ShowAlertOk(message, null, kind, () =>
         {
             _resetAlert = null;

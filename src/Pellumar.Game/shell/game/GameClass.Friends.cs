@@ -6,12 +6,16 @@ public sealed partial class GameClass
     const int MINIMUM_GET_SERVER_FRIENDS_DATA_SECONDS = 3;
 
     int? _timeOfLastGetServerFriendsData;
+    ServerWait? _friendsDataWait;
 
     /// <summary>Also raised after a time-out, and when the list was fresh enough to reuse.</summary>
     public event EventHandler? ServerFriendsDataReadyEvent;
 
     public List<UserProfileClass> ServerFriendsProfiles { get; } = [];
     public bool HasGottenServerFriendsDataBefore => _timeOfLastGetServerFriendsData is not null;
+    /// <summary>The friends list has been asked for, and neither its answer nor its time-out has come.</summary>
+    public bool IsGettingServerFriendsData => _friendsDataWait is { IsOpen: true };
+
     public int SecondsSinceLastGetServerFriendsData => (int)Time.Unscaled - (_timeOfLastGetServerFriendsData ?? 0);
 
     public void GetServerFriendsData(float inSecondsTimeout)
@@ -26,7 +30,8 @@ public sealed partial class GameClass
         ServerPhp.ServerResponseGetServerFriendsData += ServerFriendsDataHandler;
         _timeOfLastGetServerFriendsData = (int)Time.Unscaled;
         ServerPhp.GetServerFriendsData();
-        AlertManager.ShowWaitingForServerAlert(Loc.T("Retrieving friends data...", "IDS_WFS_GET_FRIENDS_DATA"), () =>
+        _friendsDataWait?.End();
+        _friendsDataWait = AlertManager.ShowWaitingForServerAlert(Loc.T("Retrieving friends data...", "IDS_WFS_GET_FRIENDS_DATA"), () =>
         {
             // The screens show the list that they had, and the player learns why it is not new.
             ServerFriendsDataHandler(this, null);
@@ -59,7 +64,7 @@ public sealed partial class GameClass
     void ServerFriendsDataHandler(object? sender, ServerResponseEventArgs? answer)
     {
         ServerPhp.ServerResponseGetServerFriendsData -= ServerFriendsDataHandler;
-        AlertManager.HideWaitingForServerAlert();
+        _friendsDataWait?.End();
         if (answer is not null)
         {
             if (answer.data.getSingleValue("result") != "ok")

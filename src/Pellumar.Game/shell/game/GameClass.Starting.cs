@@ -54,7 +54,7 @@ public sealed partial class GameClass
         GameController.Obj.DecorationManager.InitialisePools();
         InitAdsManager();
         GameController.Obj.screenNavigator.RewriteStack(typeof(ScreenMainMenuClass));
-        if (GameData.FishList is [{ Fid: 1, Xp: 0 }] && !AlertManager.IsWaitingForServer)
+        if (GameData.FishList is [{ Fid: 1, Xp: 0 }] && _recordWait is not { IsOpen: true })
             AnalyticsLogClass.LogTutorial(true);
         StartGame();
     }
@@ -68,7 +68,7 @@ public sealed partial class GameClass
             controller.StartRoutine(controller.WaitAndClearLoadingScreen(FramesBeforeLoadingScreenGoes));
         else
             PondClass.Paused = false;
-        AlertManager.HideWaitingForServerAlert();
+        _recordWait?.End();
         Stage.Current.ActiveScene = controller.Node.Scene!;
 
         if (IsNewUser)
@@ -86,8 +86,12 @@ public sealed partial class GameClass
         _screenPond = PondClass.Obj;
         ArmAds();
 
+        // The question takes the announcement's one chance. An announcement left waiting would keep the pond still for good.
         if (RestoredElsewhereAlert.ShowIfDue(GameData))
+        {
+            CallableInterstitial.Obj?.DestroySelf();
             return;
+        }
         if (clearsLoadingScreen && !ShowDailyRewards())
             CallableInterstitial.TryShowCallableInterstitial(true);
     }
@@ -141,7 +145,7 @@ public sealed partial class GameClass
         HandleError(report, true);
         PrepareForGameReset();
         _completedDocuments.Clear();
-        AlertManager.HideWaitingForServerAlert();
+        AlertManager.EndEveryWait();
         if (_resetAlert is null)
             RetryInitialServerConnect();
         return false;

@@ -80,7 +80,6 @@ public sealed partial class GameClass
     {
         if (text.Split('|') is [var place, var koiText] && GeneticsClass.MakeFromString(koiText) is { } koi && place == "SLOTS")
             WelcomeNewKoi(koi);
-        AlertManager.HideWaitingForServerAlert();
     }
 
     void ApplyGems(string text)
@@ -116,7 +115,6 @@ public sealed partial class GameClass
                 GameData.EssenceCurrency += Earn(EVENT_EARN_ESSENCES, fields[1]);
                 break;
         }
-        AlertManager.HideWaitingForServerAlert();
     }
 
     static int Earn(string currencyEvent, string amountText)

@@ -8,8 +8,9 @@ public sealed partial class PopupAccountLoginClass : PopupBaseClass
     const float SocialConnectionSeconds = 10f;
 
     static bool savingMode;
+    static ServerWait? connecting;
 
-    static PopupAccountLoginClass() => GameStatics.OnReset(() => OnFadeOutCompleteHandler = null);
+    static PopupAccountLoginClass() => GameStatics.OnReset(() => (OnFadeOutCompleteHandler, connecting) = (null, null));
 
     public static event Action? OnFadeOutCompleteHandler;
 
@@ -102,7 +103,11 @@ public sealed partial class PopupAccountLoginClass : PopupBaseClass
         }
     }
 
-    static void AwaitConnection(string text) => AlertManager.ShowWaitingForServerAlert(text, SocialConnectionTimeoutHandler, SocialConnectionSeconds);
+    static void AwaitConnection(string text)
+    {
+        connecting?.End();
+        connecting = AlertManager.ShowWaitingForServerAlert(text, SocialConnectionTimeoutHandler, SocialConnectionSeconds);
+    }
 
     static void SocialConnectionTimeoutHandler() => AlertManager.ShowAlertOk(
         Loc.T("Cannot connect to social account. Please try again later.", "IDS_SOCIAL_CONNECT_ERROR"), null, Kind.ALERT_ERROR);
@@ -117,7 +122,7 @@ public sealed partial class PopupAccountLoginClass : PopupBaseClass
     {
         toggle.IsOn = false;
         if (IsLive)
-            AlertManager.HideWaitingForServerAlert();
+            connecting?.End();
     }
 
     void CheckLoginIfPopupIsActive(bool connected)
@@ -125,7 +130,7 @@ public sealed partial class PopupAccountLoginClass : PopupBaseClass
         if (!IsLive)
             return;
 
-        AlertManager.HideWaitingForServerAlert();
+        connecting?.End();
         if (savingMode && connected)
         {
             AlertManager.ShowAlertOk(Loc.T("You have successfully signed in.", "IDS_LOGIN_POPUP_SUCCESS"), null, Kind.ALERT_SUCCESS, ClosePopup);

@@ -20,12 +20,16 @@ public static class RestoredElsewhereAlert
         if (GameServicesClass.Authenticated)
             GameServicesClass.Disconnect();
 
+        // Either answer leads on: Yes to signing in, No into the new game, whose pond waits for the answer.
+        if (PondClass.Obj.Node.IsActiveInHierarchy)
+            PondClass.Paused = true;
         AlertManager.ShowAlertYesNo(
             Loc.T(
                 "Your game was restored on another device, so this one has begun a new game. To play your game here again, sign in and restore it.",
                 "IDS_GAME_RESTORED_ELSEWHERE")
             + "\n\n" + Loc.T("Would you like to restore your game?", "IDS_ASK_GAME_RESTORE"),
-            Loc.T("Restore Your Game", "IDS_LOGIN_POPUP_RESTORE_TITLE"), Kind.ALERT_INFO, PopupAccountLoginClass.ShowInRestoreMode);
+            Loc.T("Restore Your Game", "IDS_LOGIN_POPUP_RESTORE_TITLE"), Kind.ALERT_INFO, PopupAccountLoginClass.ShowInRestoreMode,
+            GameClass.Obj.UnPausePondIfActive);
         return true;
     }
 }

@@ -89,20 +89,13 @@ public static class GameFriendsClass
             AlertManager.ShowAlertOk(SocialAlerts.ConnectionRetry, Loc.T("Connection failed", "IDS_CONNECTION_FAILED"), Kind.ALERT_STOP);
     }
 
-    // The request stays queued after the time-out, so a late reply still counts. By then the waiting alert may be
-    // another's, which the reply must leave up.
+    // The request stays queued after the time-out, so a late reply still counts.
     static void Await(QueuedServerMessageClass request, BasicCallback timedOut, Action<string?, URLVariables> answered)
     {
-        bool awaited = true;
-        AlertManager.ShowWaitingForServerAlert(null, () =>
-        {
-            awaited = false;
-            timedOut();
-        });
+        var wait = AlertManager.ShowWaitingForServerAlert(null, timedOut);
         request.ServerResponseForQueuedMessage += (_, reply) =>
         {
-            if (awaited)
-                AlertManager.HideWaitingForServerAlert();
+            wait.End();
             answered(reply.data.getSingleValue("result"), reply.data);
         };
     }

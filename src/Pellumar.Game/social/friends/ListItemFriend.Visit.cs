@@ -5,11 +5,13 @@ public sealed partial class ListItemFriend
 {
     static ServerInterfaceClass Server => GameClass.Obj.ServerPhp;
 
+    ServerWait? _visit;
+
     public void GetFriendsPond(string inFriendUid, float inSecondsTimeout)
     {
         Server.ServerResponseGetFriendsPond += GetFriendsPond_CompleteHandler;
         Server.GetFriendsPond(inFriendUid);
-        AlertManager.ShowWaitingForServerAlert(Loc.T("Retrieving friends data...", "IDS_WFS_GET_FRIENDS_DATA"), GetFriendsPondTimeout, inSecondsTimeout);
+        _visit = AlertManager.ShowWaitingForServerAlert(Loc.T("Retrieving friends data...", "IDS_WFS_GET_FRIENDS_DATA"), GetFriendsPondTimeout, inSecondsTimeout);
     }
 
     void GetFriendsPondTimeout()
@@ -21,7 +23,8 @@ public sealed partial class ListItemFriend
     void GetFriendsPond_CompleteHandler(object? sender, ServerResponseEventArgs? args)
     {
         Server.ServerResponseGetFriendsPond -= GetFriendsPond_CompleteHandler;
-        AlertManager.HideWaitingForServerAlert();
+        _visit?.End();
+        _visit = null;
         if (args?.data is not { } reply)
             return;
         if (reply.tryGetSingleBoolValue("offline", out bool offline) && offline)

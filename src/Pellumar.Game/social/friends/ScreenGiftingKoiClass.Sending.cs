@@ -45,8 +45,8 @@ public sealed partial class ScreenGiftingKoiClass
 
     void Await(Gift gift)
     {
-        gift.IsAwaited = true;
-        AlertManager.ShowWaitingForServerAlternatingMessageAlert(
+        gift.Wait?.End();
+        gift.Wait = AlertManager.ShowWaitingForServerAlternatingMessageAlert(
             Loc.T("Sending koi to your friend...", "IDS_WFS_GIFT_TO_FRIEND"), Loc.T("Sending koi to your friend..", "IDS_WFS_GIFT_TO_FRIEND"),
             () => GiftTimedOut(gift), LongestWait);
     }
@@ -87,15 +87,11 @@ public sealed partial class ScreenGiftingKoiClass
         Record.UpdateCurrentFishIfNone();
 
         // The server asks the player to wait on, which they do until the time-out.
-        if (result == "ok_waitForServer" && gift.IsAwaited)
+        if (result == "ok_waitForServer" && gift.Wait is { IsOpen: true })
             return;
 
-        // Once the player has stopped waiting, a reply only says what became of the koi, wherever they are. Another
-        // answer may have closed the waiting alert early, so the alert must still be up too.
-        bool awaited = gift.IsAwaited && AlertManager.IsWaitingForServer;
-        gift.IsAwaited = false;
-        if (awaited)
-            AlertManager.HideWaitingForServerAlert();
+        // Once the player has stopped waiting, a reply only says what became of the koi, wherever they are.
+        bool awaited = gift.Wait?.End() ?? false;
         if (result == "ok")
         {
             AlertManager.ShowAlertOk(
@@ -114,8 +110,6 @@ public sealed partial class ScreenGiftingKoiClass
 
     void GiftTimedOut(Gift gift)
     {
-        gift.IsAwaited = false;
-
         // The answer was to wait, so the server has not taken the koi, and nothing more will come of this request.
         if (gift.IsAnswered)
         {
@@ -144,8 +138,8 @@ public sealed partial class ScreenGiftingKoiClass
         public GeneticsClass Koi => koi;
         public QueuedServerMessageClass Request => request;
 
-        /// <summary>The waiting alert is up for it.</summary>
-        public bool IsAwaited { get; set; }
+        /// <summary>The player's latest wait for it, open until its reply or its time-out.</summary>
+        public ServerWait? Wait { get; set; }
 
         public bool IsAnswered { get; set; }
 

@@ -34,8 +34,7 @@ public sealed partial class ListItemInboxItemClass
         // The claim stays queued after the time-out, and the shell takes in whatever its reply grants, whenever it comes.
         var claim = new Claim(item);
         tick.ServerResponseForQueuedMessage += (_, reply) => OnClaimCompleteHandler(claim, reply.data);
-        AlertManager.HideWaitingForServerAlert();
-        AlertManager.ShowWaitingForServerAlert(null, () => OnClaimTimeoutHandler(claim), ClaimSeconds);
+        claim.Wait = AlertManager.ShowWaitingForServerAlert(null, () => OnClaimTimeoutHandler(claim), ClaimSeconds);
     }
 
     public void DeleteItemHandler()
@@ -80,8 +79,7 @@ public sealed partial class ListItemInboxItemClass
     void OnClaimCompleteHandler(Claim claim, URLVariables reply)
     {
         var item = claim.Item;
-        if (claim.IsAwaited && AlertManager.IsWaitingForServer)
-            AlertManager.HideWaitingForServerAlert();
+        claim.Wait?.End();
         if (!Record.DataLoaded)
             return;
         if (reply.getSingleValue("CLAIM_INBOX_ITEM") is null or "failed")
@@ -102,7 +100,7 @@ public sealed partial class ListItemInboxItemClass
     // Resetting the game here would drop all unsent play with the claim, which the queue still carries to the server.
     void OnClaimTimeoutHandler(Claim claim)
     {
-        claim.IsAwaited = claim.HasRow = false;
+        claim.HasRow = false;
         AlertManager.ShowAlertOk(
             Loc.T("There is no connection to the Server at the moment. Your gift will arrive as soon as we get a connection again.",
                 "IDS_CLAIM_GIFT_NO_CONNECTION"),
@@ -142,7 +140,7 @@ public sealed partial class ListItemInboxItemClass
     sealed class Claim(InboxItemClass item)
     {
         public InboxItemClass Item => item;
-        public bool IsAwaited { get; set; } = true;
+        public ServerWait? Wait { get; set; }
 
         /// <summary>Its row shows it as waiting, until the time-out takes the row away.</summary>
         public bool HasRow { get; set; } = true;

@@ -49,7 +49,7 @@ public sealed class ScreenInboxClass : ScreenPanelListClass
         if (!GameClass.Obj.HasGottenServerFriendsDataBefore)
         {
             GameClass.Obj.GetServerFriendsData(FriendsDataSeconds);
-            while (AlertManager.IsWaitingForServer)
+            while (GameClass.Obj.IsGettingServerFriendsData)
                 yield return Wait.Frame;
         }
 

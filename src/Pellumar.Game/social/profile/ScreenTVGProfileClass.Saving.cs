@@ -82,13 +82,12 @@ public sealed partial class ScreenTVGProfileClass
     // The tick stays queued after the time-out, and its verdict is read whenever it comes.
     void AwaitVerdict(Save save)
     {
-        save.IsAwaited = true;
-        AlertManager.ShowWaitingForServerAlert(
+        save.Wait?.End();
+        save.Wait = AlertManager.ShowWaitingForServerAlert(
             save.Nickname is null ? Loc.T("Editing profile...", "IDS_PROFILE_EDITING") : Loc.T("Creating profile...", "IDS_PROFILE_CREATING"),
             () =>
             {
                 // The choice is on its way, so leaving abandons nothing.
-                save.IsAwaited = false;
                 _initial = _current;
                 AlertManager.ShowAlertOk(
                     Loc.T("There is no connection to the Server at the moment. Your profile will be saved as soon as we get a connection again.",
@@ -102,9 +101,7 @@ public sealed partial class ScreenTVGProfileClass
     {
         if (_unanswered == save)
             _unanswered = null;
-        if (save.IsAwaited && AlertManager.IsWaitingForServer)
-            AlertManager.HideWaitingForServerAlert();
-        save.IsAwaited = false;
+        save.Wait?.End();
 
         string? nickname = save.Nickname;
         bool named = nickname is not null && ReadNameVerdict(reply.getSingleValue("SET_PROFILE_NAME"), nickname);
@@ -161,6 +158,7 @@ public sealed partial class ScreenTVGProfileClass
         /// <summary>None when only the icon changes.</summary>
         public string? Nickname => nickname;
 
-        public bool IsAwaited { get; set; }
+        /// <summary>The player's latest wait for its verdict, open until the verdict or the time-out.</summary>
+        public ServerWait? Wait { get; set; }
     }
 }

@@ -7,6 +7,8 @@ public sealed partial class ScreenSettingsClass
     static FacebookClass Account => FacebookClass.Obj;
     static bool IsConnecting => Account.Connecting || GameServicesClass.Connecting;
 
+    ServerWait? _connecting;
+
     void InitialiseAccounts()
     {
         _facebookToggle.IsOn = Account.Connected;
@@ -60,7 +62,8 @@ public sealed partial class ScreenSettingsClass
     {
         if (IsConnecting)
         {
-            AlertManager.ShowWaitingForServerAlert(
+            _connecting?.End();
+            _connecting = AlertManager.ShowWaitingForServerAlert(
                 Loc.T("Connecting to social accounts...", "IDS_WFS_SOCIAL"), SocialConnectionTimeoutHandler, SocialConnectionSeconds);
             Account.FacebookConnectedHandler += CheckReadyToGetGamesFromSocialIDs;
             GameServicesClass.ServiceConnectedEvent += CheckReadyToGetGamesFromSocialIDs;
@@ -80,7 +83,7 @@ public sealed partial class ScreenSettingsClass
         if (IsConnecting)
             return;
         StopAwaitingConnection();
-        AlertManager.HideWaitingForServerAlert();
+        _connecting?.End();
         TryRestoreGameOrShowAccountLogin();
     }
 

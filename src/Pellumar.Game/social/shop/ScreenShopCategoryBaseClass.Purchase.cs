@@ -8,6 +8,7 @@ public abstract partial class ScreenShopCategoryBaseClass
     const float LongestWaitForKoi = 20f;
 
     QueuedServerMessageClass? _serverMessage;
+    ServerWait? _purchaseWait;
 
     public static string GetBoostString(string inId)
     {
@@ -81,13 +82,14 @@ public abstract partial class ScreenShopCategoryBaseClass
         }
 
         _serverMessage.ServerResponseForQueuedMessage += KoiPurchaseCompleteHandler;
-        AlertManager.ShowWaitingForServerAlert(null, KoiPurchaseTimeoutHandler, LongestWaitForKoi);
+        _purchaseWait = AlertManager.ShowWaitingForServerAlert(null, KoiPurchaseTimeoutHandler, LongestWaitForKoi);
         return true;
     }
 
-    // The game's own handler has run first, and closed the waiting alert.
+    // The game's own handler has run first, and taken in the koi.
     void KoiPurchaseCompleteHandler(object? sender, ServerResponseEventArgs e)
     {
+        _purchaseWait?.End();
         _serverMessage = null;
         OfferInbox();
     }
