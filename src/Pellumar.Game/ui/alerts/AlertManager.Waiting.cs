@@ -36,10 +36,12 @@ public static partial class AlertManager
     public static void EndEveryWait()
     {
         foreach (var wait in _waits.ToArray())
-            End(wait);
+            HideWaitingForServerAlert(wait);
     }
 
-    internal static bool End(ServerWait wait)
+    /// <summary>Ends that wait alone, without its time-out; the alert stays while another is open.</summary>
+    /// <returns>False when it had already ended, by its time-out or before.</returns>
+    public static bool HideWaitingForServerAlert(ServerWait wait)
     {
         if (!_waits.Remove(wait))
             return false;
@@ -100,7 +102,7 @@ public static partial class AlertManager
     {
         yield return Wait.Seconds(seconds);
         wait.TimeOut = null;
-        if (End(wait))
+        if (HideWaitingForServerAlert(wait))
             callback();
     }
 

@@ -18,5 +18,5 @@ public sealed class ServerWait
 
     /// <summary>Ends this wait without its time-out.</summary>
     /// <returns>False when it had already ended, by its time-out or before.</returns>
-    public bool End() => AlertManager.End(this);
+    public bool End() => AlertManager.HideWaitingForServerAlert(this);
 }
