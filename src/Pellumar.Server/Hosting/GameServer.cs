@@ -27,6 +27,8 @@ public sealed class GameServer : IAsyncDisposable
 
     internal World World { get; }
 
+    internal Passphrases Passphrases { get; } = new();
+
     /// <exception cref="ServerStartException">The content, the database or the address cannot be used.</exception>
     public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
@@ -45,7 +47,7 @@ public sealed class GameServer : IAsyncDisposable
         Pages.Map(routes);
         interstitial.Map(routes);
         new RequestEndpoints(store, world, log, options.OnErrorReport).Map(routes);
-        new SignInEndpoints(store, world, new SignInAttempts(options.Clock), log).Map(routes);
+        new SignInEndpoints(store, world, new SignInAttempts(options.Clock), server.Passphrases, log).Map(routes);
         try
         {
             await server._app.StartAsync();

@@ -27,7 +27,7 @@ sealed class Senders(ServerLimits limits, TimeProvider clock)
     public void Admit(Device device)
     {
         if (!Requests.TryTake(device.Id))
-            throw new TooBusyException(device.Id);
+            throw new TooBusyException($"Device {device.Id} has sent more than its share of requests this minute.");
     }
 
     /// <summary>
@@ -49,5 +49,5 @@ sealed class Senders(ServerLimits limits, TimeProvider clock)
     }
 }
 
-/// <summary>A device has sent more than its share; it is answered 503 and tries again later, as after any pause of the server.</summary>
-sealed class TooBusyException(string deviceId) : Exception($"Device {deviceId} has sent more than its share of requests this minute.");
+/// <summary>A sender has asked more than its share; it is answered 503 and tries again later, as after any pause of the server.</summary>
+sealed class TooBusyException(string reason) : Exception(reason);

@@ -1,21 +1,34 @@
 namespace Pellumar.Server;
 
 /// <summary>
-/// Slows the guessing of passphrases: of one name's from one address, and of anyone's from one address. Guesses from
-/// elsewhere never hold the owner back, and a try that one limit refuses spends nothing of the other.
+/// Slows the guessing of passphrases. A device that has signed in with a name before has an allowance of its own for
+/// it, which nobody else's guesses spend. The other devices share one for each name, wherever they are, and one for each
+/// address, whatever names it tries; a try that one of these refuses spends nothing of the other.
 /// </summary>
 sealed class SignInAttempts(TimeProvider clock)
 {
-    public const int PerName = 10;
+    /// <summary>Tries at one name by one device that has signed in with it before.</summary>
+    public const int PerKnownDevice = 10;
+
+    /// <summary>Tries at one name by all other devices together, from however many addresses.</summary>
+    public const int PerName = 20;
+
+    /// <summary>Tries at any names from one address, by devices that have not signed in with them.</summary>
     public const int PerAddress = 40;
+
     static readonly TimeSpan Window = TimeSpan.FromMinutes(5);
 
+    readonly Allowance _byKnownDevice = new(PerKnownDevice, Window, clock);
     readonly Allowance _byName = new(PerName, Window, clock);
     readonly Allowance _byAddress = new(PerAddress, Window, clock);
 
-    public bool TryOne(string address, string name)
+    /// <param name="knownDevice">The device, when it has signed in with this name before.</param>
+    public bool TryOne(string name, string address, string? knownDevice)
     {
-        string key = $"{Form.Cut(name, SignInRules.MaxNameLength).ToUpperInvariant()} from {address}";
+        string key = Form.Cut(name, SignInRules.MaxNameLength).ToUpperInvariant();
+        if (knownDevice is not null)
+            return _byKnownDevice.TryTake($"{key} on {knownDevice}");
+
         lock (_byName)
         {
             if (!_byName.Has(key) || !_byAddress.Has(address))

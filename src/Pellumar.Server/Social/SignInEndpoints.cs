@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Microsoft.AspNetCore.Identity;
 
 namespace Pellumar.Server;
 
@@ -7,10 +6,8 @@ namespace Pellumar.Server;
 sealed record Identity(string Id, string Name, string PassphraseHash);
 
 /// <summary>"account/...": signing in, and what a signed-in player may look at. Forms go in and JSON comes out.</summary>
-sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, ILogger log)
+sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, Passphrases passphrases, ILogger log)
 {
-    static readonly PasswordHasher<string> Hasher = new();
-
     public void Map(IEndpointRouteBuilder routes)
     {
         MapAttempt(routes, "create", CreateAsync);
@@ -28,8 +25,8 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
 
     static object Result(string result) => new { result };
 
-    // Hashing is slow on purpose, so it happens between transactions and never on the store's thread.
-    async Task<object> CreateAsync(Form form, Device device)
+    // Hashing is slow on purpose, so it happens between transactions, never on the store's thread, and a few at a time.
+    async Task<object> CreateAsync(Form form, Device device, bool _)
     {
         var (name, passphrase) = (form["name"], form["passphrase"]);
         if (!SignInRules.IsValidName(name))
@@ -42,16 +39,15 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
             return Result("badPassphrase");
         }
 
-        string hash = Hasher.HashPassword(name, passphrase);
+        string hash = await passphrases.HashAsync(name, passphrase);
         return await store.RunAsync(transaction =>
             transaction.AddIdentity(name, hash) is { } identity ? Prove(transaction, form, device, identity) : Result("nameTaken"));
     }
 
-    async Task<object> SignInAsync(Form form, Device device)
+    async Task<object> SignInAsync(Form form, Device device, bool known)
     {
         var identity = await store.RunAsync(transaction => transaction.FindIdentityByName(form["name"]));
-        if (identity is null
-            || Hasher.VerifyHashedPassword(identity.Name, identity.PassphraseHash, form["passphrase"]) == PasswordVerificationResult.Failed)
+        if (identity is null || !await passphrases.VerifyAsync(identity, form["passphrase"], known))
         {
             return Result("wrongNameOrPassphrase");
         }
@@ -65,15 +61,18 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
         return SocialViews.Profile(identity);
     }
 
-    void MapAttempt(IEndpointRouteBuilder routes, string name, Func<Form, Device, Task<object>> attempt) =>
+    /// <param name="attempt">Is told whether the device has signed in with the name before.</param>
+    void MapAttempt(IEndpointRouteBuilder routes, string name, Func<Form, Device, bool, Task<object>> attempt) =>
         Map(routes, name, async form =>
         {
-            if (await store.RunAsync(transaction => world.Senders.Proven(form, transaction)) is not { } device)
+            var sender = await store.RunAsync(transaction =>
+                world.Senders.Proven(form, transaction) is { } device ? (device, transaction.HasSignedInWith(device, form["name"])) : default);
+            if (sender is not (Device device, bool known))
             {
                 return null;
             }
 
-            return attempts.TryOne(form.Address, form["name"]) ? await attempt(form, device) : Result("tooManyAttempts");
+            return attempts.TryOne(form["name"], form.Address, known ? device.Id : null) ? await attempt(form, device, known) : Result("tooManyAttempts");
         });
 
     /// <param name="readsGame">Whether the view shows the device's game, which a device that it has been restored away from may no longer see.</param>

@@ -75,6 +75,15 @@ static class Schema
         ALTER TABLE friends ADD COLUMN since INTEGER NOT NULL DEFAULT 0;
         CREATE INDEX devices_by_uid ON devices (uid);
         """,
+
+        // A device that has signed in with a name stays known to it after it signs out, and has its own tries at it.
+        """
+        CREATE TABLE known_devices (
+            identity_id INTEGER NOT NULL,
+            device_id TEXT NOT NULL,
+            PRIMARY KEY (identity_id, device_id)) WITHOUT ROWID;
+        INSERT OR IGNORE INTO known_devices (identity_id, device_id) SELECT identity_id, device_id FROM sign_ins;
+        """,
     ];
 
     /// <summary>Looks at an existing file without writing to it.</summary>

@@ -48,8 +48,15 @@ sealed partial class Transaction
     public Identity? SignedIn(Device device, string service) =>
         FindIdentity(sql.Text("SELECT identity_id FROM sign_ins WHERE device_id = $1 AND service = $2", device.Id, service));
 
-    public void SignIn(Device device, string service, Identity identity) =>
+    public void SignIn(Device device, string service, Identity identity)
+    {
         sql.Run("REPLACE INTO sign_ins VALUES ($1, $2, $3)", device.Id, service, identity.Id);
+        sql.Run("INSERT OR IGNORE INTO known_devices (identity_id, device_id) VALUES ($1, $2)", identity.Id, device.Id);
+    }
+
+    /// <summary>Whether this device has signed in with the name before, and is signed in with it still or not.</summary>
+    public bool HasSignedInWith(Device device, string name) => sql.Number(
+        "SELECT count(*) FROM known_devices JOIN identities ON id = identity_id WHERE device_id = $1 AND name_key = $2", device.Id, Fold(name)) > 0;
 
     public void SignOut(Device device, string service) =>
         sql.Run("DELETE FROM sign_ins WHERE device_id = $1 AND service = $2", device.Id, service);

@@ -25,37 +25,130 @@ public class LimitTests : ServerTest
         Assert.Equal("ok_newUser", (await Server.NewGame("tomorrow").Start()).Result);
     }
 
+    static async Task<List<string>> Guess(WireGame game, string name, int times, string? passphrase = null)
+    {
+        var results = new List<string>();
+        for (int guess = 0; guess < times; guess++)
+        {
+            results.Add((await AskAccount(game, "sign-in", name, passphrase ?? $"guess number {guess}")).Text("result"));
+        }
+
+        return results;
+    }
+
+    static int Count(IEnumerable<string> results, string result) => results.Count(each => each == result);
+
     [Fact]
-    public async Task A_stranger_who_guesses_elsewhere_never_holds_the_owner_back_nor_spends_what_the_name_limit_refused()
+    public async Task Guesses_from_many_addresses_are_judged_within_the_name_limit_and_never_hold_back_a_machine_that_signed_in_before()
+    {
+        await AskAccount(Game, "create", "Ada", Passphrase);
+        await AskAccount(Game, "sign-out");
+        var laptop = From("127.0.0.10", "laptop");
+        await laptop.Start();
+        await AskAccount(laptop, "sign-in", "ada", Passphrase);
+        await AskAccount(laptop, "sign-out");
+
+        var guesses = new List<string>();
+        for (int address = 10; address < 30; address++)
+        {
+            var stranger = From($"127.0.0.{address}", $"stranger{address}");
+            await stranger.Start();
+            guesses.AddRange(await Guess(stranger, "ADA", 10));
+        }
+
+        var newMachine = From("127.0.0.30", "new-machine");
+        await newMachine.Start();
+        // Making the name and the laptop's first sign-in were tries by machines that had not signed in with it yet.
+        Assert.Equal((200, SignInAttempts.PerName - 2), (guesses.Count, Count(guesses, Wrong)));
+        Assert.Equal(["ok", "ok", TooMany], [.. await Guess(Game, "Ada", 1, Passphrase), .. await Guess(laptop, "Ada", 1, Passphrase),
+            .. await Guess(newMachine, "Ada", 1, Passphrase)]);
+        Server.Pass(5 * 60);
+        Assert.Equal(["ok"], await Guess(newMachine, "Ada", 1, Passphrase));
+    }
+
+    [Fact]
+    public async Task A_machine_that_signed_in_before_has_its_own_limit_which_holds_back_nobody_else()
+    {
+        await AskAccount(Game, "create", "Ada", Passphrase);
+        var mine = await Guess(Game, "ada", SignInAttempts.PerKnownDevice + 1);
+        mine.AddRange(await Guess(Game, "ada", 1, Passphrase));
+
+        Assert.Equal((SignInAttempts.PerKnownDevice, SignInAttempts.PerKnownDevice + 2), (Count(mine, Wrong), mine.Count));
+        Assert.All(mine.Skip(SignInAttempts.PerKnownDevice), result => Assert.Equal(TooMany, result));
+        Assert.Equal(["ok"], await Guess(await Join("laptop"), "Ada", 1, Passphrase));
+    }
+
+    [Fact]
+    public async Task A_stranger_spends_an_address_and_a_name_only_by_the_tries_that_both_allow()
     {
         await AskAccount(Game, "create", "Ada", Passphrase);
         var stranger = From("127.0.0.2", "stranger");
         await stranger.Start();
-        async Task<List<string>> Guess(string name, int times)
-        {
-            var results = new List<string>();
-            for (int guess = 0; guess < times; guess++)
-            {
-                results.Add((await AskAccount(stranger, "sign-in", name, $"guess number {guess}")).Text("result"));
-            }
 
-            return results;
-        }
+        var atBirch = await Guess(stranger, "Birch", SignInAttempts.PerAddress);
+        var atCedar = await Guess(stranger, "Cedar", SignInAttempts.PerAddress - SignInAttempts.PerName);
+        var sameAddress = From("127.0.0.2", "same-address");
+        await sameAddress.Start();
 
-        var atAda = await Guess("ADA", SignInAttempts.PerAddress);
-        Assert.Equal("ok", (await AskAccount(Game, "sign-in", "ada", Passphrase)).Text("result"));
-        var atOthers = new List<string>();
-        for (int name = 0; name < (SignInAttempts.PerAddress - SignInAttempts.PerName) / SignInAttempts.PerName; name++)
-        {
-            atOthers.AddRange(await Guess($"Birch{name}", SignInAttempts.PerName));
-        }
-
-        Assert.Equal(SignInAttempts.PerName, atAda.TakeWhile(result => result == Wrong).Count());
-        Assert.All(atAda.Skip(SignInAttempts.PerName), result => Assert.Equal(TooMany, result));
-        Assert.All(atOthers, result => Assert.Equal(Wrong, result));
-        Assert.Equal([TooMany], await Guess("Cedar", 1));
+        Assert.Equal(SignInAttempts.PerName, atBirch.TakeWhile(result => result == Wrong).Count());
+        Assert.All(atBirch.Skip(SignInAttempts.PerName), result => Assert.Equal(TooMany, result));
+        Assert.All(atCedar, result => Assert.Equal(Wrong, result));
+        Assert.Equal([TooMany, TooMany], [.. await Guess(stranger, "Dogwood", 1), .. await Guess(sameAddress, "Ada", 1, Passphrase)]);
+        Assert.Equal(["ok"], await Guess(Game, "ada", 1, Passphrase));
         Server.Pass(5 * 60);
-        Assert.Equal([Wrong], await Guess("ADA", 1));
+        Assert.Equal([Wrong], await Guess(stranger, "BIRCH", 1));
+    }
+
+    /// <summary>Work that takes every turn until the gate opens; it has them all once this returns.</summary>
+    static List<Task<bool>> Hold(Turns turns, int count, ManualResetEventSlim gate)
+    {
+        using var started = new CountdownEvent(count);
+        var held = Enumerable.Range(0, count).Select(_ => Task.Run(() => turns.RunAsync(() =>
+        {
+            started.Signal();
+            return gate.Wait(TimeSpan.FromSeconds(30));
+        }))).ToList();
+        started.Wait(TimeSpan.FromSeconds(10));
+        return held;
+    }
+
+    [Fact]
+    public async Task While_strangers_hash_in_every_turn_a_stranger_waits_and_a_machine_that_signed_in_before_and_ticks_do_not()
+    {
+        await AskAccount(Game, "create", "Ada", Passphrase);
+        var stranger = await Join("stranger");
+        using var gate = new ManualResetEventSlim();
+        var held = Hold(Server.Running.Passphrases.Strangers, Passphrases.StrangersAtOnce, gate);
+        try
+        {
+            var waiting = Guess(stranger, "Ada", 1);
+            await Task.Delay(500);
+            Assert.False(waiting.IsCompleted);
+            Assert.Equal(["ok"], await Guess(Game, "Ada", 1, Passphrase).WaitAsync(TimeSpan.FromSeconds(10)));
+            Assert.Equal("ok", (await stranger.Tick(new WireSession(null)).WaitAsync(TimeSpan.FromSeconds(10))).Result);
+            gate.Set();
+            Assert.Equal([Wrong], await waiting);
+        }
+        finally
+        {
+            gate.Set();
+            await Task.WhenAll(held);
+        }
+    }
+
+    [Fact]
+    public async Task Work_waits_for_a_turn_until_as_many_wait_as_may_and_more_is_refused_at_once()
+    {
+        var turns = new Turns(atOnce: 1, waiting: 1);
+        using var gate = new ManualResetEventSlim();
+        var held = Hold(turns, 1, gate);
+        var waiting = turns.RunAsync(() => true);
+
+        await Assert.ThrowsAsync<TooBusyException>(() => turns.RunAsync(() => true));
+        Assert.False(waiting.IsCompleted);
+        gate.Set();
+        Assert.Equal((true, true), ((await Task.WhenAll(held)).Single(), await waiting));
+        Assert.True(await turns.RunAsync(() => true));
     }
 
     [Fact]

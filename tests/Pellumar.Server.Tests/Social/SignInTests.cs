@@ -94,18 +94,6 @@ public class SignInTests : ServerTest
     }
 
     [Fact]
-    public async Task Guessing_is_cut_short_even_for_the_right_passphrase()
-    {
-        await AskAccount(Game, "create", "Ada", Passphrase);
-        for (int guess = 1; guess < SignInAttempts.PerName; guess++)
-        {
-            await AskAccount(Game, "sign-in", "ada", $"guess number {guess}");
-        }
-
-        Assert.Equal("tooManyAttempts", (await AskAccount(await Join("bo"), "sign-in", "ADA", Passphrase)).Text("result"));
-    }
-
-    [Fact]
     public async Task A_signed_in_player_sees_friends_awards_and_the_leaderboard()
     {
         var (friend, stranger) = (await Join("bo", "Birch"), await Join("cy"));

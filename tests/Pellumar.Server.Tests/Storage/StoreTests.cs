@@ -36,11 +36,16 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public async Task A_database_of_the_first_version_is_brought_up_to_date_with_its_rows()
     {
-        await _store.RunAsync(transaction => transaction.SetFriendship("a", "b", Friendship.InviteReceived));
+        var device = new Device("phone", new byte[32], "a");
+        await _store.RunAsync(transaction =>
+        {
+            transaction.SetFriendship("a", "b", Friendship.InviteReceived);
+            transaction.SignIn(device, "social", transaction.AddIdentity("Ada", "hash")!);
+        });
         _store.Dispose();
         using (var sql = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
         {
-            sql.Run("DROP INDEX devices_by_uid; ALTER TABLE friends DROP COLUMN since; PRAGMA user_version = 1");
+            sql.Run("DROP TABLE known_devices; DROP INDEX devices_by_uid; ALTER TABLE friends DROP COLUMN since; PRAGMA user_version = 1");
         }
 
         using var upgraded = Store.Open(_folder);
@@ -49,6 +54,7 @@ public sealed class StoreTests : IDisposable
             [("b", Friendship.InviteReceived), ("c", Friendship.InviteReceived)],
             await upgraded.RunAsync(transaction => transaction.Friends("a").Order().ToList()));
         Assert.Equal(1, await upgraded.RunAsync(transaction => transaction.ReadAccount("a")!.Pearls));
+        Assert.True(await upgraded.RunAsync(transaction => transaction.HasSignedInWith(device, "ADA")));
     }
 
     [Fact]

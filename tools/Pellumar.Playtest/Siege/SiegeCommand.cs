@@ -26,7 +26,11 @@ sealed class SiegeCommand : WorkbenchCommand
         using var server = Serve(scratch.Path, port);
         try
         {
-            var siege = new Siege(new Uri($"http://127.0.0.1:{port}/QJ2/"), Path.Combine(scratch.Path, "pellumar.db"));
+            var siege = new Siege(new Uri($"http://127.0.0.1:{port}/QJ2/"), Path.Combine(scratch.Path, "pellumar.db"), () =>
+            {
+                server.Refresh();
+                return server.TotalProcessorTime;
+            });
             await siege.RunAll();
             Console.WriteLine(siege.Figures.ToJsonString());
         }

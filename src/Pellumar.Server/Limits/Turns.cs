@@ -1,0 +1,32 @@
+namespace Pellumar.Server;
+
+/// <summary>Work that runs a few at a time. The rest wait without holding a thread, and beyond a number waiting are refused.</summary>
+sealed class Turns(int atOnce, int waiting)
+{
+    readonly SemaphoreSlim _free = new(atOnce);
+    int _wanted;
+
+    /// <exception cref="TooBusyException">As many as may wait are waiting already.</exception>
+    public async Task<T> RunAsync<T>(Func<T> work)
+    {
+        try
+        {
+            if (Interlocked.Increment(ref _wanted) > atOnce + waiting)
+                throw new TooBusyException($"More than {waiting} are waiting for a turn.");
+
+            await _free.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                return work();
+            }
+            finally
+            {
+                _free.Release();
+            }
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _wanted);
+        }
+    }
+}
