@@ -191,7 +191,7 @@ public sealed class SharedServerTests : IDisposable
     [InlineData("ServicesSwitch")]
     public void ALinkedGameIsRestoredOnANewProfileButNotByAStranger(string service)
     {
-        string uid = "", accountId = "", record = "";
+        string uid = "", device = "", accountId = "", record = "";
         _pond.NextAccount = "breeder";
         _pond.Turn("home", player =>
         {
@@ -199,7 +199,7 @@ public sealed class SharedServerTests : IDisposable
             player.Tap(service);
             player.CreateAccount("alder", Passphrase);
             player.Run(2);
-            uid = Record.PlayerProfile.Uid;
+            (uid, device) = (Record.PlayerProfile.Uid, PlatformInterfaceClass.DeviceId);
             accountId = GameServicesClass.Id ?? FacebookClass.Obj.SocialPlatformUid!;
         });
         _pond.Turn("home", player =>
@@ -232,7 +232,7 @@ public sealed class SharedServerTests : IDisposable
         {
             player.Play("""until "You are not authorised" """);
             Assert.False(Record.DataLoaded);
-            Assert.Equal(uid, PlatformInterfaceClass.Uid);
+            Assert.Equal(device, PlatformInterfaceClass.DeviceId);
         });
 
         // Typing takes far longer than the popup is willing to wait.

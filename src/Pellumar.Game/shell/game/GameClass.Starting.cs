@@ -86,6 +86,7 @@ public sealed partial class GameClass
         _screenPond = PondClass.Obj;
         ArmAds();
 
+        UnsavedIdAlert.ShowIfDue();
         if (RestoredElsewhereAlert.ShowIfDue(GameData))
             return;
         if (clearsLoadingScreen && !ShowDailyRewards())
