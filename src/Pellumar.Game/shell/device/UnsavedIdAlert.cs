@@ -17,10 +17,13 @@ public static class UnsavedIdAlert
         if (_told || PlatformInterfaceClass.Error is null)
             return;
         _told = true;
+        Show();
+    }
+
+    public static void Show() =>
         AlertManager.ShowAlertOk(
             Loc.T(
                 "This device's id could not be saved, so the next start will make another game instead of going on with this one. The game keeps trying while it runs: free some disk space, or let it write to its folder, to keep this game.",
                 "IDS_DEVICE_ID_NOT_SAVED"),
             null, Kind.ALERT_WARNING);
-    }
 }
