@@ -2,7 +2,8 @@ namespace Pellumar.Server;
 
 /// <summary>
 /// Moving a game to this device. Knowing a uid or a social id is not enough: the device must have signed in with that id.
-/// The machines that the game leaves are signed out, and start a game of their own next.
+/// The machines that the game leaves are signed out, and at their next start go back to the game that they played before,
+/// or begin one of their own.
 /// </summary>
 static class Restoring
 {
@@ -37,7 +38,7 @@ static class Restoring
         var restored = new Request(form, moved, store, request.World);
         if (game.Uid != device.Uid)
         {
-            restored.Account.FormerGames[device.Id] = device.Uid;
+            (restored.Account.FormerGames ??= [])[device.Id] = device.Uid;
         }
 
         return GameStart.Begin(restored);
@@ -50,7 +51,7 @@ static class Restoring
     public static string? FormerGame(Device device, Transaction store)
     {
         var passed = new HashSet<string> { device.Uid };
-        for (string? uid = store.ReadAccount(device.Uid)?.FormerGames.GetValueOrDefault(device.Id); uid is not null && passed.Add(uid);)
+        for (string? uid = store.ReadAccount(device.Uid)?.FormerGames?.GetValueOrDefault(device.Id); uid is not null && passed.Add(uid);)
         {
             var game = store.ReadAccount(uid);
             if (game?.ActiveDevice == device.Id)
@@ -58,7 +59,7 @@ static class Restoring
                 return uid;
             }
 
-            uid = game?.FormerGames.GetValueOrDefault(device.Id);
+            uid = game?.FormerGames?.GetValueOrDefault(device.Id);
         }
 
         return null;
