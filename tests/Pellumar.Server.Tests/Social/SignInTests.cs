@@ -103,6 +103,29 @@ public class SignInTests : ServerTest
             left);
     }
 
+    [Fact]
+    public async Task A_machine_goes_back_past_former_games_that_have_gone_on_as_well()
+    {
+        var (tablet, laptop) = (await Join("tablet"), await Join("laptop"));
+        var (own, tablets, laptops) = (Game.Uid, tablet.Uid, laptop.Uid);
+        await Link(tablet, "Tab");
+        await Link(laptop, "Lap", "games");
+        await AskAccount(Game, "sign-in", "Tab", Passphrase);
+        await Game.Restore(tablets);
+        await AskAccount(Game, "sign-in", "Lap", Passphrase, "games");
+        await Game.Restore(laptops);
+
+        foreach (var (machine, game, service) in (List<(WireGame, string, string)>)[(tablet, tablets, "social"), (laptop, laptops, "games")])
+        {
+            await machine.Start();
+            await AskAccount(machine, "sign-in", service == "social" ? "Tab" : "Lap", Passphrase, service);
+            Assert.Equal("ok", (await machine.Restore(game)).Result);
+        }
+
+        var back = await Game.Start();
+        Assert.Equal(("ok", "2", own), (back.Result, back["restoredElsewhere"], await Played(Game)));
+    }
+
     Task<string> Played(WireGame game) => Server.Running.Store.RunAsync(store => store.FindDevice(game.DeviceId)!.Uid);
 
     [Fact]
