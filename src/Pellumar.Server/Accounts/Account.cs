@@ -69,6 +69,12 @@ sealed class Account
 
     public Untold Untold { get; set; } = new();
 
+    /// <summary>
+    /// The game that each device which restored this one played until then, by device id: it goes back there when this one
+    /// leaves it. None until a device restores it, so that other records are stored as they were.
+    /// </summary>
+    public Dictionary<string, string>? FormerGames { get; set; }
+
     public OwnedKoi? FindKoi(int fid) => Koi.Find(koi => koi.Data.Fid == fid);
 
     public OwnedKoi CurrentKoi() => FindKoi(CurrentFid) ?? Koi[^1];

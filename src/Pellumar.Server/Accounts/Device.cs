@@ -16,9 +16,13 @@ sealed record Device(
     /// <summary>The id becomes part of a uid, which must be free of every separator that the text forms use.</summary>
     public static bool IsValidId(string id) => id.Length is > 0 and <= 64 && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '.' or ':');
 
+    /// <summary>The uid of a game made before uids were drawn: "n" and the id of the device that began it. Such a game keeps it.</summary>
     public static string UidOf(string id) => "n" + id;
 
-    /// <summary>For a device's second game. Its letter is one that <see cref="UidOf"/> never begins with, so no device can claim it.</summary>
+    /// <summary>
+    /// A new game's uid. Friends and strangers see it, so it is drawn and tells nothing of the device, which could otherwise
+    /// be claimed on another server before its owner gets there. Its letter is one that <see cref="UidOf"/> never begins with.
+    /// </summary>
     public static string NewUid() => "m" + RandomNumberGenerator.GetString("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789", 22);
 
     /// <summary>A secret is long and random, so a plain digest protects it. None when it is too short to be one.</summary>
@@ -36,4 +40,7 @@ enum StartNews
 
     /// <summary>A restore took this device's game to another machine, so it has begun a new one.</summary>
     RestoredElsewhere,
+
+    /// <summary>A restore took this device's game to another machine, so it has gone back to the one that it played before.</summary>
+    BackToFormerGame,
 }

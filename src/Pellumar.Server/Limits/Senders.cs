@@ -9,6 +9,9 @@ sealed class Senders(ServerLimits limits, TimeProvider clock)
     public Allowance NewAccounts { get; } = new(limits.AccountsPerAddress, TimeSpan.FromDays(1), clock);
     public Allowance Requests { get; } = new(limits.RequestsPerDevice, TimeSpan.FromMinutes(1), clock);
 
+    /// <summary>Games of its own that a known device begins because restores took all of its games elsewhere. Its address pays nothing.</summary>
+    public Allowance NewGames { get; } = new(limits.GamesPerDevice, TimeSpan.FromDays(1), clock);
+
     /// <summary>The device that sent this, if its secret proves it, once it is within its share.</summary>
     /// <exception cref="TooBusyException">It has had its share.</exception>
     public Device? Proven(Form form, Transaction transaction)

@@ -34,19 +34,25 @@ static class GameStart
             return Refuse(form, new Reply("ok_unauthorized"));
         }
 
-        device = new Device(form.DeviceId, form.SecretHash, Device.UidOf(form.DeviceId));
+        device = new Device(form.DeviceId, form.SecretHash, Device.NewUid());
         var player = NewPlayer(device.Uid, store, world, UtcOffset(form) ?? 0);
         bool prepared = world.PrepareAccount?.Invoke(player, store) == true;
         return Begin(new Request(form, device, store, world), prepared ? StartNews.None : StartNews.NewUser);
     }
 
     /// <summary>
-    /// The device's game has been restored onto another machine, which alone plays it now. This one begins a new game, as a
-    /// new machine would, and is told why; it gets the old one back only by signing in and restoring it.
+    /// The device's game has been restored onto another machine, which alone plays it now. This one goes back to the game
+    /// that it played before, or begins one of its own when it has none, and is told why; it gets the restored game back
+    /// only by signing in and restoring it. It has proved its key, so it is no stranger and its address pays nothing.
     /// </summary>
     static Reply StartAfresh(Form form, Device device, Transaction store, World world)
     {
-        if (!world.Senders.NewAccounts.TryTake(form.Address))
+        if (Restoring.FormerGame(device, store) is { } former)
+        {
+            return Begin(new Request(form, device with { Uid = former }, store, world), StartNews.BackToFormerGame);
+        }
+
+        if (!world.Senders.NewGames.TryTake(device.Id))
         {
             return Refuse(form, new Reply("ok_unauthorized"));
         }
@@ -111,7 +117,7 @@ static class GameStart
         request.Store.SaveDevice(device);
 
         var reply = new Reply(news == StartNews.NewUser ? "ok_newUser" : "ok").Add("seqReset", device.LastSeq).Add("t", device.StartTime)
-            .Add("restoredElsewhere", news == StartNews.RestoredElsewhere ? "1" : null);
+            .Add("restoredElsewhere", news switch { StartNews.RestoredElsewhere => "1", StartNews.BackToFormerGame => "2", _ => null });
         return RecordReply.Write(reply, player, request.Store, news == StartNews.DailyPrize);
     }
 

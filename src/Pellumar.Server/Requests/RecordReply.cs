@@ -7,6 +7,7 @@ static class RecordReply
     {
         var account = player.Account;
         return reply
+            .Add("uid", account.Uid)
             .Add("dp", account.DragonPoints)
             .Add("pc", account.Pearls)
             .Add("ec", account.Essence)

@@ -2,7 +2,8 @@ namespace Pellumar.Server;
 
 /// <summary>
 /// Moving a game to this device. Knowing a uid or a social id is not enough: the device must have signed in with that id.
-/// The machines that the game leaves are signed out, and start a game of their own next.
+/// The machines that the game leaves are signed out, and at their next start go back to the game that they played before,
+/// or begin one of their own.
 /// </summary>
 static class Restoring
 {
@@ -34,6 +35,33 @@ static class Restoring
 
         var moved = game.Uid == device.Uid ? device : device with { Uid = game.Uid, StartNews = StartNews.None };
         store.SignOutOtherPlayers(game.Uid, moved);
-        return GameStart.Begin(new Request(form, moved, store, request.World));
+        var restored = new Request(form, moved, store, request.World);
+        if (game.Uid != device.Uid)
+        {
+            (restored.Account.FormerGames ??= [])[device.Id] = device.Uid;
+        }
+
+        return GameStart.Begin(restored);
+    }
+
+    /// <summary>
+    /// The game that this device played before it restored the one that has now left it, if the device still holds it.
+    /// One that has gone on to another machine too is passed by for the game before it.
+    /// </summary>
+    public static string? FormerGame(Device device, Transaction store)
+    {
+        var passed = new HashSet<string> { device.Uid };
+        for (string? uid = store.ReadAccount(device.Uid)?.FormerGames?.GetValueOrDefault(device.Id); uid is not null && passed.Add(uid);)
+        {
+            var game = store.ReadAccount(uid);
+            if (game?.ActiveDevice == device.Id)
+            {
+                return uid;
+            }
+
+            uid = game?.FormerGames?.GetValueOrDefault(device.Id);
+        }
+
+        return null;
     }
 }

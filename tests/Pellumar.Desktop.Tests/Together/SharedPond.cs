@@ -61,6 +61,16 @@ sealed class SharedPond : TimeProvider, IDisposable
     public void CopyIdentity(string from, string to) => File.Copy(
         Path.Combine(_folder.Path, from, "device.json"), Path.Combine(Directory.CreateDirectory(Path.Combine(_folder.Path, to)).FullName, "device.json"));
 
+    /// <summary>Opens new accounts from this machine's address until the server refuses one, as a busy household might.</summary>
+    public void SpendNewAccounts()
+    {
+        using var http = new HttpClient();
+        for (int lodger = 0; new WireGame(http, _server.Running.RootUrl, $"lodger{lodger}").Start().Result.Result != "ok_unauthorized"; lodger++)
+        {
+            Assert.InRange(lodger, 0, 100);
+        }
+    }
+
     /// <summary>How many koi of that look the server holds for these games, in slots and inboxes.</summary>
     public int CountKoi(string look, params string[] uids) => _server.Running.Store.RunAsync(store => uids
         .Select(uid => store.ReadAccount(uid)!)

@@ -136,7 +136,7 @@ public sealed class SharedServerTests : IDisposable
     [Fact]
     public void AGameRestoredElsewhereLeavesAGameOfItsOwnAndTheWayBack()
     {
-        string record = "";
+        string record = "", awaysOwn = "";
         _pond.NextAccount = "breeder";
         _pond.Turn("home", player =>
         {
@@ -149,6 +149,7 @@ public sealed class SharedServerTests : IDisposable
         _pond.NextAccount = "adult";
         _pond.Turn("away", player =>
         {
+            awaysOwn = Record.PlayerProfile.Uid;
             player.Play("""
                 tap "SettingsButton"
                 tap "RestoreButton"
@@ -158,12 +159,14 @@ public sealed class SharedServerTests : IDisposable
             Assert.Equal(record, player.Record());
         });
 
-        // The machine that the game left starts a new one, hears why, and signs in again to take the old one back.
+        // The machine that the game left starts a new one, whatever its household's address has spent on new accounts,
+        // hears why, and signs in again to take the old one back.
+        _pond.SpendNewAccounts();
         _pond.Launch("home", player =>
         {
             player.UntilLoaded();
             player.Play("""
-                until "restored on another device"
+                until "this one has begun a new game"
                 tap "Yes"
                 until "Restore Your Game"
                 expect-switch "AccountSwitch" off
@@ -176,12 +179,12 @@ public sealed class SharedServerTests : IDisposable
         {
             player.UntilLoaded();
             player.Play("""
-                until "restored on another device"
+                until "this one has gone back to the game that it played before"
                 tap "No"
                 wait 1
                 expect-not "restored on another device"
                 """);
-            Assert.NotEqual(record, player.Record());
+            Assert.Equal(awaysOwn, Record.PlayerProfile.Uid);
             player.Quit();
         });
     }
@@ -191,7 +194,7 @@ public sealed class SharedServerTests : IDisposable
     [InlineData("ServicesSwitch")]
     public void ALinkedGameIsRestoredOnANewProfileButNotByAStranger(string service)
     {
-        string uid = "", accountId = "", record = "";
+        string uid = "", device = "", accountId = "", record = "";
         _pond.NextAccount = "breeder";
         _pond.Turn("home", player =>
         {
@@ -199,7 +202,7 @@ public sealed class SharedServerTests : IDisposable
             player.Tap(service);
             player.CreateAccount("alder", Passphrase);
             player.Run(2);
-            uid = Record.PlayerProfile.Uid;
+            (uid, device) = (Record.PlayerProfile.Uid, PlatformInterfaceClass.DeviceId);
             accountId = GameServicesClass.Id ?? FacebookClass.Obj.SocialPlatformUid!;
         });
         _pond.Turn("home", player =>
@@ -232,7 +235,7 @@ public sealed class SharedServerTests : IDisposable
         {
             player.Play("""until "You are not authorised" """);
             Assert.False(Record.DataLoaded);
-            Assert.Equal(uid, PlatformInterfaceClass.Uid);
+            Assert.Equal(device, PlatformInterfaceClass.DeviceId);
         });
 
         // Typing takes far longer than the popup is willing to wait.

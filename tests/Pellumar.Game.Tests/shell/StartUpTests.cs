@@ -19,13 +19,14 @@ public class StartUpTests : GameFixture
     }
 
     [Fact]
-    public void ADeviceIdThatCannotBeKeptIsReportedOpenlyAndTheGameGoesOn()
+    public void ADeviceIdThatCannotBeKeptIsToldPlainlyAndTheGameGoesOn()
     {
         // A folder where the store writes its new file first, so that every save is refused.
         Directory.CreateDirectory(Path.Combine(ProfileFolder, "device.json.new"));
-        Launch();
-        Press(ExpectAlert(CrashAlert));
-        Until(() => IsPlaying);
+        LaunchAndPlay();
+        Press(ExpectAlert("the next start will make another game"));
+        Assert.True(IsPlaying);
+        Assert.Empty(Alerts);
         Assert.Single(Server.Received, call => call.Name == "ReportError.php" && call.Form.Contains("device id could not be stored"));
     }
 

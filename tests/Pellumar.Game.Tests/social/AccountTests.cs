@@ -71,6 +71,16 @@ public sealed class AccountTests : ScreenFixture
         Assert.Equal((attempts, connected, connected), (Server.Count("me"), FacebookClass.Obj.Connected, AccountService.Social.IsRemembered));
     }
 
+    [Theory]
+    [InlineData("1", "this one has begun a new game")]
+    [InlineData("2", "this one has gone back to the game that it played before")]
+    public void AStartAfterARestoreElsewhereSaysWhichGameThisDeviceNowPlaysAndTakesItsUid(string told, string text)
+    {
+        Start($"dp=0>uid=mHomeGame&restoredElsewhere={told}&dp=0");
+        Assert.Contains(text, Assert.Single(Alerts).Message);
+        Assert.Equal("mHomeGame", Record.PlayerProfile.Uid);
+    }
+
     [Fact]
     public void TheEarlierGameGrantsOnlyTheDecorationThatWasAskedFor()
     {

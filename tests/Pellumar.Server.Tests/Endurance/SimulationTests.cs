@@ -45,6 +45,8 @@ public class SimulationTests
         Assert.All(
             [AwardStat.Ascensions, AwardStat.EggsHatched, AwardStat.TreasuresOpened, AwardStat.QuestsClaimed],
             stat => Assert.InRange(record.Tallies[stat], 3, Ticks));
-        return await server.Snapshot(game);
+
+        // Each run draws a uid of its own.
+        return (await server.Snapshot(game)).Replace(game.Uid, "uid");
     }
 }

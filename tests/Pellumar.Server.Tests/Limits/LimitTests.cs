@@ -171,6 +171,26 @@ public class LimitTests : ServerTest
     }
 
     [Fact]
+    public async Task Two_machines_that_keep_restoring_each_others_new_games_make_few_a_day()
+    {
+        string id = (await AskAccount(Game, "create", "Ada", Passphrase)).Text("id");
+        var other = await Join("other");
+        await AskAccount(other, "sign-in", "Ada", Passphrase);
+        var starts = new List<string?>();
+        for (int taken = 0; taken <= new ServerLimits().GamesPerDevice; taken++)
+        {
+            await Game.Tick(new WireSession(null, "SET_FACEBOOK_ID|" + id));
+            Assert.Equal("ok", (await other.Restore(Game.Uid)).Result);
+            starts.Add((await Game.Start()).Result);
+            await AskAccount(Game, "sign-in", "Ada", Passphrase);
+        }
+
+        Assert.Equal(["ok", "ok", "ok", "ok_unauthorized"], starts);
+        Server.Pass(Day);
+        Assert.Equal("ok", (await Game.Start()).Result);
+    }
+
+    [Fact]
     public async Task A_tick_that_cannot_be_read_is_refused_without_waiting_for_the_store()
     {
         using var gate = new ManualResetEventSlim();

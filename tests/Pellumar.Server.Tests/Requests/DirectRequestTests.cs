@@ -33,7 +33,7 @@ public class DirectRequestTests : ServerTest
         await Game.AskDirectly("SendSupportMessage", ("var5", Encoded(Question)));
 
         var (_, list) = await CommandLine.Run("support", "--data", Server.Folder);
-        Assert.Matches(@"^nada .* awaits an answer\s+.* player: Koi & eggs\?  \[2J\s*$", list);
+        Assert.Matches($@"^{Game.Uid} .* awaits an answer\s+.* player: Koi & eggs\?  \[2J\s*$", list);
         Assert.Equal(1, (await CommandLine.Run("support", "answer", "nobody", "Yes.", "--data", Server.Folder)).Exit);
         Assert.Equal(0, (await CommandLine.Run("support", "answer", Game.Uid, "Yes.", "--data", Server.Folder)).Exit);
 

@@ -56,6 +56,23 @@ public class FriendTests : ServerTest
     }
 
     [Fact]
+    public async Task What_an_invite_shows_of_a_player_lets_nobody_take_their_device_on_another_server()
+    {
+        await Arrange(player => player.Account.Nickname = "Ada");
+        string uid = (await Invite(await Join("stranger"), "ada")).Json("friend").Text("uid");
+
+        await using var other = await new TestServer().StartAsync();
+        foreach (string taken in (string[])[uid, uid[1..]])
+        {
+            var squatter = other.NewGame(taken);
+            squatter.Secret = "a long secret of the squatter's own";
+            Assert.Equal("ok_newUser", (await squatter.Start()).Result);
+        }
+
+        Assert.Equal("ok_newUser", (await other.NewGame(Game.DeviceId).Start()).Result);
+    }
+
+    [Fact]
     public async Task Until_an_invite_is_accepted_it_shows_a_name_and_an_icon_and_nothing_more()
     {
         var birch = await Join("b", "Birch");

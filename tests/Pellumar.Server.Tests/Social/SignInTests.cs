@@ -31,8 +31,8 @@ public class SignInTests : ServerTest
 
         var laptop = await Join("laptop");
         Assert.Equal(id, (await AskAccount(laptop, "sign-in", "ADA", Passphrase, service)).Text("id"));
-        Assert.Equal("nada^0^777^400", (await laptop.Tick(new WireSession(null, $"{action}|{id}")))["SOCIAL_ID_UPDATE"]);
-        Assert.Equal("nada^0^777^400", (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]);
+        Assert.Equal($"{Game.Uid}^0^777^400", (await laptop.Tick(new WireSession(null, $"{action}|{id}")))["SOCIAL_ID_UPDATE"]);
+        Assert.Equal($"{Game.Uid}^0^777^400", (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]);
         var restored = await laptop.Restore(Game.Uid);
         Assert.Equal(("ok", 777, id), (restored.Result, restored.Int("pc"), restored[key]));
 
@@ -44,11 +44,12 @@ public class SignInTests : ServerTest
     [Fact]
     public async Task A_restore_moves_the_game_and_the_machine_it_left_starts_afresh_until_it_restores_it_again()
     {
+        string shared = Game.Uid;
         await Link(Game, "Ada");
         await Arrange(player => player.Account.Pearls = 777);
         var laptop = await Join("laptop");
         await AskAccount(laptop, "sign-in", "Ada", Passphrase);
-        Assert.Equal(777, (await laptop.Restore(Game.Uid)).Int("pc"));
+        Assert.Equal(777, (await laptop.Restore(shared)).Int("pc"));
 
         // The game still runs on the machine it left, which can neither read it nor write to support any more.
         foreach (string request in (string[])["GetSupportHistory", "GetServerFriendsData", "SendSupportMessage", "GetFriendsPond"])
@@ -64,11 +65,68 @@ public class SignInTests : ServerTest
         Assert.Equal((777, null), ((await laptop.Start()).Int("pc"), (await laptop.Start())["restoredElsewhere"]));
 
         await AskAccount(Game, "sign-in", "Ada", Passphrase);
-        Assert.Equal(777, (await Game.Restore(Game.Uid)).Int("pc"));
+        Assert.Equal(777, (await Game.Restore(shared)).Int("pc"));
         Assert.Equal("signedOut", (await AskAccount(laptop, "me")).Text("result"));
-        Assert.Equal(("1", 20), ((await laptop.Start())["restoredElsewhere"], (await laptop.Start()).Int("pc")));
+        Assert.Equal(("2", 20), ((await laptop.Start())["restoredElsewhere"], (await laptop.Start()).Int("pc")));
         Assert.Empty((await Server.Running.Store.RunAsync(store => store.SupportCorrespondents())));
     }
+
+    [Fact]
+    public async Task A_household_that_restores_back_and_forth_always_plays_and_makes_one_new_game_at_most()
+    {
+        await Restart(new ServerLimits { AccountsPerAddress = 1, RequestsPerDevice = null });
+        string shared = Game.Uid;
+        await Link(Game, "Ada");
+        var laptop = await Join("laptop");
+        string laptops = await Played(laptop);
+        Assert.Equal("ok_unauthorized", (await Server.NewGame("visitor").Start()).Result);
+
+        var left = new List<(string Machine, string? Result, string? Told, string Uid)>();
+        for (int trip = 0; trip < 3; trip++)
+        {
+            foreach (var (to, from) in (List<(WireGame, WireGame)>)[(laptop, Game), (Game, laptop)])
+            {
+                await AskAccount(to, "sign-in", "Ada", Passphrase);
+                Assert.Equal("ok", (await to.Restore(shared)).Result);
+                var start = await from.Start();
+                left.Add((from.DeviceId, start.Result, start["restoredElsewhere"], await Played(from)));
+            }
+        }
+
+        // The machine that played the game first has no other to go back to, and begins one of its own once.
+        Assert.All(left, start => Assert.Equal("ok", start.Result));
+        string begun = left[0].Uid;
+        Assert.DoesNotContain(begun, (string[])[shared, laptops]);
+        Assert.Equal(
+            [("ada", "ok", "1", begun), ("laptop", "ok", "2", laptops), ("ada", "ok", "2", begun), ("laptop", "ok", "2", laptops),
+            ("ada", "ok", "2", begun), ("laptop", "ok", "2", laptops)],
+            left);
+    }
+
+    [Fact]
+    public async Task A_machine_goes_back_past_former_games_that_have_gone_on_as_well()
+    {
+        var (tablet, laptop) = (await Join("tablet"), await Join("laptop"));
+        var (own, tablets, laptops) = (Game.Uid, tablet.Uid, laptop.Uid);
+        await Link(tablet, "Tab");
+        await Link(laptop, "Lap", "games");
+        await AskAccount(Game, "sign-in", "Tab", Passphrase);
+        await Game.Restore(tablets);
+        await AskAccount(Game, "sign-in", "Lap", Passphrase, "games");
+        await Game.Restore(laptops);
+
+        foreach (var (machine, game, service) in (List<(WireGame, string, string)>)[(tablet, tablets, "social"), (laptop, laptops, "games")])
+        {
+            await machine.Start();
+            await AskAccount(machine, "sign-in", service == "social" ? "Tab" : "Lap", Passphrase, service);
+            Assert.Equal("ok", (await machine.Restore(game)).Result);
+        }
+
+        var back = await Game.Start();
+        Assert.Equal(("ok", "2", own), (back.Result, back["restoredElsewhere"], await Played(Game)));
+    }
+
+    Task<string> Played(WireGame game) => Server.Running.Store.RunAsync(store => store.FindDevice(game.DeviceId)!.Uid);
 
     [Fact]
     public async Task Signing_in_has_its_refusals_ends_at_sign_out_and_stores_no_secret()

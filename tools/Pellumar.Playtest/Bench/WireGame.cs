@@ -11,7 +11,8 @@ sealed class WireGame(HttpClient http, Uri root, string deviceId)
 
     public Uri Root { get; set; } = root;
     public string DeviceId => deviceId;
-    public string Uid => "n" + deviceId;
+    /// <summary>The game that the device plays, as the last start said; before that, the form that uids had before they were drawn.</summary>
+    public string Uid { get; set; } = "n" + deviceId;
     public string? Secret { get; set; } = "the secret of " + deviceId + " alone";
     public string Run { get; set; } = "first-run";
 
@@ -83,6 +84,7 @@ sealed class WireGame(HttpClient http, Uri root, string deviceId)
     {
         if (reply.Status != HttpStatusCode.ServiceUnavailable)
             Seq = reply.Int("seqReset") + 1;
+        Uid = reply["uid"] ?? Uid;
         return reply;
     }
 }

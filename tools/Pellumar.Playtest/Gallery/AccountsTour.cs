@@ -1,6 +1,9 @@
 namespace Pellumar.Playtest;
 
-/// <summary>Signing in, and what it opens: award progress, the leaderboard, restoring a game, and hearing that it was restored elsewhere.</summary>
+/// <summary>
+/// Signing in, and what it opens: award progress, the leaderboard, restoring a game, and hearing that it was restored
+/// elsewhere or that this device's id could not be kept.
+/// </summary>
 sealed class AccountsTour : Tour
 {
     protected override string Account => "veteran";
@@ -28,14 +31,26 @@ sealed class AccountsTour : Tour
         PopupRestoreGameClass.UpdateDataList("nA^12840^2000^400000~nB^150^85^4000~nC^0^20^9000000");
         Shoot("restore", GameClass.Obj.ShowRestoreGamePopup);
 
-        // Last, since it signs the machine out, as the server already has.
-        GameClass.Obj.GameData.RestoredElsewhere = true;
-        RestoredElsewhereAlert.ShowIfDue(GameClass.Obj.GameData);
+        UnsavedIdAlert.Show();
         Play("""
             wait 1.5
-            shot restored-elsewhere
-            key Escape
+            shot unsaved-id
+            tap "AlertButton"
+            wait 1
             """);
+
+        // Last, since it signs the machine out, as the server already has.
+        foreach (bool former in (bool[])[false, true])
+        {
+            (GameClass.Obj.GameData.RestoredElsewhere, GameClass.Obj.GameData.BackToFormerGame) = (true, former);
+            RestoredElsewhereAlert.ShowIfDue(GameClass.Obj.GameData);
+            Play($"""
+                wait 1.5
+                shot {(former ? "back-to-former-game" : "restored-elsewhere")}
+                key Escape
+                wait 1
+                """);
+        }
     }
 
     void Shoot(string name, Action open)

@@ -217,37 +217,53 @@ sealed class Siege(Uri root, string database, Func<TimeSpan> serverTime)
         Hold(real.Status == HttpStatusCode.OK && realKept == 1 && strangers.Forbidden == Floods, "the real report was pushed out, or a stranger's was taken");
     }
 
-    /// <summary>A game is restored onto another machine; the one it left starts plainly.</summary>
+    /// <summary>
+    /// A household's two machines share an address whose new accounts are spent, and restore one game back and forth three
+    /// times. Each time, the machine that the game left can no longer reach it, starts plainly and plays; neither begins more
+    /// than one game of its own.
+    /// </summary>
     async Task Restoring()
     {
-        var (home, away) = (From("127.0.0.40", "home"), From("127.0.0.41", "away"));
+        const string Household = "127.0.0.40";
+        var (home, away) = (From(Household, "home"), From(Household, "away"));
         await home.Start();
+        await away.Start();
+        for (int lodger = 2; lodger < (new ServerLimits().AccountsPerAddress ?? 0); lodger++)
+            await From(Household, $"lodger{lodger}").Start();
+        string visitor = (await From(Household, "visitor").Start()).Result ?? "";
+
         await home.Tick(new WireSession(null, "SET_PROFILE_NAME|" + Base64.encode_standard("Homebody")));
         string id = await Account(home, "create", "Homebody", Passphrase, "id");
         await home.Tick(new WireSession(null, "SET_FACEBOOK_ID|" + id));
-        await away.Start();
-        await Account(away, "sign-in", "homebody", Passphrase);
-        var restored = await away.Restore(home.Uid);
+        string shared = home.Uid;
 
-        // While its game is still running, the machine that the game left can neither read it nor write to support.
+        var starts = new List<(WireGame Machine, WireReply Start)>();
+        var served = new List<string?>();
         string[] asked = ["GetSupportHistory", "GetServerFriendsData", "SendSupportMessage"];
-        var answers = new List<string?>();
-        foreach (string request in asked)
-            answers.Add((await home.AskDirectly(request, ("var5", Base64.encode_standard("Hello")))).Result);
-        string support = string.Join(", ", answers);
-        string signedIn = await Account(home, "me", "", "");
-        var plain = await home.Start();
-        var kept = await away.Start();
-        string? Name(WireReply reply) => reply["pName"] is { } name ? Base64.decode(name) : null;
+        for (int trip = 0; trip < 3; trip++)
+        {
+            foreach (var (to, from) in (List<(WireGame, WireGame)>)[(away, home), (home, away)])
+            {
+                await Account(to, "sign-in", "homebody", Passphrase);
+                Hold((await to.Restore(shared)).Result == "ok", "a machine signed in with the game's name could not restore it");
+                foreach (string request in asked)
+                    served.Add((await from.AskDirectly(request, ("var5", Base64.encode_standard("Hello")))).Result);
+                starts.Add((from, await from.Start()));
+            }
+        }
 
-        int served = answers.Count(answer => answer?.StartsWith("ok", StringComparison.Ordinal) == true);
-        Note("restore", $"the other machine restored it: {restored.Result}, as {Name(restored)}; the machine it left was answered {support} "
-            + $"to {string.Join(", ", asked)}, and {signedIn} to its sign-in; it then started plainly: {plain.Result}, restored elsewhere "
-            + $"{plain["restoredElsewhere"]}, named {Name(plain) ?? "nobody"}, {plain.Int("pc")} pearls; the other machine still has {Name(kept)}",
-            ("restore_taken", restored.Result == "ok" ? 1 : 0), ("left_machine_served", served), ("plain_start_got_the_game", Name(plain) == "Homebody" ? 1 : 0),
-            ("plain_start_told", plain["restoredElsewhere"] == "1" ? 1 : 0));
-        bool heldOut = served == 0 && signedIn == "signedOut" && Name(plain) is null && plain["restoredElsewhere"] == "1";
-        Hold(restored.Result == "ok" && heldOut && Name(kept) == "Homebody", "the machine that the game left took it back, or still reached it");
+        string? Name(WireReply reply) => reply["pName"] is { } name ? Base64.decode(name) : null;
+        var played = starts.Where(start => start.Start.Result == "ok").ToList();
+        int newGames = played.Count(start => start.Start["restoredElsewhere"] == "1");
+        int reached = served.Count(answer => answer?.StartsWith("ok", StringComparison.Ordinal) == true);
+        int took = played.Count(start => Name(start.Start) == "Homebody");
+        Note("restore", $"with the address's new accounts spent ({visitor} for one more), two machines restored a game {starts.Count} times; "
+            + $"the machine it left reached it {reached} of {served.Count} times and started {played.Count} of {starts.Count} times, told "
+            + $"{string.Join(", ", starts.Select(start => start.Start["restoredElsewhere"] ?? start.Start.Result))}; games begun anew: {newGames}",
+            ("restores", starts.Count), ("left_machine_served", reached), ("left_machine_played", played.Count),
+            ("left_machine_got_the_game", took), ("restore_new_games", newGames));
+        Hold(visitor == "ok_unauthorized" && played.Count == starts.Count, "the machine that a restore left was kept out");
+        Hold(reached == 0 && took == 0 && newGames <= 2, "the machine that a restore left still reached the game, or began a game at every switch");
     }
 
     async Task<(int Taken, int Busy, int Forbidden)> Flood(IEnumerable<WireGame> games, int each)

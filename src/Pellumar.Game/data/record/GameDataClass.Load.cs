@@ -10,8 +10,11 @@ public sealed partial class GameDataClass
 
     public bool HasPendingData => PendingData is not null;
 
-    /// <summary>This start began a new game, since a restore took the old one to another device.</summary>
+    /// <summary>A restore took this device's game to another device, so this start began a new game or went back to an earlier one.</summary>
     public bool RestoredElsewhere { get; set; }
+
+    /// <summary>The game that this start went back to is the one that this device played before it restored the game now gone.</summary>
+    public bool BackToFormerGame { get; set; }
 
     public bool DataLoaded => _fishList is not null;
 
@@ -49,7 +52,8 @@ public sealed partial class GameDataClass
         SessionQueue = [];
         SentSessionQueue = [];
         UpdateNextEggReadyTimer();
-        RestoredElsewhere = Text(inData, "restoredElsewhere") == "1";
+        RestoredElsewhere = Text(inData, "restoredElsewhere") is "1" or "2";
+        BackToFormerGame = Text(inData, "restoredElsewhere") == "2";
     }
 
     private static string? Text(URLVariables reply, string key) => reply.getSingleValue(key, true);
@@ -105,7 +109,8 @@ public sealed partial class GameDataClass
             PlayerProfile.SetIconFromString(icon);
         }
 
-        PlayerProfile.Uid = PlatformInterfaceClass.Uid;
+        // The server names the game, which may have been begun on another device; one that does not leaves the device's own.
+        PlayerProfile.Uid = Text(reply, "uid") ?? PlatformInterfaceClass.Uid;
         PlayerProfile.Score = DragonPoints;
         if (FacebookClass.Obj is { Connected: true } social)
         {

@@ -77,9 +77,9 @@ public sealed partial class GameController : Component
         PondClass.Initialise(Pond);
         QuestDisplayGroup.Init();
 
-        // Openly: the next start would make another id, and so another account, and this one's play would be lost to it.
+        // The player hears of it in plain words once the game has started, and plays on meanwhile.
         if (PlatformInterfaceClass.Error is { } error)
-            GameClass.HandleError(error, false);
+            GameClass.HandleError(error, true);
         LoadingScreenEvent?.Invoke(LoadingPhase.GAME_CONTROLLER_AWAKE, 0f);
         yield return Wait.Frame;
 

@@ -86,6 +86,7 @@ public sealed partial class GameClass
         _screenPond = PondClass.Obj;
         ArmAds();
 
+        UnsavedIdAlert.ShowIfDue();
         // The question takes the announcement's one chance. An announcement left waiting would keep the pond still for good.
         if (RestoredElsewhereAlert.ShowIfDue(GameData))
         {
