@@ -34,7 +34,7 @@ public class PlayClockTests : ServerTest
         Server.Pass(-3600);
         await Swim(1);
         Server.Pass(600);
-        Assert.Equal("ok", (await Game.Tick(await Session() with { Seconds = 600, Food = [(1, AnHoursPrey)] })).Result);
+        Assert.Equal("ok", (await Game.Tick(await Session() with { Seconds = 600, Food = [(1, AnHoursPrey / 6)] })).Result);
     }
 
     [Fact]
