@@ -19,7 +19,8 @@ static class Food
 
         // A koi that is gone, as after an ascension earlier in the tick, is held to the fastest that any koi catches.
         int perPreyMs = koi?.Data is { } data
-            ? Catching.MillisecondsPerPrey(data.Speed.Value, data.Agility.Value, data.SpeedBoostSeconds > 0 || data.AgilityBoostSeconds > 0)
+            ? Catching.MillisecondsPerPrey(
+                play.Player.GemsOf(koi).PortalLevel, data.Speed.Value, data.Agility.Value, data.SpeedBoostSeconds > 0 || data.AgilityBoostSeconds > 0)
             : Catching.FastestMillisecondsPerPrey;
         long owedMs = account.CatchingOwedMs + session.PreyEaten * perPreyMs - play.SwamMs;
         Desync.Unless(owedMs <= (long)Catching.SparePrey * perPreyMs, "more food than a koi can catch");

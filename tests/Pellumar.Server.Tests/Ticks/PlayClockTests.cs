@@ -49,7 +49,7 @@ public class PlayClockTests : ServerTest
 
         // A koi's ability points travel in a session of no length, and the next session begins in the same moment.
         Server.Pass(100);
-        var handover = await Game.Tick(await Session() with { Milliseconds = 0 }, await Session() with { Seconds = 100, Food = [(1, 100)] });
+        var handover = await Game.Tick(await Session() with { Milliseconds = 0 }, await Session() with { Seconds = 100, Food = [(1, 50)] });
         Assert.StartsWith("1|2|", handover["treasure"]);
     }
 }
