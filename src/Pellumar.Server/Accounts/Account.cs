@@ -62,7 +62,7 @@ sealed class Account
     public long PlayedUntilMs { get; set; }
 
     /// <summary>
-    /// The play that the food eaten so far would take at the fastest catching, less the play credited: what the spare has lent.
+    /// The play in which the koi that ate could have caught the food eaten so far, less the play credited: what the spare has lent.
     /// It is kept with the account, so that neither a new session nor a new start lends it again.
     /// </summary>
     public long CatchingOwedMs { get; set; }
