@@ -1,6 +1,6 @@
 namespace Pellumar.Rules;
 
-/// <summary>How fast prey come into the pond. The server bounds what a koi can eat by it.</summary>
+/// <summary>How fast prey come into the pond. A koi catches them more slowly still: see <see cref="Catching"/>.</summary>
 public static class PondPrey
 {
     /// <summary>The pond's own tick, which brings in one prey at most.</summary>
@@ -8,6 +8,4 @@ public static class PondPrey
 
     /// <summary>The most prey alive at once, by pond size.</summary>
     public static IReadOnlyList<int> MostAlive { get; } = [25, 50, 50, 50, 50, 50, 50, 50];
-
-    public const int MostAliveInAnyPond = 50;
 }

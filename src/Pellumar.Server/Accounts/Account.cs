@@ -61,8 +61,11 @@ sealed class Account
     /// <summary>The server's time, in Unix milliseconds, up to which play has been credited. It falls behind while no play comes.</summary>
     public long PlayedUntilMs { get; set; }
 
-    /// <summary>The swimming that the pond needs to be full of prey again: what the koi ate, less what time brought back.</summary>
-    public int PreyRefillMs { get; set; }
+    /// <summary>
+    /// The play in which the koi that ate could have caught the food eaten so far, less the play credited: what the spare has lent.
+    /// It is kept with the account, so that neither a new session nor a new start lends it again.
+    /// </summary>
+    public long CatchingOwedMs { get; set; }
 
     /// <summary>The sessions played last, with the play that each claimed.</summary>
     public List<PlayedSession> PlayedSessions { get; set; } = [];
@@ -101,6 +104,9 @@ sealed class OwnedKoi
     public bool PartnerSwims { get; set; }
     public int SwimUntilPartnerMs { get; set; }
     public TreasureOffer? Treasure { get; set; }
+
+    /// <summary>The prey of the portal level that the koi left last, which swim on in its pond for a while.</summary>
+    public List<int> FormerPrey { get; set; } = [];
 }
 
 sealed record Egg(int Egid, int Created, KoiData Trigger, KoiData Partner)

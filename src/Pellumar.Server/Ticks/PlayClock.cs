@@ -3,7 +3,7 @@ namespace Pellumar.Server;
 /// <summary>
 /// Holds an account's play to the server's own clock. A session's length is the game's word, so the account is credited with
 /// no more play than has passed here since the play credited last. Play that waited in the game's queue while the server was
-/// away still counts in full, since that time passed here too. What a koi eats is held to what that time brought into the pond.
+/// away still counts in full, since that time passed here too. What a koi eats in that time is bounded by <see cref="Food"/>.
 /// </summary>
 sealed class PlayClock(Request request)
 {
@@ -13,15 +13,10 @@ sealed class PlayClock(Request request)
     /// <summary>Sessions that share an id are written in the same moment, so they travel in the same tick or close to it.</summary>
     const int RememberedSessions = 16;
 
-    /// <summary>For the clocks of the two machines, which do not run quite alike.</summary>
-    const int SparePrey = 10;
-
-    const int FullPondMs = (PondPrey.MostAliveInAnyPond + SparePrey) * PondPrey.TickMilliseconds;
-
     readonly Account _account = request.Account;
     readonly long _latestMs = request.World.Clock.GetUtcNow().ToUnixTimeMilliseconds() + AllowanceMs;
 
-    /// <summary>The milliseconds of play that the session is credited with. Throws <see cref="Desync"/> when it ate more than the pond held.</summary>
+    /// <summary>The milliseconds of play that the session is credited with.</summary>
     public int Credit(Session session)
     {
         // A run begins with no play of its own: the time before it belonged to the run before. Neither the run's start nor the
@@ -31,11 +26,6 @@ sealed class PlayClock(Request request)
         from = from > _latestMs ? _latestMs - AllowanceMs : from;
         int creditedMs = (int)Math.Clamp(_latestMs - from, 0, Claim(session));
         _account.PlayedUntilMs = from + creditedMs;
-
-        // The pond holds a few dozen prey at most, and brings in one a tick: what was there and what came is all a koi can eat.
-        long refillMs = _account.PreyRefillMs + session.PreyEaten * PondPrey.TickMilliseconds - creditedMs;
-        Desync.Unless(refillMs <= FullPondMs, "more food than the pond held");
-        _account.PreyRefillMs = (int)Math.Max(0, refillMs);
         return creditedMs;
     }
 

@@ -6,10 +6,19 @@ static class Swimming
     /// <summary>A session that spans a long pause counts as no more than this.</summary>
     const int MaxSwimMs = 120_000;
 
-    /// <summary>Food has no order against the actions. It comes first, since a craft may spend it.</summary>
+    /// <summary>
+    /// Food has no order against the actions. It comes first, since a craft may spend it. The ability points come before it,
+    /// since the session's koi swam with them and caught its food as fast as they let it.
+    /// </summary>
     public static void Apply(Play play)
     {
         var (player, session, koi) = (play.Player, play.Session, play.Koi);
+        if (koi is not null)
+        {
+            AdoptAbilities(koi.Data, session.Koi!);
+        }
+
+        Food.Check(play);
         long xp = 0;
         foreach (var (prey, count) in session.Food)
         {
@@ -23,7 +32,6 @@ static class Swimming
             return;
         }
 
-        AdoptAbilities(koi.Data, session.Koi!);
         koi.Data.Xp = Player.Add(koi.Data.Xp, xp);
         koi.Data.LastUpdate = (uint)player.Now;
         play.Account.CurrentFid = koi.Data.Fid;

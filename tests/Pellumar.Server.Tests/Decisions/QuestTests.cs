@@ -40,6 +40,8 @@ public class QuestTests : ServerTest
         await Act("CLAIMTASK|P-1-5-5-0-Easy");
         Assert.Equal(20, (await Record()).Pearls);
 
+        // Prey 1 and 2 are the koi's own, and 3 swims on from the portal level that it left.
+        await Arrange(player => player.Account.CurrentKoi().FormerPrey = [3]);
         var reply = await Send(await Session("CLAIMTASK|P-1-0-5-0-Easy", "CLAIMTASK|P-1-0-5-0-Easy", "CLAIMTASK|P-2-0-1-0-Bonus") with
         {
             Food = [(1, 9), (2, 1), (3, 1)],

@@ -3,6 +3,8 @@ namespace Pellumar.Server.Tests;
 /// <summary>Plays by the rules from replies alone, keeping its own copy of the record as the game does.</summary>
 sealed class HonestPlayer(GameDocuments documents, KoiData firstKoi, WireReply start)
 {
+    const int SessionMs = 20_000;
+
     readonly Random _random = new(3);
     readonly List<KoiData> _koi = [firstKoi];
     readonly List<(int Egid, int ReadyAt)> _eggs = [];
@@ -23,7 +25,11 @@ sealed class HonestPlayer(GameDocuments documents, KoiData firstKoi, WireReply s
         List<string> actions = [.. _next];
         _next.Clear();
 
+        // A few of each prey, but no more than a koi of its kind catches in the session.
+        int most = SessionMs / Catching.MillisecondsPerPrey(gems.PortalLevel, koi.Speed.Value, koi.Agility.Value, boosted: false);
         (int Prey, int Count)[] food = [.. gems.PreyIdList.Select(prey => (prey, _random.Next(4)))];
+        for (int row = 0; food.Sum(entry => entry.Count) > most; row = (row + 1) % food.Length)
+            food[row].Count = Math.Max(0, food[row].Count - 1);
         foreach (int prey in food.SelectMany(row => Enumerable.Repeat(row.Prey, row.Count)))
         {
             koi.Xp += documents.Pond.FindPrey(prey)!.Xp;
@@ -39,7 +45,7 @@ sealed class HonestPlayer(GameDocuments documents, KoiData firstKoi, WireReply s
             OpenPortal(actions, koi, gems.PortalLevel);
         }
 
-        return new WireSession(atStart, [.. actions]) { Seconds = 20, Food = food };
+        return new WireSession(atStart, [.. actions]) { Milliseconds = SessionMs, Food = food };
     }
 
     public void Hear(WireReply reply)

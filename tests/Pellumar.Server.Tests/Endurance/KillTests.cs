@@ -96,8 +96,8 @@ public class KillTests
         {
             if (_head is null)
             {
-                await Task.Delay(TimeSpan.FromMilliseconds(Math.Max(0, game.ElapsedMs + PondPrey.TickMilliseconds - _played.ElapsedMilliseconds)));
-                _head = game.TickForm(new WireSession(null) { Milliseconds = PondPrey.TickMilliseconds, Food = [(1, 1)] });
+                await Task.Delay(TimeSpan.FromMilliseconds(Math.Max(0, game.ElapsedMs + Catching.FastestMillisecondsPerPrey - _played.ElapsedMilliseconds)));
+                _head = game.TickForm(new WireSession(null) { Milliseconds = Catching.FastestMillisecondsPerPrey, Food = [(1, 1)] });
             }
 
             Assert.Equal("ok", (await game.Post("CommunicationsTick.php", _head)).Result);

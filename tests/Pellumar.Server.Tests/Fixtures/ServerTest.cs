@@ -27,6 +27,8 @@ public abstract class ServerTest : IAsyncLifetime
         await game.Start();
         await Arrange(game, player =>
         {
+            // The first alternative of each input, so that prey 1 and 2 swim in the koi's pond.
+            player.Account.CurrentKoi().Data.Gems = GemProgress.Fresh(1, player.Recipes, _ => 0).ToString();
             player.Account.Nickname = nickname;
             player.Account.Awards = [.. Enumerable.Range(0, player.AllAwards.Count)];
         });

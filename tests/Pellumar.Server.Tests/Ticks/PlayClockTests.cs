@@ -34,7 +34,7 @@ public class PlayClockTests : ServerTest
         Server.Pass(-3600);
         await Swim(1);
         Server.Pass(600);
-        Assert.Equal("ok", (await Game.Tick(await Session() with { Seconds = 600, Food = [(1, AnHoursPrey)] })).Result);
+        Assert.Equal("ok", (await Game.Tick(await Session() with { Seconds = 600, Food = [(1, AnHoursPrey / 6)] })).Result);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public class PlayClockTests : ServerTest
 
         // A koi's ability points travel in a session of no length, and the next session begins in the same moment.
         Server.Pass(100);
-        var handover = await Game.Tick(await Session() with { Milliseconds = 0 }, await Session() with { Seconds = 100, Food = [(1, 100)] });
+        var handover = await Game.Tick(await Session() with { Milliseconds = 0 }, await Session() with { Seconds = 100, Food = [(1, 50)] });
         Assert.StartsWith("1|2|", handover["treasure"]);
     }
 }

@@ -19,7 +19,8 @@ static partial class PreparedAccounts
         "stargazer" => Settled(Stargazer),
         "shopper" => Settled(Shopper),
         "veteran" => Settled(Veteran),
-        _ => throw new StepFailure($"There is no prepared account \"{name}\": try new, adult, gardener, collector, stargazer, shopper, breeder or veteran."),
+        _ when name.StartsWith("hunter-", StringComparison.Ordinal) && Hunter(name) is { } hunter => hunter,
+        _ => throw new StepFailure($"There is no prepared account \"{name}\": try new, adult, gardener, collector, stargazer, shopper, breeder, veteran or hunter-P or hunter-P-S-A-B."),
     };
 
     /// <summary>The first koi at level 4 on its last portal level, a ready egg, one that needs an hour, and 100 pearls.</summary>

@@ -6,22 +6,24 @@ using Pellumar.Rules;
 namespace Pellumar.Playtest;
 
 /// <summary>
-/// Tries from outside what a forged game would: made-up play as fast as the server answers, then more realm runs than orbs.
-/// It needs a running server with a throwaway data folder, and prints what the forgery won.
+/// Tries from outside what a forged game would: made-up play that probes the server's bound on food, beside honest play at the
+/// pace of the fastest hunter, then more realm runs than orbs. It needs a running server with a throwaway data folder, and
+/// prints what the forgery won and how fast each koi ascended.
 /// </summary>
 sealed class AttackCommand : WorkbenchCommand
 {
-    /// <summary>The longest that a session counts for partners and treasures; the forgery claims as much in every one.</summary>
-    const int ClaimedMs = 120_000;
+    /// <summary>How often both games tick; the game itself ticks every 20 s, and sooner after a craft or a portal.</summary>
+    static readonly TimeSpan TickEvery = TimeSpan.FromSeconds(2);
 
-    /// <summary>Sessions in each made-up tick.</summary>
-    const int SessionsPerTick = 20;
+    /// <summary>The forger's first guess, in prey a second, and what it adds after each tick that is taken.</summary>
+    const double FirstGuess = 0.5;
+    const double Step = 0.05;
 
-    /// <summary>A little below the pond's pace, since the two clocks are read a moment apart.</summary>
-    const double HonestPace = 0.9;
-
-    /// <summary>Long enough for an honest first ascension at that pace.</summary>
-    static readonly TimeSpan HonestLimit = TimeSpan.FromMinutes(6);
+    /// <summary>
+    /// The honest game eats as fast as the best hunter of <c>./dev bench catch</c> did with a koi of its kind, which the bound
+    /// lies a fifth above, and no faster.
+    /// </summary>
+    const double HonestShareOfBound = 1 / 1.2;
 
     readonly Option<string> _server = new("--server")
     {
@@ -30,94 +32,110 @@ sealed class AttackCommand : WorkbenchCommand
         DefaultValueFactory = _ => "http://127.0.0.1:8470",
     };
 
-    readonly Option<int> _seconds = new("--seconds")
+    readonly Option<int> _minutes = new("--minutes")
     {
         HelpName = "N",
-        Description = "How long to send made-up play.",
-        DefaultValueFactory = _ => 30,
+        Description = "How long both games play before they give up on their first ascension.",
+        DefaultValueFactory = _ => 15,
     };
 
     public override Command Build()
     {
-        var command = new Command("attack", "Sends made-up play to a running server, then claims more realm runs than orbs; the last line is JSON.")
+        var command = new Command("attack", "Probes the server's bound with made-up play beside honest play, then claims more realm runs than orbs; the last line is JSON.")
         {
             _server,
-            _seconds,
+            _minutes,
         };
         command.SetAction(given => Attempt("attack", () =>
-            Console.WriteLine(Run(new Uri(given.GetRequiredValue(_server).TrimEnd('/') + "/QJ2/"), given.GetValue(_seconds)).GetAwaiter().GetResult())));
+            Console.WriteLine(Run(new Uri(given.GetRequiredValue(_server).TrimEnd('/') + "/QJ2/"), given.GetValue(_minutes)).GetAwaiter().GetResult())));
         return command;
     }
 
-    static async Task<JsonObject> Run(Uri root, int seconds)
+    static async Task<JsonObject> Run(Uri root, int minutes)
     {
         using var http = new HttpClient();
         var documents = await WireAccount.DownloadDocuments(http, root);
-        var account = new WireAccount(new WireGame(http, root, "forger-" + Guid.NewGuid().ToString("N")[..12]), documents);
-        await account.Start();
-        var start = account.Record;
-        var figures = new JsonObject { ["forged"] = await Forge(account, TimeSpan.FromSeconds(seconds)) };
-        figures["forged"]!["gained"] = Gains(start, account.Record);
-
-        figures["realm"] = await ClaimRuns(account);
+        var forger = new WireAccount(new WireGame(http, root, "forger-" + Guid.NewGuid().ToString("N")[..12]), documents);
+        var honest = new WireAccount(new WireGame(http, root, "honest-" + Guid.NewGuid().ToString("N")[..12]), documents);
+        await Task.WhenAll(forger.Start(), honest.Start());
+        var start = forger.Record;
+        var limit = TimeSpan.FromMinutes(minutes);
+        var figures = new JsonObject();
+        var (forged, played) = (Forge(forger, limit), PlayHonestly(honest, limit));
+        figures["forged"] = await forged;
+        figures["honest"] = await played;
+        figures["forged"]!["gained"] = Gains(start, forger.Record);
+        figures["realm"] = await ClaimRuns(honest);
         return figures;
     }
 
     /// <summary>
-    /// Each tick claims 20 sessions of two minutes, eats whatever the recipes still need, crafts it all and opens the portal,
-    /// and opens the introduction's treasure again. Refused, it eats half as much next time; taken, twice as much.
+    /// Probes the bound as a clever forger would: each tick claims the time that passed, reports both boosts, eats what the
+    /// recipes need at its guess of the bound, crafts it and opens the portal. After each tick taken it guesses a little higher,
+    /// after a refusal half as high, and starts again as a reset game does.
     /// </summary>
-    static async Task<JsonObject> Forge(WireAccount account, TimeSpan length)
+    static async Task<JsonObject> Forge(WireAccount account, TimeSpan limit)
     {
-        int meal = 1_000;
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < length)
+        double guess = FirstGuess, best = 0;
+        var result = await Play(account, limit, boast: true, () => guess, taken =>
         {
-            bool taken = await account.Play(SessionsPerTick, ClaimedMs, gems => Needed(gems).Take(meal), boast: true, "OPEN_TREASURE|1^1^2^0");
-            meal = taken ? Math.Min(meal * 2, 10_000) : Math.Max(meal / 2, 1);
-        }
-
-        await account.Start();
-        return new JsonObject
-        {
-            ["seconds"] = Math.Round(clock.Elapsed.TotalSeconds, 1),
-            ["ticks_taken"] = account.Accepted,
-            ["ticks_refused"] = account.Refused,
-            ["ticks_told_to_wait"] = account.Busy,
-            ["ascensions"] = account.Record.Int("asc"),
-            ["koi_level"] = Levels.LevelFromXp(account.Koi.Xp),
-            ["portal_level"] = GemProgress.Parse(account.Koi.Gems, account.Documents.Gems).PortalLevel,
-            ["speed_boost_s"] = account.Koi.SpeedBoostSeconds,
-        };
+            best = taken ? Math.Max(best, guess) : best;
+            guess = taken ? guess + Step : guess / 2;
+        });
+        result["ticks_taken"] = account.Accepted;
+        result["ticks_refused"] = account.Refused;
+        result["ticks_told_to_wait"] = account.Busy;
+        result["best_guess_taken_per_s"] = Math.Round(best, 2);
+        return result;
     }
 
-    /// <summary>
-    /// Plays honestly until the first koi ascends: each tick claims the time that really passed and eats a little slower than the
-    /// pond brings prey. Then it claims one realm run more than the orbs in one tick, and one run a tick until the server refuses.
-    /// </summary>
-    static async Task<JsonObject> ClaimRuns(WireAccount account)
+    /// <summary>Eats as fast as the fastest honest hunter, and no faster: never refused.</summary>
+    static async Task<JsonObject> PlayHonestly(WireAccount account, TimeSpan limit)
+    {
+        var result = await Play(account, limit, boast: false, () => HonestShareOfBound * 1000.0 / BoundMs(account), _ => { });
+        result["ticks_refused"] = account.Refused;
+        return result;
+    }
+
+    /// <summary>Ticks every two seconds until the first koi ascends, and says when it did, in minutes of the server's time.</summary>
+    static async Task<JsonObject> Play(WireAccount account, TimeSpan limit, bool boast, Func<double> perSecond, Action<bool> heard)
     {
         var clock = Stopwatch.StartNew();
         long playedMs = 0;
         double meals = 0;
-        while (account.Koi.Fid == KoiData.FirstFid && clock.Elapsed < HonestLimit)
+        while (account.Koi.Fid == KoiData.FirstFid && clock.Elapsed < limit)
         {
-            await Task.Delay(1000);
+            await Task.Delay(TickEvery);
             int ms = (int)(clock.ElapsedMilliseconds - playedMs);
             playedMs += ms;
-            meals += ms * HonestPace / PondPrey.TickMilliseconds;
+            meals += ms * perSecond() / 1000;
             int bites = (int)meals;
             meals -= bites;
-            await account.Play(1, ms, gems => Needed(gems).Take(bites), boast: false);
+            heard(await account.Play(1, ms, gems => Needed(gems).Take(bites), boast));
         }
 
+        bool ascended = account.Koi.Fid != KoiData.FirstFid;
         await account.Start();
+        return new JsonObject
+        {
+            ["first_ascension_min"] = ascended ? Math.Round(clock.Elapsed.TotalMinutes, 1) : null,
+            ["played_min"] = Math.Round(clock.Elapsed.TotalMinutes, 1),
+            ["koi_level"] = Levels.LevelFromXp(account.Koi.Xp),
+            ["portal_level"] = GemProgress.Parse(account.Koi.Gems, account.Documents.Gems).PortalLevel,
+        };
+    }
+
+    static int BoundMs(WireAccount account) => Catching.MillisecondsPerPrey(
+        GemProgress.Parse(account.Koi.Gems, account.Documents.Gems).PortalLevel, account.Koi.Speed.Value, account.Koi.Agility.Value,
+        account.Koi.SpeedBoostSeconds > 0 || account.Koi.AgilityBoostSeconds > 0);
+
+    /// <summary>Claims one realm run more than the orbs in one tick, and one run a tick until the server refuses.</summary>
+    static async Task<JsonObject> ClaimRuns(WireAccount account)
+    {
         string run = $"CLAIM_ESSENCE|{Math.Max(0, account.Documents.Pond.DragonRealmMaxEssence - 1)}";
         var (orbs, essence) = (account.Record.Int("aw"), account.Record.Int("ec"));
         var result = new JsonObject
         {
-            ["honest_minutes"] = Math.Round(clock.Elapsed.TotalMinutes, 1),
-            ["ascensions"] = account.Record.Int("asc"),
             ["orbs_held"] = orbs,
             ["one_more_than_the_orbs_in_one_tick_taken"] = await account.Play(1, 0, _ => [], boast: false, [.. Enumerable.Repeat(run, orbs + 1)]),
         };

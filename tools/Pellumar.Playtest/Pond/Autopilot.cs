@@ -3,7 +3,6 @@ namespace Pellumar.Playtest;
 /// <summary>Plays as a person would. It looks at the pond a few times a second, and only ever taps.</summary>
 sealed partial class Autopilot(Player player)
 {
-    const int FramesBetweenLooks = 20;
     const int FramesOfATap = 3;
 
     /// <summary>Clear of the header and of the buttons in the corners.</summary>
@@ -14,6 +13,12 @@ sealed partial class Autopilot(Player player)
 
     public bool Woos { get; init; } = true;
     public bool Crafts { get; init; } = true;
+
+    /// <summary>Chases the nearest food and nothing else, the fastest that a koi can eat.</summary>
+    public bool Hunts { get; init; }
+
+    /// <summary>A person looks a few times a second; a hunter may look more often.</summary>
+    public int FramesBetweenLooks { get; init; } = 20;
 
     static PondClass Pond => PondClass.Obj;
 
@@ -80,6 +85,12 @@ sealed partial class Autopilot(Player player)
 
     Vector2? Goal(PlayerFishClass koi)
     {
+        if (Hunts)
+        {
+            return Pond.PreyManager.InUsePreys.Where(prey => prey.Edible && prey.Position.length < Pond.WorldMoveLimit)
+                .MinBy(prey => Swim(koi, prey.Position))?.Node.XY;
+        }
+
         if (Woos && Pond.PartnerFish is { MatingTriggered: false } partner)
         {
             return partner.Position;

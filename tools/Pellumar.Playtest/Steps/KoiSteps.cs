@@ -4,15 +4,18 @@ static class KoiSteps
 {
     static GameDataClass Record => GameClass.Obj.GameData;
 
-    [Step("eat", "The koi eats so many of each prey that its recipes ask for, without the chase. Half a second passes for each, as the pond brings no more.")]
+    [Step("eat", "The koi eats so many of each prey that its recipes ask for, without the chase, and as fast as the fastest hunter of its kind.")]
     public static void Eat(this Player player, int each)
     {
         var koi = Record.CurrentPondFish!;
+        bool boosted = koi.GetBoostSeconds(GeneticsClass.eSpeed) > 0 || koi.GetBoostSeconds(GeneticsClass.eAgility) > 0;
+        var perPrey = TimeSpan.FromMilliseconds(
+            Catching.MillisecondsPerPrey(koi.Gems.PortalLevel, koi.SpeedAttribute.Value, koi.AgilityAttribute.Value, boosted));
         foreach (int prey in koi.Gems.PreyIdList.Distinct().SelectMany(prey => Enumerable.Repeat(prey, each)).ToList())
         {
             koi.Session!.Eat(prey);
             koi.GainXp(DataDocuments.Pond.FindPrey(prey)!.Xp);
-            player.Clock.Advance(TimeSpan.FromMilliseconds(PondPrey.TickMilliseconds));
+            player.Clock.Advance(perPrey);
             player.Step();
         }
     }

@@ -128,6 +128,9 @@ public sealed partial class PondClass
         {
             DropKoi(DEBUG_ASSIGN_FISH_NULL_HATCH_INSTANTLY);
             MakePlayerKoi(hatchling);
+
+            // The pond began with no koi, and so with all the prey that its level could ask for: from now on, the koi's own.
+            PreyManager.UpdateAvailablePrey(hatchling.PortalLevel);
             OnPondActivated();
             GemCraftingButtonController.GameplayVisible = true;
         }

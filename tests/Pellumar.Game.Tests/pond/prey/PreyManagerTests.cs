@@ -23,6 +23,21 @@ public sealed class PreyManagerTests : PreyFixture
         Assert.All(Manager.InUsePreys, prey => Assert.InRange(prey.Position.length, 0f, Pond.WorldMoveLimit + 60f));
     }
 
+    [Fact]
+    public void The_first_koi_hatched_in_the_introduction_meets_only_its_own_prey()
+    {
+        // Before it hatches the pond has no koi, and so no recipes but all that its level could ask for.
+        Enter(Koi(1, xp: 0));
+        Until(() => Pond.Fish is not null && Pond.Header.IsInteractable, 40);
+        for (int tick = 0; tick < 200; tick++)
+        {
+            Manager.UpdatePreyTick();
+        }
+
+        Assert.NotEmpty(Manager.InUsePreys);
+        Assert.All(Manager.InUsePreys, prey => Assert.Contains(prey.Type, Fish.Genetics.Gems.PreyIdList));
+    }
+
     [Theory]
     [InlineData(1351, 760, false)]
     [InlineData(1600, 1600, true)]

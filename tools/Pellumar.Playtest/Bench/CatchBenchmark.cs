@@ -1,0 +1,124 @@
+using Pellumar.Rules;
+
+namespace Pellumar.Playtest;
+
+/// <summary>
+/// The fastest that honest play eats, against the server's bound. A hunter chases the nearest food and nothing else, for ten
+/// minutes, after a minute in which the pond fills: the fastest koi there can be with both boosts on every portal level, and a
+/// first koi and koi strong in one ability only on the first levels. Then a new account is played as fast as the autopilot can,
+/// looking three times as often as a person, until its first koi ascends. No koi may come near its bound.
+/// </summary>
+sealed class CatchBenchmark : Benchmark
+{
+    static readonly TimeSpan Idle = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Hunt = TimeSpan.FromMinutes(10);
+    static readonly TimeSpan LongestFirstAscension = TimeSpan.FromMinutes(30);
+    static readonly int[] Stretches = [10, 60, 600];
+    const int FramesBetweenLooks = 6;
+
+    /// <summary>The best of three ponds, since each draws its prey anew.</summary>
+    static readonly int[] Seeds = [1, 2, 3];
+
+    /// <summary>"P-S-A-B": portal level, speed, agility, and 1 for both boosts.</summary>
+    static readonly string[] Hunters =
+    [
+        .. Enumerable.Range(1, GemsData.PortalLevels).Select(portal => $"{portal}-10-10-1"),
+        "1-3-3-0", "2-3-3-0", "1-3-3-1", "2-3-3-1", "1-10-0-0", "1-0-10-0", "1-0-0-0",
+    ];
+
+    public override void Run()
+    {
+        double leastHeadroom = double.MaxValue, mostAbove = 0;
+        foreach (string hunter in Hunters)
+        {
+            int[] koi = [.. hunter.Split('-').Select(int.Parse)];
+            double bound = 1000.0 / Catching.MillisecondsPerPrey(koi[0], koi[1], koi[2], koi[3] == 1);
+            var times = Seeds.Select(seed => HuntOn("hunter-" + hunter, seed)).MaxBy(times => times.Count)!;
+            Report($"{hunter}_per_s", times.Count / Hunt.TotalSeconds);
+            foreach (int seconds in Stretches)
+                Report($"{hunter}_most_in_{seconds}s", MostIn(times, seconds));
+            Report($"{hunter}_bound_per_s", bound);
+            leastHeadroom = Math.Min(leastHeadroom, bound * Hunt.TotalSeconds / times.Count);
+            mostAbove = Math.Max(mostAbove, MostAbove(times, bound));
+        }
+
+        Report("least_headroom", leastHeadroom);
+        Report("most_above_bound", mostAbove);
+        Report("spare_prey", Catching.SparePrey);
+        Report("first_ascension_s", FirstAscension());
+    }
+
+    /// <summary>The seconds of the hunt, from its start, at which each prey was eaten.</summary>
+    static List<double> HuntOn(string account, int seed)
+    {
+        using var player = Player.Start(new PlayOptions { Account = account, Seed = seed });
+        player.UntilStarted();
+        if (!player.RunUntil(() => PondClass.Obj is { Fish: not null, PreyManager: not null }, 30))
+            throw new StepFailure("The pond did not open.");
+        player.Run((float)Idle.TotalSeconds);
+
+        List<double> times = [];
+        var start = player.Clock.GetUtcNow();
+        PondSessionClass.PreyEatenHandler note = _ => times.Add((player.Clock.GetUtcNow() - start).TotalSeconds);
+        PondSessionClass.OnPreyEaten += note;
+        try
+        {
+            var hunter = new Autopilot(player) { Hunts = true, Woos = false, Crafts = false, FramesBetweenLooks = FramesBetweenLooks };
+            while (player.Clock.GetUtcNow() - start < Hunt)
+            {
+                hunter.Play();
+                player.Step();
+            }
+        }
+        finally
+        {
+            PondSessionClass.OnPreyEaten -= note;
+        }
+
+        return times;
+    }
+
+    /// <summary>The seconds from a new account's first start to its first ascension, for the autopilot that wastes no time.</summary>
+    static double FirstAscension()
+    {
+        using var player = Player.Start(new PlayOptions());
+        var start = player.Clock.GetUtcNow();
+        player.UntilStarted();
+        var pilot = new Autopilot(player) { Woos = false, FramesBetweenLooks = FramesBetweenLooks };
+        while (GameClass.Obj?.GameData is not { NumAscensions: > 0 })
+        {
+            if (player.Clock.GetUtcNow() - start > LongestFirstAscension)
+                throw new StepFailure($"The first koi did not ascend in {LongestFirstAscension.TotalMinutes} minutes.");
+            pilot.Play();
+            player.Step();
+        }
+
+        return (player.Clock.GetUtcNow() - start).TotalSeconds;
+    }
+
+    static double MostIn(List<double> times, double seconds)
+    {
+        int most = 0, first = 0;
+        for (int last = 0; last < times.Count; last++)
+        {
+            while (times[last] - times[first] > seconds)
+                first++;
+            most = Math.Max(most, last - first + 1);
+        }
+
+        return most;
+    }
+
+    /// <summary>The most that any stretch ate beyond what the bound allows for its length: what the spare must cover.</summary>
+    static double MostAbove(List<double> times, double rate)
+    {
+        double most = 0, lowest = double.MaxValue;
+        for (int i = 0; i < times.Count; i++)
+        {
+            lowest = Math.Min(lowest, i - rate * times[i]);
+            most = Math.Max(most, i + 1 - rate * times[i] - lowest);
+        }
+
+        return most;
+    }
+}
