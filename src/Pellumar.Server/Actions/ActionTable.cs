@@ -62,7 +62,7 @@ static class ActionTable
         }
         catch (Desync e)
         {
-            throw new Desync($"{e.Message} at {action}");
+            throw new Desync($"{e.Message} at {action}", e.Cost);
         }
     }
 }
