@@ -77,16 +77,17 @@ public class TextFieldTests : UiFixture
     [Theory]
     [InlineData("new name")]
     [InlineData("")]
-    public void AnEmptyFieldsCaretStandsAtTheStartAndThenAfterTheText(string prompt)
+    public void AnEmptyFieldsCaretStandsBeforeItsPlaceholderOrWhereTheFirstLetterGoesAndThenAfterTheText(string prompt)
     {
-        // Centred, as the koi's name is: the caret must not stand between "new " and "name".
+        // Centred, as the koi's name is: the caret must not stand between "new " and "name", and with nothing to show it
+        // stands in the middle, where the first letter will appear.
         var text = new Node().Stretched().With(new Label { FontSize = 20f }, out var label);
         var hint = new Node().Stretched().With(new Label(prompt) { FontSize = 20f }, out var placeholder);
         var field = Root.AddChild(new Node().Sized(200, 44).With(new Mask()).With(hint, text)).Add(new TextField(label, placeholder));
         field.Node.Y = 100f;
         Tap(0, 100);
 
-        Assert.Equal(prompt.Length > 0 ? -placeholder.PreferredWidth / 2f : -100f, field.CaretRect.Centre.X, 1.5f);
+        Assert.Equal(prompt.Length > 0 ? -placeholder.PreferredWidth / 2f : 0f, field.CaretRect.Centre.X, 1.5f);
 
         Type("a");
         Assert.Equal(label.PreferredWidth / 2f, field.CaretRect.Centre.X, 1.5f);

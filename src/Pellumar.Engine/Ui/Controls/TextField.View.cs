@@ -22,20 +22,20 @@ public partial class TextField
             int index = _caret + _composition.Length;
             Label.Block.Cover(index, index, Strips);
             var caret = Label.ToLocal(Strips[0]);
-            return _text.Length + _composition.Length == 0 ? caret with { X = StartX - caret.Width / 2f } : caret;
+            return _text.Length + _composition.Length == 0 && PlaceholderStartX is { } start ? caret with { X = start - caret.Width / 2f } : caret;
         }
     }
 
     /// <summary>
-    /// Where an empty field's caret stands: before the placeholder, so that it never splits a centred one, or else at the
-    /// start of the line.
+    /// Where an empty field's caret stands when it has a placeholder: before it, so that it never splits a centred one.
+    /// Without one, the caret stands where the first letter will go.
     /// </summary>
-    float StartX
+    float? PlaceholderStartX
     {
         get
         {
             if (Placeholder is not { Text.Length: > 0 } hint || !Matrix3x2.Invert(Label.Node.LocalToWorld, out var toLabel))
-                return Label.Node.Rect.Local.X;
+                return null;
             hint.Block.Cover(0, 0, Strips);
             var start = hint.ToLocal(Strips[0]);
             return Vector2.Transform(new Vector2(start.Centre.X, start.Y), hint.Node.LocalToWorld * toLabel).X;
