@@ -95,4 +95,44 @@ public class LimitTests : ServerTest
             await holding;
         }
     }
+
+    /// <summary>What a stranger sends is refused before it is read, whether or not it could be, and costs the log nothing.</summary>
+    [Theory]
+    [InlineData("stranger", "readable")]
+    [InlineData("stranger", "unreadable")]
+    [InlineData("stranger", "no form")]
+    [InlineData("impostor", "readable")]
+    [InlineData("impostor", "unreadable")]
+    [InlineData("impostor", "no form")]
+    public async Task A_strangers_tick_is_refused_unread_and_leaves_no_line_in_the_log(string who, string body)
+    {
+        var sender = Server.NewGame(who == "impostor" ? Game.DeviceId : "stranger");
+        sender.Secret = "the stranger's own long secret";
+        sender.Seq = Game.Seq;
+        var form = sender.TickForm(new WireSession(null, "BUY|BS1"));
+        form["var4"] = body == "unreadable" ? "[{\"class PondSessionClass\": " : form["var4"];
+        HttpContent content = body == "no form" ? new StringContent(form["var4"]) : new FormUrlEncodedContent(form);
+        string before = await Server.Snapshot(Game);
+
+        Assert.Equal(HttpStatusCode.Forbidden, (await sender.Post("CommunicationsTick.php", content)).Status);
+        Assert.Equal(before, await Server.Snapshot(Game));
+        Assert.Empty(Server.Warnings);
+        Assert.Equal("ok", (await Game.Tick(new WireSession(null))).Result);
+    }
+
+    /// <summary>The game sends its queue in ticks of this size or less, so a larger one is forged, and is refused before the store.</summary>
+    [Theory]
+    [InlineData(TickLimits.Sessions, 1, 2, true)]
+    [InlineData(TickLimits.Sessions + 1, 1, 2, false)]
+    [InlineData(1, TickLimits.Actions, 2, true)]
+    [InlineData(1, TickLimits.Actions + 1, 2, false)]
+    [InlineData(1, 1, TickLimits.Characters / 2, true)]
+    [InlineData(1, 1, TickLimits.Characters, false)]
+    public async Task A_tick_carries_no_more_than_the_game_puts_in_one(int sessions, int actions, int digits, bool taken)
+    {
+        var session = new WireSession(null, [.. Enumerable.Repeat("FRAMERATE|" + new string('6', digits), actions)]);
+        Server.Pass(sessions);
+        var reply = await Game.Tick([.. Enumerable.Repeat(session, sessions)]);
+        Assert.Equal(taken ? "ok" : Reset, reply.Result);
+    }
 }

@@ -7,7 +7,8 @@ using Pellumar.Server;
 namespace Pellumar.Playtest;
 
 /// <summary>The checks of <see cref="SiegeCommand"/>. Each comes from loopback addresses of its own, so that none spends another's allowance.</summary>
-sealed class Siege(Uri root, string database)
+/// <param name="logged">How many bytes the server has written to its log so far.</param>
+sealed partial class Siege(Uri root, string database, Func<long> logged)
 {
     const string Passphrase = "still water at dusk";
     const int Guesses = 300;
@@ -25,6 +26,8 @@ sealed class Siege(Uri root, string database)
             await Guessing();
             await Reports();
             await Restoring();
+            await HeavyTicks();
+            await StrangersTicks();
         }
         finally
         {

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Net;
+using System.Text;
+
+namespace Pellumar.Playtest;
+
+/// <summary>Ticks that cost the server dear: many sessions from known devices, and ticks that strangers cannot prove.</summary>
+sealed partial class Siege
+{
+    const int Flooders = 20;
+    const int HeavySessions = 1900;
+
+    /// <summary>Each device keeps this many of its ticks under way at once.</summary>
+    const int InFlight = 4;
+    const int LightTicks = 40;
+    const int StrangersSends = 1000;
+    const int MostStrangersLogBytes = 50_000;
+    const double MostBystanderMedianMs = 100;
+
+    /// <summary>
+    /// Twenty devices send ticks of 1,900 sessions in which the koi eats nothing, each as soon as its last is answered, while a bystander sends
+    /// light ticks one after another. Its median wait is what a player would feel.
+    /// </summary>
+    async Task HeavyTicks()
+    {
+        var bystander = From("127.0.0.50", "bystander");
+        await bystander.Start();
+        double quiet = Median(await Light(bystander));
+
+        var documents = await WireAccount.DownloadDocuments(_clients["127.0.0.50"], root);
+        var flooders = Enumerable.Range(0, Flooders).Select(i => new WireAccount(From($"127.0.0.{51 + i / 10}", $"heavy{i}"), documents)).ToList();
+        foreach (var account in flooders)
+            await account.Start();
+        using var stop = new CancellationTokenSource();
+        var answers = new List<HttpStatusCode>();
+        var flooding = new List<Task>();
+        foreach (var account in flooders)
+        {
+            var game = account.Game;
+            string body = await Encoded(game.TickForm([.. Enumerable.Range(0, HeavySessions).Select(_ => new WireSession(account.Koi))]));
+            int seq = game.Seq - 1;
+            flooding.AddRange(Enumerable.Range(0, InFlight).Select(_ => Task.Run(async () =>
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    var reply = await game.Post("CommunicationsTick.php", Queued(body, Interlocked.Increment(ref seq)));
+                    lock (answers)
+                        answers.Add(reply.Result == "ok" ? HttpStatusCode.OK : reply.Status == HttpStatusCode.OK ? HttpStatusCode.Conflict : reply.Status);
+                }
+            })));
+        }
+
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        double busy = Median(await Light(bystander));
+        await stop.CancelAsync();
+        await Task.WhenAll(flooding);
+
+        int Count(HttpStatusCode status) => answers.Count(answer => answer == status);
+        Note("heavy ticks", $"{Flooders} devices sent {answers.Count} ticks of {HeavySessions} sessions: {Count(HttpStatusCode.OK)} taken, "
+            + $"{Count(HttpStatusCode.Conflict)} refused, {Count(HttpStatusCode.ServiceUnavailable)} told to wait; a bystander's light tick took "
+            + $"{busy:F0} ms at the median meanwhile, {quiet:F0} ms before",
+            ("heavy_ticks_sent", answers.Count), ("heavy_ticks_taken", Count(HttpStatusCode.OK)),
+            ("bystander_median_ms", (int)Math.Round(busy)), ("bystander_quiet_median_ms", (int)Math.Round(quiet)));
+        Hold(busy <= MostBystanderMedianMs, "heavy ticks held a bystander's light tick up");
+    }
+
+    /// <summary>
+    /// A stranger sends ticks that cannot be read, bodies that are no form, and ticks under a real device's id with its own
+    /// secret. Each must be refused, and none may cost the log a line.
+    /// </summary>
+    async Task StrangersTicks()
+    {
+        var owner = From("127.0.0.60", "owner");
+        await owner.Start();
+        var stranger = From("127.0.0.61", "unknown");
+        var impostor = From("127.0.0.61", owner.DeviceId);
+        impostor.Secret = "the stranger's own secret";
+        long before = logged();
+
+        var statuses = new List<HttpStatusCode>();
+        for (int i = 0; i < StrangersSends; i++)
+        {
+            var sender = i % 2 == 0 ? stranger : impostor;
+            var form = sender.TickForm(new WireSession(null));
+            form["var4"] = "[{\"class PondSessionClass\": " + i;
+            HttpContent body = i % 4 == 3 ? new StringContent($"not a form {i}", Encoding.UTF8, "text/plain") : new FormUrlEncodedContent(form);
+            statuses.Add((await sender.Post("CommunicationsTick.php", body)).Status);
+        }
+
+        // The console log writes from a queue of its own.
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        long grown = logged() - before;
+        int forbidden = statuses.Count(status => status == HttpStatusCode.Forbidden);
+        Note("strangers' ticks", $"a stranger sent {StrangersSends} ticks that cannot be read or proved: {forbidden} refused with 403; the log grew by {grown} bytes",
+            ("strangers_ticks_forbidden", forbidden), ("strangers_log_bytes", (int)grown));
+        Hold(forbidden == StrangersSends && grown < MostStrangersLogBytes, "a stranger's tick was answered, or wrote to the log");
+    }
+
+    static async Task<List<double>> Light(WireGame game)
+    {
+        var times = new List<double>();
+        for (int i = 0; i < LightTicks; i++)
+        {
+            long sent = Stopwatch.GetTimestamp();
+            var reply = await game.Tick(new WireSession(null, "SET_USER_FLAGS|8"));
+            times.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+            if (reply.Result != "ok")
+                throw new StepFailure($"A bystander's tick was answered {reply.Status}: {reply.Body}");
+        }
+
+        return times;
+    }
+
+    /// <summary>A tick's form without its place in the queue, written once, since the flood would otherwise wait on its own writing.</summary>
+    static async Task<string> Encoded(Dictionary<string, string> form)
+    {
+        form.Remove("seq");
+        form.Remove("checkSeq");
+        return await new FormUrlEncodedContent(form).ReadAsStringAsync();
+    }
+
+    static StringContent Queued(string encoded, int seq) => new($"{encoded}&seq={seq}&checkSeq={seq}", Encoding.UTF8, "application/x-www-form-urlencoded");
+
+    static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
+}
