@@ -14,10 +14,19 @@ public static class TickLimits
 
     public const int Prey = 20_000;
 
-    /// <summary>The sessions' text, which is measured before it is read. Fifty sessions and their actions take a fraction of it.</summary>
-    public const int Characters = 256 * 1024;
+    /// <summary>
+    /// The sessions' text as the form carries it, escaped, so that the server can refuse a longer body before reading it. A
+    /// tick of a few sessions takes a few thousand.
+    /// </summary>
+    public const int Characters = 128 * 1024;
 
-    /// <summary>Whether a tick of this much may be sent. Its text is its sessions' texts, a comma between each two, in brackets.</summary>
+    /// <summary>Whether a tick of this much may be sent.</summary>
     public static bool Fits(int sessions, long actions, long prey, long characters) =>
         sessions <= Sessions && actions <= Actions && prey <= Prey && characters <= Characters;
+
+    /// <summary>The escaped brackets around the sessions' texts, less the one that <see cref="Escaped"/> counts for each.</summary>
+    public const int Brackets = 3;
+
+    /// <summary>What one session's text adds to the form: itself escaped, and the comma or bracket after it.</summary>
+    public static int Escaped(string session) => Uri.EscapeDataString(session).Length + 3;
 }

@@ -1,8 +1,13 @@
+using Microsoft.AspNetCore.Http.Features;
+
 namespace Pellumar.Server;
 
 /// <summary>The game's requests by name, and what each outcome looks like over HTTP.</summary>
 sealed class RequestEndpoints(Store store, World world, ILogger log, Action<ErrorReport>? onErrorReport)
 {
+    /// <summary>A tick's fields beside its sessions: the device, the run, the versions, the numbers and the marks of a game offline.</summary>
+    const int OtherTickFieldBytes = 16 * 1024;
+
     static readonly Dictionary<string, Func<Request, Reply>> Queued = new()
     {
         ["UpdateServerFriendsData"] = FriendRequests.Update,
@@ -28,7 +33,7 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
     {
         Map(routes, "GetGameStartData", async form => Proving(form, await store.RunAsync(transaction => GameStart.Start(form, transaction, world))));
         Map(routes, "RestoreGameOverExistingID", form => AsSender(form, Restoring.Restore));
-        Map(routes, "CommunicationsTick", CommunicationsTick);
+        Map(routes, "CommunicationsTick", CommunicationsTick, TickLimits.Characters + OtherTickFieldBytes);
         Map(routes, "ReportError", ReportErrorAsync);
         foreach (var (name, handler) in Queued)
         {
@@ -72,10 +77,16 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
     }
 
     /// <param name="answer">Gives no reply when the sender is not who it claims to be.</param>
-    /// <remarks>A body that is no form names no device, so nobody is proved to have sent it.</remarks>
-    void Map(IEndpointRouteBuilder routes, string name, Func<Form, Task<Reply?>> answer) =>
+    /// <param name="maxBodyBytes">A longer body is not read.</param>
+    /// <remarks>A body that is no form, or too long, names no device, so nobody is proved to have sent it.</remarks>
+    void Map(IEndpointRouteBuilder routes, string name, Func<Form, Task<Reply?>> answer, int? maxBodyBytes = null) =>
         routes.MapPost(name + ".php", http => Guarding(http, log, async () =>
         {
+            if (maxBodyBytes is { } most && http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+            {
+                limit.MaxRequestBodySize = most;
+            }
+
             var reply = await Form.ReadAsync(http.Request) is { } form ? await answer(form) : null;
             if (reply is null)
             {

@@ -5,6 +5,7 @@ public class LimitTests : ServerTest
     const string Passphrase = "still water runs deep";
     const string Wrong = "wrongNameOrPassphrase";
     const string TooMany = "tooManyAttempts";
+    const string Frames = "FRAMERATE|";
 
     static ServerLimits Only(int? accounts = null, int? requests = null) => new() { AccountsPerAddress = accounts, RequestsPerDevice = requests };
 
@@ -120,19 +121,25 @@ public class LimitTests : ServerTest
         Assert.Equal("ok", (await Game.Tick(new WireSession(null))).Result);
     }
 
-    /// <summary>The game sends its queue in ticks of this size or less, so a larger one is forged, and is refused before the store.</summary>
+    /// <summary>
+    /// The game sends its queue in ticks of this size or less, so a larger one is forged, and is refused before the store. One
+    /// too long to read is refused as a body that names nobody.
+    /// </summary>
     [Theory]
-    [InlineData(TickLimits.Sessions, 1, 2, true)]
-    [InlineData(TickLimits.Sessions + 1, 1, 2, false)]
-    [InlineData(1, TickLimits.Actions, 2, true)]
-    [InlineData(1, TickLimits.Actions + 1, 2, false)]
-    [InlineData(1, 1, TickLimits.Characters / 2, true)]
-    [InlineData(1, 1, TickLimits.Characters, false)]
-    public async Task A_tick_carries_no_more_than_the_game_puts_in_one(int sessions, int actions, int digits, bool taken)
+    [InlineData(TickLimits.Sessions, 1, Frames, 2, "ok")]
+    [InlineData(TickLimits.Sessions + 1, 1, Frames, 2, Reset)]
+    [InlineData(1, TickLimits.Actions, Frames, 2, "ok")]
+    [InlineData(1, TickLimits.Actions + 1, Frames, 2, Reset)]
+    [InlineData(1, 16, "SET_FACEBOOK_ID|", 7, "ok")]
+    [InlineData(1, 17, "SET_FACEBOOK_ID|", 7, Reset)]
+    [InlineData(1, 1, Frames, TickLimits.Characters / 2, "ok")]
+    [InlineData(1, 1, Frames, TickLimits.Characters * 2, "403")]
+    public async Task A_tick_carries_no_more_than_the_game_puts_in_one(int sessions, int actions, string action, int digits, string answer)
     {
-        var session = new WireSession(null, [.. Enumerable.Repeat("FRAMERATE|" + new string('6', digits), actions)]);
+        var session = new WireSession(null, [.. Enumerable.Repeat(action + new string('6', digits), actions)]);
         Server.Pass(sessions);
         var reply = await Game.Tick([.. Enumerable.Repeat(session, sessions)]);
-        Assert.Equal(taken ? "ok" : Reset, reply.Result);
+        Assert.Equal(answer, reply.Status == HttpStatusCode.Forbidden ? "403" : reply.Result);
+        Assert.Empty(Server.Failures);
     }
 }

@@ -37,15 +37,15 @@ sealed partial class Siege
         foreach (var account in flooders)
         {
             var game = account.Game;
-            string body = await Encoded(game.TickForm([.. Enumerable.Range(0, HeavySessions).Select(_ => new WireSession(account.Koi))]));
             int seq = game.Seq - 1;
+            string body = await Encoded(game, game.TickForm([.. Enumerable.Range(0, HeavySessions).Select(_ => new WireSession(account.Koi))]));
             flooding.AddRange(Enumerable.Range(0, InFlight).Select(_ => Task.Run(async () =>
             {
                 while (!stop.IsCancellationRequested)
                 {
-                    var reply = await game.Post("CommunicationsTick.php", Queued(body, Interlocked.Increment(ref seq)));
+                    var status = await Sent(game, Queued(body, Interlocked.Increment(ref seq)));
                     lock (answers)
-                        answers.Add(reply.Result == "ok" ? HttpStatusCode.OK : reply.Status == HttpStatusCode.OK ? HttpStatusCode.Conflict : reply.Status);
+                        answers.Add(status);
                 }
             })));
         }
@@ -54,19 +54,68 @@ sealed partial class Siege
         double busy = Median(await Light(bystander));
         await stop.CancelAsync();
         await Task.WhenAll(flooding);
+        var (taken, atBounds) = await AtTheBounds(flooders, bystander);
 
         int Count(HttpStatusCode status) => answers.Count(answer => answer == status);
         Note("heavy ticks", $"{Flooders} devices sent {answers.Count} ticks of {HeavySessions} sessions: {Count(HttpStatusCode.OK)} taken, "
-            + $"{Count(HttpStatusCode.Conflict)} refused, {Count(HttpStatusCode.ServiceUnavailable)} told to wait; a bystander's light tick took "
-            + $"{busy:F0} ms at the median meanwhile, {quiet:F0} ms before",
+            + $"{Count(HttpStatusCode.Conflict)} refused once read, {Count(HttpStatusCode.Forbidden)} refused unread, "
+            + $"{Count(HttpStatusCode.ServiceUnavailable)} told to wait; a bystander's light tick took "
+            + $"{busy:F0} ms at the median meanwhile, {quiet:F0} ms before; then they sent ticks as large as may be, one at a time, "
+            + $"{taken} taken, and it took {atBounds:F0} ms",
             ("heavy_ticks_sent", answers.Count), ("heavy_ticks_taken", Count(HttpStatusCode.OK)),
-            ("bystander_median_ms", (int)Math.Round(busy)), ("bystander_quiet_median_ms", (int)Math.Round(quiet)));
-        Hold(busy <= MostBystanderMedianMs, "heavy ticks held a bystander's light tick up");
+            ("bystander_median_ms", (int)Math.Round(busy)), ("bystander_quiet_median_ms", (int)Math.Round(quiet)),
+            ("bounded_ticks_taken", taken), ("bystander_median_at_bounds_ms", (int)Math.Round(atBounds)));
+        Hold(busy <= MostBystanderMedianMs && atBounds <= MostBystanderMedianMs, "heavy ticks held a bystander's light tick up");
     }
 
     /// <summary>
-    /// A stranger sends ticks that cannot be read, bodies that are no form, and ticks under a real device's id with its own
-    /// secret. Each must be refused, and none may cost the log a line.
+    /// The same devices, each sending ticks that the server takes, as large as it takes them and with as many actions that look
+    /// up other accounts; the bystander's light ticks are timed meanwhile.
+    /// </summary>
+    static async Task<(int Taken, double Median)> AtTheBounds(List<WireAccount> flooders, WireGame bystander)
+    {
+        const int LookUps = 16;
+        using var stop = new CancellationTokenSource();
+        int taken = 0;
+        foreach (var account in flooders)
+            await account.Start();
+        var flooding = flooders.Select(account => Task.Run(async () =>
+        {
+            var game = account.Game;
+            // The day's quests, which a claim looks for, and links to an id that the device has not proved, which ask the store.
+            string[] actions =
+            [
+                .. Enumerable.Repeat("SET_FACEBOOK_ID|1234567", LookUps),
+                .. Enumerable.Repeat("CLAIMTASK|T-0-0-9-0-Easy", TickLimits.Actions - LookUps),
+            ];
+            var sessions = actions.Chunk(TickLimits.Actions / TickLimits.Sessions).Select(some => new WireSession(account.Koi, some));
+            int seq = game.Seq;
+            string body = await Encoded(game, game.TickForm([.. sessions]));
+            while (!stop.IsCancellationRequested)
+            {
+                var reply = await game.Post("CommunicationsTick.php", Queued(body, seq));
+                if (reply.Result == "ok")
+                {
+                    seq++;
+                    Interlocked.Increment(ref taken);
+                }
+                else if (reply.Status != HttpStatusCode.ServiceUnavailable)
+                {
+                    throw new StepFailure($"A tick within the bounds was answered {reply.Status}: {reply.Body}");
+                }
+            }
+        })).ToList();
+
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        double median = Median(await Light(bystander));
+        await stop.CancelAsync();
+        await Task.WhenAll(flooding);
+        return (taken, median);
+    }
+
+    /// <summary>
+    /// A stranger sends ticks that cannot be read, some too long to read, bodies that are no form, and ticks under a real
+    /// device's id with its own secret. Each must be refused, and none may cost the log a line.
     /// </summary>
     async Task StrangersTicks()
     {
@@ -82,9 +131,9 @@ sealed partial class Siege
         {
             var sender = i % 2 == 0 ? stranger : impostor;
             var form = sender.TickForm(new WireSession(null));
-            form["var4"] = "[{\"class PondSessionClass\": " + i;
+            form["var4"] = i % 8 == 1 ? new string('[', 2 * TickLimits.Characters) : "[{\"class PondSessionClass\": " + i;
             HttpContent body = i % 4 == 3 ? new StringContent($"not a form {i}", Encoding.UTF8, "text/plain") : new FormUrlEncodedContent(form);
-            statuses.Add((await sender.Post("CommunicationsTick.php", body)).Status);
+            statuses.Add(await Sent(sender, body));
         }
 
         // The console log writes from a queue of its own.
@@ -94,6 +143,23 @@ sealed partial class Siege
         Note("strangers' ticks", $"a stranger sent {StrangersSends} ticks that cannot be read or proved: {forbidden} refused with 403; the log grew by {grown} bytes",
             ("strangers_ticks_forbidden", forbidden), ("strangers_log_bytes", (int)grown));
         Hold(forbidden == StrangersSends && grown < MostStrangersLogBytes, "a stranger's tick was answered, or wrote to the log");
+    }
+
+    /// <summary>
+    /// OK for a tick that was taken, Conflict for one that reset the game. A body too long to read is answered before it has
+    /// all been sent, and the server closes the connection; that counts as Forbidden too.
+    /// </summary>
+    static async Task<HttpStatusCode> Sent(WireGame game, HttpContent body)
+    {
+        try
+        {
+            var reply = await game.Post("CommunicationsTick.php", body);
+            return reply.Result == "ok" ? HttpStatusCode.OK : reply.Status == HttpStatusCode.OK ? HttpStatusCode.Conflict : reply.Status;
+        }
+        catch (HttpRequestException)
+        {
+            return HttpStatusCode.Forbidden;
+        }
     }
 
     static async Task<List<double>> Light(WireGame game)
@@ -111,11 +177,12 @@ sealed partial class Siege
         return times;
     }
 
-    /// <summary>A tick's form without its place in the queue, written once, since the flood would otherwise wait on its own writing.</summary>
-    static async Task<string> Encoded(Dictionary<string, string> form)
+    /// <summary>A tick's form without its place in the queue, written once, since the flood would otherwise wait on its own writing. It leaves the game's numbering as it was.</summary>
+    static async Task<string> Encoded(WireGame game, Dictionary<string, string> form)
     {
         form.Remove("seq");
         form.Remove("checkSeq");
+        game.Seq--;
         return await new FormUrlEncodedContent(form).ReadAsStringAsync();
     }
 

@@ -94,19 +94,19 @@ public sealed partial class GameClass
     static IEnumerable<List<(PondSessionClass Session, string Json)>> InTicks(List<PondSessionClass> sessions)
     {
         List<(PondSessionClass Session, string Json)> tick = [];
-        (long actions, long prey, long characters) = (0, 0, 1);
+        (long actions, long prey, long characters) = (0, 0, TickLimits.Brackets);
         foreach (var session in sessions)
         {
             string json = session.toJSON();
-            if (tick.Count > 0
-                && !TickLimits.Fits(tick.Count + 1, actions + session.Actions.Count, prey + session.PreyEaten, characters + json.Length + 1))
+            int more = TickLimits.Escaped(json);
+            if (tick.Count > 0 && !TickLimits.Fits(tick.Count + 1, actions + session.Actions.Count, prey + session.PreyEaten, characters + more))
             {
                 yield return tick;
-                (tick, actions, prey, characters) = ([], 0, 0, 1);
+                (tick, actions, prey, characters) = ([], 0, 0, TickLimits.Brackets);
             }
 
             tick.Add((session, json));
-            (actions, prey, characters) = (actions + session.Actions.Count, prey + session.PreyEaten, characters + json.Length + 1);
+            (actions, prey, characters) = (actions + session.Actions.Count, prey + session.PreyEaten, characters + more);
         }
 
         yield return tick;
