@@ -54,13 +54,14 @@ sealed partial class Siege
         double busy = Median(await Light(bystander));
         await stop.CancelAsync();
         await Task.WhenAll(flooding);
-        var (taken, atBounds) = await AtTheBounds(flooders, bystander);
+        var bounded = Enumerable.Range(0, Flooders).Select(i => new WireAccount(From($"127.0.0.{53 + i / 10}", $"bounded{i}"), documents)).ToList();
+        var (taken, atBounds) = await AtTheBounds(bounded, bystander);
 
         int Count(HttpStatusCode status) => answers.Count(answer => answer == status);
         Note("heavy ticks", $"{Flooders} devices sent {answers.Count} ticks of {HeavySessions} sessions: {Count(HttpStatusCode.OK)} taken, "
             + $"{Count(HttpStatusCode.Conflict)} refused once read, {Count(HttpStatusCode.Forbidden)} refused unread, "
             + $"{Count(HttpStatusCode.ServiceUnavailable)} told to wait; a bystander's light tick took "
-            + $"{busy:F0} ms at the median meanwhile, {quiet:F0} ms before; then they sent ticks as large as may be, one at a time, "
+            + $"{busy:F0} ms at the median meanwhile, {quiet:F0} ms before; then {Flooders} others sent ticks as large as may be, one at a time, "
             + $"{taken} taken, and it took {atBounds:F0} ms",
             ("heavy_ticks_sent", answers.Count), ("heavy_ticks_taken", Count(HttpStatusCode.OK)),
             ("bystander_median_ms", (int)Math.Round(busy)), ("bystander_quiet_median_ms", (int)Math.Round(quiet)),
@@ -69,8 +70,8 @@ sealed partial class Siege
     }
 
     /// <summary>
-    /// The same devices, each sending ticks that the server takes, as large as it takes them and with as many actions that look
-    /// up other accounts; the bystander's light ticks are timed meanwhile.
+    /// Devices of their own, with their whole share, each sending ticks that the server takes, as large as it takes them and
+    /// with as many actions that look up other accounts; the bystander's light ticks are timed meanwhile.
     /// </summary>
     static async Task<(int Taken, double Median)> AtTheBounds(List<WireAccount> flooders, WireGame bystander)
     {
