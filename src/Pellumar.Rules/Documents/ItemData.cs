@@ -26,6 +26,10 @@ public sealed record ItemData
     [JsonConverter(typeof(CatalogueConverter))]
     public IReadOnlyList<DecorationEntry> Decorations { get; init; } = [];
 
+    /// <summary>Seconds from one video's start until the game offers the next.</summary>
+    [JsonPropertyName("rewardedVideoInterval")]
+    public float RewardedVideoInterval { get; init; } = 180f;
+
     public int MaxDecoEssencePrice { get; init; }
     public int FirstFreeDecorationId { get; init; } = -1;
 

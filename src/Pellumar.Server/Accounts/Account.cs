@@ -51,6 +51,9 @@ sealed class Account
     public List<Quest> Quests { get; set; } = [];
     public List<Quest> OldQuests { get; set; } = [];
     public int VideosToday { get; set; }
+
+    /// <summary>The server's time, in Unix seconds, from which the videos paid so far leave room for another.</summary>
+    public int VideosPaidUntil { get; set; }
     public int LastLoginDay { get; set; }
     public KoiLook? PrizeKoi { get; set; }
 

@@ -2,6 +2,9 @@ namespace Pellumar.Server;
 
 static class ClaimActions
 {
+    /// <summary>Videos that are paid together: the one watched, and one that waited in the game for a tick.</summary>
+    public const int VideosAtOnce = 2;
+
     /// <summary>The only trace of a run in the dragon realm. It spends an orb, even when nothing was gathered.</summary>
     public static void Essence(Play play, string[] fields)
     {
@@ -26,14 +29,29 @@ static class ClaimActions
         }
     }
 
-    /// <summary>"incentiveId|check".</summary>
+    /// <summary>
+    /// "incentiveId|check". The game offers a video no sooner than its interval after the last began, on its own clock, so the
+    /// server pays one an interval on its clock. One more may come at once, since a claim waits in the game for the next tick,
+    /// and a game that starts again offers a video straight away. A claim beyond that is not paid, as no honest game sends it
+    /// unless the server was away while it watched.
+    /// </summary>
     public static void VideoReward(Play play, string[] fields)
     {
-        var offer = play.Player.Items.VideoOffer;
+        var (player, account) = (play.Player, play.Account);
+        var offer = player.Items.VideoOffer;
         Desync.Unless(offer?.IncentiveId == fields[0] && VideoRewardCheck.IsValid(fields[1], play.Session.Start), "no video was watched");
-        Desync.Unless(play.Account.VideosToday < play.Player.Pond.MaxRewardedAdsPerDay, "too many videos today");
-        play.Account.VideosToday++;
-        play.Player.Grant(new Reward(Pearls: offer.Quantity));
+        int gap = (int)Math.Ceiling(player.Items.RewardedVideoInterval);
+        // Further ahead than the videos paid can have put it, the clock has been set back.
+        int paidUntil = account.VideosPaidUntil - player.Now > gap * VideosAtOnce ? player.Now : Math.Max(account.VideosPaidUntil, player.Now);
+        if (paidUntil - player.Now > gap * (VideosAtOnce - 1))
+        {
+            return;
+        }
+
+        Desync.Unless(account.VideosToday < player.Pond.MaxRewardedAdsPerDay, "too many videos today");
+        account.VideosPaidUntil = paidUntil + gap;
+        account.VideosToday++;
+        player.Grant(new Reward(Pearls: offer.Quantity));
     }
 
     /// <summary>Yesterday's quests count too, since a claim can cross the reply that begins the new day.</summary>

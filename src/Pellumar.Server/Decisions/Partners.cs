@@ -61,13 +61,20 @@ static class Partners
         koi.SwimUntilPartnerMs = player.Random.Next(MinWaitMs, MaxWaitMs);
     }
 
-    /// <summary>A game that starts has no partner in its pond. One that was there is soon made up for.</summary>
+    /// <summary>
+    /// A game that starts has no partner in its pond. One that was there has left as if spurned, so the next comes no sooner
+    /// than after a spurn, and starting again gets no other partner faster than turning this one away.
+    /// </summary>
     public static void ForgetAll(Player player)
     {
         foreach (var koi in player.Account.Koi)
         {
-            koi.SwimUntilPartnerMs = koi.PartnerSwims ? FirstWaitMs : koi.SwimUntilPartnerMs;
-            (koi.Partner, koi.PartnerSwims) = (null, false);
+            if (koi.PartnerSwims)
+            {
+                Part(player, koi);
+            }
+
+            koi.Partner = null;
         }
     }
 

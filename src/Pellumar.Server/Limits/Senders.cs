@@ -12,14 +12,21 @@ sealed class Senders(ServerLimits limits, TimeProvider clock)
     /// <summary>Games of its own that a known device begins because restores took all of its games elsewhere. Its address pays nothing.</summary>
     public Allowance NewGames { get; } = new(limits.GamesPerDevice, TimeSpan.FromDays(1), clock);
 
+    public KnownSecrets Secrets { get; } = new();
+
     /// <summary>The device that sent this, if its secret proves it, once it is within its share.</summary>
+    /// <param name="admitted">It has been let in already, when it was proved before it was read.</param>
     /// <exception cref="TooBusyException">It has had its share.</exception>
-    public Device? Proven(Form form, Transaction transaction)
+    public Device? Proven(Form form, Transaction transaction, bool admitted = false)
     {
         var device = form.Sender(transaction);
         if (device is not null)
         {
-            Admit(device);
+            Secrets.Learn(device);
+            if (!admitted)
+            {
+                Admit(device.Id);
+            }
         }
 
         return device;
@@ -27,10 +34,13 @@ sealed class Senders(ServerLimits limits, TimeProvider clock)
 
     /// <summary>A device that has had its share of the store this minute waits, and nobody else's work does.</summary>
     /// <exception cref="TooBusyException">It has.</exception>
-    public void Admit(Device device)
+    public void Admit(Device device) => Admit(device.Id);
+
+    /// <inheritdoc cref="Admit(Device)"/>
+    public void Admit(string deviceId)
     {
-        if (!Requests.TryTake(device.Id))
-            throw new TooBusyException($"Device {device.Id} has sent more than its share of requests this minute.");
+        if (!Requests.TryTake(deviceId))
+            throw new TooBusyException($"Device {deviceId} has sent more than its share of requests this minute.");
     }
 
     /// <summary>

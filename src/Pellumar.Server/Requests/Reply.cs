@@ -8,9 +8,16 @@ sealed class Reply
 {
     readonly StringBuilder _text;
 
-    public Reply(string result = "ok") => _text = new StringBuilder("result=").Append(result);
+    public Reply(string result = "ok")
+    {
+        _text = new StringBuilder("result=").Append(result);
+        Result = result;
+    }
 
     Reply(StringBuilder text) => _text = text;
+
+    /// <summary>The result that this reply was made with; none for a stored one.</summary>
+    public string? Result { get; }
 
     /// <summary>Makes the game drop its queue and load the record again.</summary>
     public static Reply Reset => new("serverResettingClient");

@@ -1,8 +1,13 @@
+using Microsoft.AspNetCore.Http.Features;
+
 namespace Pellumar.Server;
 
 /// <summary>The game's requests by name, and what each outcome looks like over HTTP.</summary>
 sealed class RequestEndpoints(Store store, World world, ILogger log, Action<ErrorReport>? onErrorReport)
 {
+    /// <summary>A tick's fields beside its sessions: the device, the run, the versions, the numbers and the marks of a game offline.</summary>
+    const int OtherTickFieldBytes = 16 * 1024;
+
     static readonly Dictionary<string, Func<Request, Reply>> Queued = new()
     {
         ["UpdateServerFriendsData"] = FriendRequests.Update,
@@ -26,9 +31,9 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        Map(routes, "GetGameStartData", form => store.RunAsync(transaction => (Reply?)GameStart.Start(form, transaction, world)));
+        Map(routes, "GetGameStartData", async form => Proving(form, await store.RunAsync(transaction => GameStart.Start(form, transaction, world))));
         Map(routes, "RestoreGameOverExistingID", form => AsSender(form, Restoring.Restore));
-        Map(routes, "CommunicationsTick", CommunicationsTick);
+        Map(routes, "CommunicationsTick", CommunicationsTick, TickLimits.Characters + OtherTickFieldBytes);
         Map(routes, "ReportError", ReportErrorAsync);
         foreach (var (name, handler) in Queued)
         {
@@ -40,6 +45,17 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
             Map(routes, name, form => AsSender(form, request =>
                 world.IsOutdated(form.ClientVersion) ? Reply.Outdated : !request.IsFromNewestRun ? Reply.Reset : handler(request)));
         }
+    }
+
+    /// <summary>A start that plays a game has proved the secret that it came with, so the device's ticks are read at once.</summary>
+    Reply Proving(Form form, Reply start)
+    {
+        if (start.Result is "ok" or "ok_newUser" && form.SecretHash is { } hash)
+        {
+            world.Senders.Secrets.Learn(form.DeviceId, hash);
+        }
+
+        return start;
     }
 
     /// <summary>Runs work that needs the store, answering 503 when it is in trouble so that the game tries again.</summary>
@@ -61,10 +77,17 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
     }
 
     /// <param name="answer">Gives no reply when the sender is not who it claims to be.</param>
-    void Map(IEndpointRouteBuilder routes, string name, Func<Form, Task<Reply?>> answer) =>
+    /// <param name="maxBodyBytes">A longer body is not read.</param>
+    /// <remarks>A body that is no form, or too long, names no device, so nobody is proved to have sent it.</remarks>
+    void Map(IEndpointRouteBuilder routes, string name, Func<Form, Task<Reply?>> answer, int? maxBodyBytes = null) =>
         routes.MapPost(name + ".php", http => Guarding(http, log, async () =>
         {
-            var reply = await Form.ReadAsync(http.Request) is { } form ? await answer(form) : Reply.Reset;
+            if (maxBodyBytes is { } most && http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+            {
+                limit.MaxRequestBodySize = most;
+            }
+
+            var reply = await Form.ReadAsync(http.Request) is { } form ? await answer(form) : null;
             if (reply is null)
             {
                 http.Response.StatusCode = StatusCodes.Status403Forbidden;
@@ -74,15 +97,25 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
             await http.Response.SendAsync("text/plain", reply.ToString());
         }));
 
-    Task<Reply?> AsSender(Form form, Func<Request, Reply> handler) => store.RunAsync(transaction =>
-        world.Senders.Proven(form, transaction) is { } device ? handler(new Request(form, device, transaction, world)) : null);
+    /// <param name="admitted">The sender was proved and let in before its request was read.</param>
+    Task<Reply?> AsSender(Form form, Func<Request, Reply> handler, bool admitted = false) => store.RunAsync(transaction =>
+        world.Senders.Proven(form, transaction, admitted) is { } device ? handler(new Request(form, device, transaction, world)) : null);
 
     /// <summary>
-    /// Reading the sessions is the costliest part of a tick, so it is done before the tick waits for the store's one
-    /// thread, and a tick that cannot be read never reaches it. An outdated game's tick is not read: it is told to update.
+    /// Reading the sessions is the costliest part of a tick, so only a device that has proved itself and is within its share
+    /// has its tick read, and nothing that a stranger sends is read or logged. The reading is done before the tick waits for
+    /// the store's one thread, and a tick that cannot be read never reaches it. An outdated game's tick is not read: it is
+    /// told to update.
     /// </summary>
-    Task<Reply?> CommunicationsTick(Form form)
+    async Task<Reply?> CommunicationsTick(Form form)
     {
+        if (!world.Senders.Secrets.Prove(form)
+            && !await store.RunAsync(transaction => world.Senders.Proven(form, transaction, admitted: true) is not null))
+        {
+            return null;
+        }
+
+        world.Senders.Admit(form.DeviceId);
         List<Session> sessions = [];
         try
         {
@@ -93,10 +126,10 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         }
         catch (Exception e) when (e is Desync or FormatException)
         {
-            return Task.FromResult<Reply?>(MustReload(form, e));
+            return MustReload(form, e);
         }
 
-        return InSequence(form, request => Sequencer.Answer(request, queued => Tick.Apply(queued, sessions), Tick.AddClocks));
+        return await InSequence(form, request => Sequencer.Answer(request, queued => Tick.Apply(queued, sessions), Tick.AddClocks), admitted: true);
     }
 
     Reply MustReload(Form form, Exception reason)
@@ -105,15 +138,15 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         return Reply.Reset;
     }
 
-    /// <summary>The device as the log names it. Its id is not yet known to be one, so it may hold anything.</summary>
+    /// <summary>The device as the log names it. Its id may not be known to be one, so it may hold anything.</summary>
     static string Named(Form form) => SupportDesk.Printable(Form.Cut(form.DeviceId, 64));
 
     /// <summary>The game resends after a 5xx for ever, so whatever is wrong with the request itself must reset it instead.</summary>
-    async Task<Reply?> InSequence(Form form, Func<Request, Reply> handler)
+    async Task<Reply?> InSequence(Form form, Func<Request, Reply> handler, bool admitted = false)
     {
         try
         {
-            return await AsSender(form, handler);
+            return await AsSender(form, handler, admitted);
         }
         catch (Desync e) when (e.Cost is { } cost)
         {

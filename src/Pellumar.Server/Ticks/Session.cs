@@ -9,8 +9,8 @@ sealed record Session(
     int ClientStart, int Start, int End, KoiData? Koi, (int Prey, int Count)[] Food, string[] Actions,
     bool CountTowardsPortal, uint AgilityBoost, uint SpeedBoost)
 {
-    const int MaxActionsPerTick = 2000;
-    const int MaxPreyPerTick = 20_000;
+    /// <summary>A game sends one of each when the player chooses a name or signs in, and each choice goes in a tick of its own.</summary>
+    const int MostLookUps = 16;
 
     public string Id => Wire.Text(ClientStart) + "^" + Wire.Text(Start);
 
@@ -18,12 +18,15 @@ sealed record Session(
 
     public long PreyEaten => Food.Sum(row => (long)row.Count);
 
+    /// <summary>The sessions of a tick, which holds no more than <see cref="TickLimits"/> allow.</summary>
     public static List<Session> ParseAll(string json)
     {
+        Desync.Unless(json.Length <= TickLimits.Characters, "too long a tick");
         List<Session> sessions;
         try
         {
             using var document = JsonDocument.Parse(json);
+            Desync.Unless(document.RootElement.GetArrayLength() <= TickLimits.Sessions, "too many sessions");
             sessions = [.. document.RootElement.EnumerateArray().Select(entry => Parse(entry.GetProperty("class PondSessionClass")))];
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or ArgumentException)
@@ -31,9 +34,10 @@ sealed record Session(
             throw new Desync("the sessions are malformed");
         }
 
-        Desync.Unless(sessions.Sum(session => session.Actions.Length) <= MaxActionsPerTick, "too many actions");
+        Desync.Unless(sessions.Sum(session => session.Actions.Length) <= TickLimits.Actions, "too many actions");
+        Desync.Unless(sessions.Sum(session => session.Actions.Count(ActionTable.LooksUpOthers)) <= MostLookUps, "too many look-ups");
         Desync.Unless(
-            sessions.Sum(session => session.PreyEaten) <= MaxPreyPerTick && sessions.TrueForAll(session => session.Food.All(row => row.Count >= 0)),
+            sessions.Sum(session => session.PreyEaten) <= TickLimits.Prey && sessions.TrueForAll(session => session.Food.All(row => row.Count >= 0)),
             "impossible food");
         return sessions;
     }

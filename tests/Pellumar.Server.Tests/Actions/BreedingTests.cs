@@ -36,6 +36,20 @@ public class BreedingTests : ServerTest
         Assert.Null((await Swim(20))["partner"]);
     }
 
+    /// <summary>Starting the game again sends the partner away as a spurn does, so it brings the next one no sooner.</summary>
+    [Theory]
+    [InlineData("spurn")]
+    [InlineData("start again")]
+    public async Task The_next_partner_comes_no_sooner_after_a_start_than_after_a_spurn(string leaving)
+    {
+        await GrowUp();
+        Assert.NotNull((await Swim(20))["partner"]);
+        Assert.Equal("ok", leaving == "spurn" ? (await Act("SPURN|1")).Result : (await Game.Start()).Result);
+
+        Assert.Null((await Swim(48))["partner"]);
+        Assert.StartsWith("0~", (await Swim(47))["partner"]);
+    }
+
     [Fact]
     public async Task An_egg_hatches_when_the_games_clock_may_say_so_and_a_slot_is_free()
     {

@@ -21,15 +21,26 @@ public class ClaimTests : ServerTest
         Assert.Equal($"{Items.FirstFreeDecorationId}*1", start["decoOwned"]);
     }
 
+    /// <summary>The game offers one video an interval; a claim may wait a tick for the next, so two can arrive together.</summary>
     [Fact]
-    public async Task Videos_pay_up_to_a_daily_cap()
+    public async Task Videos_pay_no_faster_than_the_game_offers_them_and_up_to_a_daily_cap()
     {
         var offer = Items.VideoOffer!;
+        int gap = (int)Items.RewardedVideoInterval;
         string Watch(string? id = null) => $"CLAIM_INCENTIVISED_REWARD|{id ?? offer.IncentiveId}|{VideoRewardCheck.Make(Game.ElapsedMs, (min, _) => min)}";
 
         await Refused(Watch("other"));
         await Refused($"CLAIM_INCENTIVISED_REWARD|{offer.IncentiveId}|{new string('0', 24)}");
-        await Act([.. Enumerable.Repeat(Watch(), Pond.MaxRewardedAdsPerDay)]);
+        await Act([.. Enumerable.Repeat(Watch(), 5)]);
+        Assert.Equal(ClaimActions.VideosAtOnce, (await Record()).VideosToday);
+        for (int paid = ClaimActions.VideosAtOnce + 1; paid <= Pond.MaxRewardedAdsPerDay; paid++)
+        {
+            Server.Pass(gap - 1);
+            await Act(Watch(), Watch());
+            Assert.Equal(paid, (await Record()).VideosToday);
+        }
+
+        Server.Pass(gap);
         await Refused(Watch());
         var start = await Game.Start();
         Assert.Equal((Pond.MaxRewardedAdsPerDay, 20 + Pond.MaxRewardedAdsPerDay * offer.Quantity), (start.Int("travc"), start.Int("pc")));

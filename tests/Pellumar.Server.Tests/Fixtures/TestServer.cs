@@ -19,6 +19,9 @@ sealed class TestServer : TimeProvider, IAsyncDisposable
     /// <summary>What the server logged as an error. An unforeseen exception in a tick shows nowhere else.</summary>
     public ConcurrentQueue<string> Failures { get; } = [];
 
+    /// <summary>What it logged as a warning, such as a game told to reload.</summary>
+    public ConcurrentQueue<string> Warnings { get; } = [];
+
     /// <summary>None, unless a test of the limits sets some before it starts the server again.</summary>
     public ServerLimits Limits { get; set; } = new() { AccountsPerAddress = null, RequestsPerDevice = null };
 
@@ -38,7 +41,7 @@ sealed class TestServer : TimeProvider, IAsyncDisposable
             Clock = this,
             Random = new Random(7),
             OnErrorReport = Reports.Enqueue,
-            Logging = logging => logging.SetMinimumLevel(LogLevel.Error).AddProvider(new FailureLog(Failures)),
+            Logging = logging => logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft", LogLevel.Error).AddProvider(new FailureLog(Failures, Warnings)),
         });
         return this;
     }
@@ -69,7 +72,7 @@ sealed class TestServer : TimeProvider, IAsyncDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    sealed class FailureLog(ConcurrentQueue<string> failures) : ILoggerProvider, ILogger
+    sealed class FailureLog(ConcurrentQueue<string> failures, ConcurrentQueue<string> warnings) : ILoggerProvider, ILogger
     {
         public ILogger CreateLogger(string category) => this;
 
@@ -78,7 +81,7 @@ sealed class TestServer : TimeProvider, IAsyncDisposable
         IDisposable? ILogger.BeginScope<TState>(TState state) => null;
 
         public void Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
-            failures.Enqueue($"{format(state, exception)} {exception}");
+            (level >= LogLevel.Error ? failures : warnings).Enqueue($"{format(state, exception)} {exception}");
 
         public void Dispose()
         {

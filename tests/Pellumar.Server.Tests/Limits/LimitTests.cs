@@ -5,6 +5,7 @@ public class LimitTests : ServerTest
     const string Passphrase = "still water runs deep";
     const string Wrong = "wrongNameOrPassphrase";
     const string TooMany = "tooManyAttempts";
+    const string Frames = "FRAMERATE|";
 
     static ServerLimits Only(int? accounts = null, int? requests = null) => new() { AccountsPerAddress = accounts, RequestsPerDevice = requests };
 
@@ -207,5 +208,51 @@ public class LimitTests : ServerTest
             gate.Set();
             await holding;
         }
+    }
+
+    /// <summary>What a stranger sends is refused before it is read, whether or not it could be, and costs the log nothing.</summary>
+    [Theory]
+    [InlineData("stranger", "readable")]
+    [InlineData("stranger", "unreadable")]
+    [InlineData("stranger", "no form")]
+    [InlineData("impostor", "readable")]
+    [InlineData("impostor", "unreadable")]
+    [InlineData("impostor", "no form")]
+    public async Task A_strangers_tick_is_refused_unread_and_leaves_no_line_in_the_log(string who, string body)
+    {
+        var sender = Server.NewGame(who == "impostor" ? Game.DeviceId : "stranger");
+        sender.Secret = "the stranger's own long secret";
+        sender.Seq = Game.Seq;
+        var form = sender.TickForm(new WireSession(null, "BUY|BS1"));
+        form["var4"] = body == "unreadable" ? "[{\"class PondSessionClass\": " : form["var4"];
+        HttpContent content = body == "no form" ? new StringContent(form["var4"]) : new FormUrlEncodedContent(form);
+        string before = await Server.Snapshot(Game);
+
+        Assert.Equal(HttpStatusCode.Forbidden, (await sender.Post("CommunicationsTick.php", content)).Status);
+        Assert.Equal(before, await Server.Snapshot(Game));
+        Assert.Empty(Server.Warnings);
+        Assert.Equal("ok", (await Game.Tick(new WireSession(null))).Result);
+    }
+
+    /// <summary>
+    /// The game sends its queue in ticks of this size or less, so a larger one is forged, and is refused before the store. One
+    /// too long to read is refused as a body that names nobody.
+    /// </summary>
+    [Theory]
+    [InlineData(TickLimits.Sessions, 1, Frames, 2, "ok")]
+    [InlineData(TickLimits.Sessions + 1, 1, Frames, 2, Reset)]
+    [InlineData(1, TickLimits.Actions, Frames, 2, "ok")]
+    [InlineData(1, TickLimits.Actions + 1, Frames, 2, Reset)]
+    [InlineData(1, 16, "SET_FACEBOOK_ID|", 7, "ok")]
+    [InlineData(1, 17, "SET_FACEBOOK_ID|", 7, Reset)]
+    [InlineData(1, 1, Frames, TickLimits.Characters / 2, "ok")]
+    [InlineData(1, 1, Frames, TickLimits.Characters * 2, "403")]
+    public async Task A_tick_carries_no_more_than_the_game_puts_in_one(int sessions, int actions, string action, int digits, string answer)
+    {
+        var session = new WireSession(null, [.. Enumerable.Repeat(action + new string('6', digits), actions)]);
+        Server.Pass(sessions);
+        var reply = await Game.Tick([.. Enumerable.Repeat(session, sessions)]);
+        Assert.Equal(answer, reply.Status == HttpStatusCode.Forbidden ? "403" : reply.Result);
+        Assert.Empty(Server.Failures);
     }
 }

@@ -9,7 +9,8 @@ namespace Pellumar.Playtest;
 
 /// <summary>The checks of <see cref="SiegeCommand"/>. Each comes from loopback addresses of its own, so that none spends another's allowance.</summary>
 /// <param name="serverTime">The processor time that the server has used so far.</param>
-sealed class Siege(Uri root, string database, Func<TimeSpan> serverTime)
+/// <param name="logged">How many bytes the server has written to its log so far.</param>
+sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime, Func<long> logged)
 {
     const string Passphrase = "still water at dusk";
     const int GuessingAddresses = 20;
@@ -38,6 +39,8 @@ sealed class Siege(Uri root, string database, Func<TimeSpan> serverTime)
             await Flooding();
             await Reports();
             await Restoring();
+            await HeavyTicks();
+            await StrangersTicks();
         }
         finally
         {

@@ -23,14 +23,15 @@ sealed class SiegeCommand : WorkbenchCommand
     {
         using var scratch = new ScratchFolder();
         int port = FreePort();
-        using var server = Serve(scratch.Path, port);
+        var log = new LogCount();
+        using var server = Serve(scratch.Path, port, log);
         try
         {
             var siege = new Siege(new Uri($"http://127.0.0.1:{port}/QJ2/"), Path.Combine(scratch.Path, "pellumar.db"), () =>
             {
                 server.Refresh();
                 return server.TotalProcessorTime;
-            });
+            }, () => log.Bytes);
             await siege.RunAll();
             Console.WriteLine(siege.Figures.ToJsonString());
         }
@@ -42,7 +43,7 @@ sealed class SiegeCommand : WorkbenchCommand
     }
 
     /// <summary>The real ./serve, with its defaults, on a folder of its own.</summary>
-    static Process Serve(string data, int port)
+    static Process Serve(string data, int port, LogCount log)
     {
         string root = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(root, "serve")))
@@ -56,8 +57,22 @@ sealed class SiegeCommand : WorkbenchCommand
         if (server.StandardOutput.ReadLine() is not { } line || !line.StartsWith("Serving", StringComparison.Ordinal))
             throw new StepFailure("./serve did not start.");
         Console.WriteLine(line);
-        _ = server.StandardOutput.ReadToEndAsync();
+        _ = log.Follow(server.StandardOutput);
         return server;
+    }
+
+    /// <summary>The bytes of what the server logs.</summary>
+    sealed class LogCount
+    {
+        long _bytes;
+
+        public long Bytes => Interlocked.Read(ref _bytes);
+
+        public async Task Follow(StreamReader output)
+        {
+            while (await output.ReadLineAsync() is { } line)
+                Interlocked.Add(ref _bytes, System.Text.Encoding.UTF8.GetByteCount(line) + 1);
+        }
     }
 
     static int FreePort()

@@ -60,6 +60,8 @@ public sealed partial class PondSessionClass : ModelClass<PondSessionClass>
 
     public IReadOnlyList<string> Actions => _actions;
 
+    public long PreyEaten => _food.Sum(row => (long)row.Count);
+
     // Starts over after 24 days, which a sleeping laptop can reach. Stuck at the largest int, no session would last any time.
     private static int MillisecondsSinceGameStart =>
         (int)(Math.Round(GameClass.Obj.ElapsedTimeInSecondsSinceGameStart * 1000.0) % int.MaxValue);

@@ -64,7 +64,7 @@ public sealed partial class GameClass
         ServerPhp.ForceFlushNextMessage();
     }
 
-    /// <summary>Queues all play so far, whatever the pond is doing, and leaves ticking paused.</summary>
+    /// <summary>Queues all play so far, whatever the pond is doing, and leaves ticking paused. The last of its ticks is answered last.</summary>
     internal QueuedServerMessageClass? SendSessions()
     {
         _communicationsTickLast = Time.Now;
@@ -76,15 +76,40 @@ public sealed partial class GameClass
         if (GameData.SessionQueue is not { Count: > 0 } sessions || !sessions.TrueForAll(CheckSessionTimes))
             return null;
 
-        var delivery = sessions.Exists(session => session.deliveryType == DeliveryType.Guaranteed) ? DeliveryType.Guaranteed : DeliveryType.Normal;
-        string json = PondSessionClass.toJSON(sessions);
-        int firstStart = sessions[0].StartTimeInMilliseconds;
-        GameData.SentSessionQueue?.AddRange(sessions);
-        sessions.Clear();
+        QueuedServerMessageClass? message = null;
+        foreach (var tick in InTicks(sessions))
+        {
+            var delivery = tick.Exists(written => written.Session.deliveryType == DeliveryType.Guaranteed) ? DeliveryType.Guaranteed : DeliveryType.Normal;
+            GameData.SentSessionQueue?.AddRange(tick.Select(written => written.Session));
+            string json = $"[{string.Join(',', tick.Select(written => written.Json))}]";
+            message = ServerPhp.CommunicationsTick(json, delivery, tick[0].Session.StartTimeInMilliseconds);
+            message.ServerResponseForQueuedMessage += CommunicationsTick_CompleteHandler;
+        }
 
-        var message = ServerPhp.CommunicationsTick(json, delivery, firstStart);
-        message.ServerResponseForQueuedMessage += CommunicationsTick_CompleteHandler;
+        sessions.Clear();
         return message;
+    }
+
+    /// <summary>The queue in order, in ticks no larger than the server takes, however long it has grown.</summary>
+    static IEnumerable<List<(PondSessionClass Session, string Json)>> InTicks(List<PondSessionClass> sessions)
+    {
+        List<(PondSessionClass Session, string Json)> tick = [];
+        (long actions, long prey, long characters) = (0, 0, TickLimits.Brackets);
+        foreach (var session in sessions)
+        {
+            string json = session.toJSON();
+            int more = TickLimits.Escaped(json);
+            if (tick.Count > 0 && !TickLimits.Fits(tick.Count + 1, actions + session.Actions.Count, prey + session.PreyEaten, characters + more))
+            {
+                yield return tick;
+                (tick, actions, prey, characters) = ([], 0, 0, TickLimits.Brackets);
+            }
+
+            tick.Add((session, json));
+            (actions, prey, characters) = (actions + session.Actions.Count, prey + session.PreyEaten, characters + more);
+        }
+
+        yield return tick;
     }
 
     void TickIfDue()
