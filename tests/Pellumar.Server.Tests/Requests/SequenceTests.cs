@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Pellumar.Server.Tests;
 
 public class SequenceTests : ServerTest
@@ -61,7 +59,7 @@ public class SequenceTests : ServerTest
         (string Field, string Value)[] faults =
         [
             ("ctc", "5"), ("seq", "x"), ("var4", ""), ("var4", "{}"), ("var4", "[1]"), ("var4", json[..^3]),
-            ("var4", json.Replace("\"Count\":3", "\"Count\":-3")),
+            ("var4", json.Replace("\"Count\":3", "\"Count\":-3")), ("var4", json.Replace("\"Count\":3", "\"Count\":5000")),
             ("var4", json.Replace("\"Type\":1", "\"Type\":99")), ("var4", json.Replace("~100~", "~")),
             ("var4", json.Replace("SET_USER_FLAGS", "SET_PEARLS")), ("var4", json.Replace("FLAGS|0", "FLAGS")),
         ];
@@ -72,15 +70,7 @@ public class SequenceTests : ServerTest
 
         Assert.Equal(before, await Server.Snapshot(Game));
         Assert.Equal("ok", (await Game.Post(Tick, honest)).Result);
-
-        // More food than a koi can catch is refused too, and it costs the spare of food, but nothing else.
-        string taken = await Server.Snapshot(Game);
-        Assert.Equal(Reset, (await Game.Tick(await Session() with { Food = [(1, 5000)] })).Result);
-        Assert.Equal(WithoutOwedFood(taken), WithoutOwedFood(await Server.Snapshot(Game)));
-        Assert.NotEqual(taken, await Server.Snapshot(Game));
     }
-
-    static string WithoutOwedFood(string snapshot) => Regex.Replace(snapshot, "\"CatchingOwedMs\":\\d+", "");
 
     [Fact]
     public async Task A_failing_disk_answers_503_and_the_resend_applies_once()
