@@ -67,7 +67,7 @@ static class ActionTable
         }
         catch (Desync e)
         {
-            throw new Desync($"{e.Message} at {action}", e.Cost);
+            throw new Desync($"{e.Message} at {action}");
         }
     }
 }

@@ -148,11 +148,6 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         {
             return await AsSender(form, handler, admitted);
         }
-        catch (Desync e) when (e.Cost is { } cost)
-        {
-            await ChargeAsync(form, cost);
-            return MustReload(form, e);
-        }
         catch (Exception e) when (e is Desync or FormatException)
         {
             return MustReload(form, e);
@@ -163,23 +158,6 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         }
 
         return Reply.Reset;
-    }
-
-    /// <summary>The device was proved for the request that it refuses, so this is not counted as another.</summary>
-    async Task ChargeAsync(Form form, Action<Account> cost)
-    {
-        try
-        {
-            await store.RunAsync(transaction =>
-            {
-                if (form.Sender(transaction) is { } device)
-                    cost(new Request(form, device, transaction, world).Account);
-            });
-        }
-        catch (StoreUnavailableException)
-        {
-            // The game reloads all the same; its next over-claim is refused again.
-        }
     }
 
     async Task<Reply?> ReportErrorAsync(Form form)

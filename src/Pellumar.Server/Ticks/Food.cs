@@ -23,11 +23,7 @@ static class Food
                 play.Player.GemsOf(koi).PortalLevel, data.Speed.Value, data.Agility.Value, data.SpeedBoostSeconds > 0 || data.AgilityBoostSeconds > 0)
             : Catching.FastestMillisecondsPerPrey;
         long owedMs = account.CatchingOwedMs + session.PreyEaten * perPreyMs - play.SwamMs;
-        long spareMs = (long)Catching.SparePrey * perPreyMs;
-        // Honest play never comes here. A forger that probes the bound loses the spare at each refusal, so that probing
-        // and starting again wins nothing over the steady pace of the bound itself.
-        if (owedMs > spareMs)
-            throw new Desync("more food than a koi can catch", refused => refused.CatchingOwedMs = Math.Max(refused.CatchingOwedMs, spareMs));
+        Desync.Unless(owedMs <= (long)Catching.SparePrey * perPreyMs, "more food than a koi can catch");
         account.CatchingOwedMs = Math.Max(0, owedMs);
     }
 }

@@ -75,23 +75,4 @@ public class FoodTests : ServerTest
         var reply = await Game.Tick(await Session() with { Milliseconds = 10 * perPreyMs, Food = [(1, 11)] });
         Assert.Equal(Reset, reply.Result);
     }
-
-    [Fact]
-    public async Task A_refused_claim_spends_the_spare_so_that_probing_and_starting_again_win_nothing()
-    {
-        var koi = (await Record()).CurrentKoi().Data;
-        int perPreyMs = Catching.MillisecondsPerPrey(1, koi.Speed.Value, koi.Agility.Value, boosted: false);
-
-        Server.Pass(perPreyMs / 1000 + 1);
-        var refused = await Game.Tick(await Session() with { Milliseconds = perPreyMs, Food = [(1, Catching.SparePrey + 2)] });
-        Assert.Equal(Reset, refused.Result);
-
-        // Without the refusal this burst would be the spare itself; after it, only the bound's own pace is taken.
-        await Game.Start();
-        Server.Pass(perPreyMs / 1000 + 1);
-        var burst = await Game.Tick(await Session() with { Milliseconds = perPreyMs, Food = [(1, Catching.SparePrey)] });
-        Assert.Equal(Reset, burst.Result);
-        await Game.Start();
-        await Send(await Session() with { Milliseconds = 10 * perPreyMs, Food = [(1, 10)] });
-    }
 }
