@@ -225,10 +225,11 @@ sealed class Siege(Uri root, string database, Func<TimeSpan> serverTime)
     async Task Restoring()
     {
         const string Household = "127.0.0.40";
-        var (home, away) = (From(Household, "home"), From(Household, "away"));
+        var (home, away, laptop) = (From(Household, "home"), From(Household, "away"), From(Household, "laptop"));
         await home.Start();
         await away.Start();
-        for (int lodger = 2; lodger < (new ServerLimits().AccountsPerAddress ?? 0); lodger++)
+        await laptop.Start();
+        for (int lodger = 3; lodger < (new ServerLimits().AccountsPerAddress ?? 0); lodger++)
             await From(Household, $"lodger{lodger}").Start();
         string visitor = (await From(Household, "visitor").Start()).Result ?? "";
 
@@ -264,6 +265,45 @@ sealed class Siege(Uri root, string database, Func<TimeSpan> serverTime)
             ("left_machine_got_the_game", took), ("restore_new_games", newGames));
         Hold(visitor == "ok_unauthorized" && played.Count == starts.Count, "the machine that a restore left was kept out");
         Hold(reached == 0 && took == 0 && newGames <= 2, "the machine that a restore left still reached the game, or began a game at every switch");
+        await Borrowing(home, away, laptop, shared);
+    }
+
+    /// <summary>
+    /// Two players of the household take turns to restore their games on its laptop, and then take them back to their own
+    /// machines, more often in a day than a machine may begin games. Each time, the laptop goes back to a game of its own.
+    /// </summary>
+    async Task Borrowing(WireGame home, WireGame away, WireGame laptop, string homes)
+    {
+        string id = await Account(away, "create", "Wanderer", Passphrase, "id");
+        await away.Tick(new WireSession(null, "SET_FACEBOOK_ID|" + id));
+        var (aways, laptops) = (away.Uid, laptop.Uid);
+        async Task Restore(WireGame machine, string name, string game)
+        {
+            await Account(machine, "sign-in", name, Passphrase);
+            Hold((await machine.Restore(game)).Result == "ok", "a machine signed in with a game's name could not restore it");
+        }
+
+        var starts = new List<WireReply>();
+        for (int round = 0; round <= (new ServerLimits().GamesPerDevice ?? 0); round++)
+        {
+            await Restore(laptop, "homebody", homes);
+            await home.Start();
+            await Restore(laptop, "wanderer", aways);
+            await away.Start();
+            await Restore(laptop, "homebody", homes);
+            await Restore(home, "homebody", homes);
+            starts.Add(await laptop.Start());
+            await Restore(away, "wanderer", aways);
+            starts.Add(await laptop.Start());
+        }
+
+        int played = starts.Count(start => start.Result == "ok");
+        int newGames = starts.Count(start => start["restoredElsewhere"] == "1");
+        bool own = laptop.Uid == laptops;
+        Note("borrowing", $"two players restored their games on the household's laptop and took them back {starts.Count / 2} times; the laptop "
+            + $"started {played} of {starts.Count} times, began {newGames} games anew and ended on its own game: {own}",
+            ("borrowed", starts.Count / 2), ("laptop_played", played), ("laptop_new_games", newGames));
+        Hold(played == starts.Count && newGames == 0 && own, "the laptop that players borrowed began games of its own, or was kept out");
     }
 
     async Task<(int Taken, int Busy, int Forbidden)> Flood(IEnumerable<WireGame> games, int each)
