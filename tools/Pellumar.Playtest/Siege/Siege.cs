@@ -237,6 +237,7 @@ sealed class Siege(Uri root, string database, Func<TimeSpan> serverTime)
         string id = await Account(home, "create", "Homebody", Passphrase, "id");
         await home.Tick(new WireSession(null, "SET_FACEBOOK_ID|" + id));
         string shared = home.Uid;
+        await Inviting(home);
 
         var starts = new List<(WireGame Machine, WireReply Start)>();
         var served = new List<string?>();
@@ -266,6 +267,18 @@ sealed class Siege(Uri root, string database, Func<TimeSpan> serverTime)
         Hold(visitor == "ok_unauthorized" && played.Count == starts.Count, "the machine that a restore left was kept out");
         Hold(reached == 0 && took == 0 && newGames <= 2, "the machine that a restore left still reached the game, or began a game at every switch");
         await Borrowing(home, away, laptop, shared);
+    }
+
+    /// <summary>A stranger invites the player by nickname. The uid that the invite shows must name no device, which another server would take.</summary>
+    async Task Inviting(WireGame player)
+    {
+        var stranger = From("127.0.0.41", "inviter");
+        await stranger.Start();
+        var invite = await stranger.Ask("UpdateServerFriendsData", ("var6", "send_invite"), ("var7", Base64.encode_standard("Homebody")));
+        string seen = invite.Json("friend").GetProperty("uid").GetString() ?? "";
+        bool names = seen == Device.UidOf(player.DeviceId);
+        Note("invite", $"a stranger who invited the player saw the uid {seen}, which names the player's device: {names}", ("invite_names_device", names ? 1 : 0));
+        Hold(seen == player.Uid && !names, "an invite showed a stranger a uid that names the player's device");
     }
 
     /// <summary>
