@@ -38,10 +38,36 @@ static class Restoring
         var restored = new Request(form, moved, store, request.World);
         if (game.Uid != device.Uid)
         {
+            Unlink(game.Uid, device, store);
             (restored.Account.FormerGames ??= [])[device.Id] = device.Uid;
         }
 
         return GameStart.Begin(restored);
+    }
+
+    /// <summary>
+    /// The games that a device has played run, newest first, from the one that it plays through each one's former game.
+    /// A game that it restores again leaves its place in that line for the head, and the one before it takes its former
+    /// game, so that no game of the device's own drops out of the line.
+    /// </summary>
+    static void Unlink(string uid, Device device, Transaction store)
+    {
+        var passed = new HashSet<string>();
+        for (string? at = device.Uid; at is not null && passed.Add(at);)
+        {
+            string? next = store.ReadAccount(at)?.FormerGames?.GetValueOrDefault(device.Id);
+            if (next == uid)
+            {
+                var before = store.EditAccount(at)!.FormerGames!;
+                if (store.ReadAccount(uid)?.FormerGames?.GetValueOrDefault(device.Id) is { } after && after != at)
+                    before[device.Id] = after;
+                else
+                    before.Remove(device.Id);
+                return;
+            }
+
+            at = next;
+        }
     }
 
     /// <summary>

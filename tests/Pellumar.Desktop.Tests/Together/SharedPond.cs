@@ -36,7 +36,8 @@ sealed class SharedPond : TimeProvider, IDisposable
         player.Quit();
     });
 
-    public void Launch(string name, Action<Player> play)
+    /// <param name="errors">The error reports that this game may make, when it may make any.</param>
+    public void Launch(string name, Action<Player> play, ErrorWatch? errors = null)
     {
         using var player = _playing = Player.Start(new PlayOptions
         {
@@ -44,7 +45,7 @@ sealed class SharedPond : TimeProvider, IDisposable
             ProfileFolder = Path.Combine(_folder.Path, name),
             Start = _now,
             Seed = ++_turns,
-        });
+        }, errors);
         try
         {
             play(player);
@@ -56,6 +57,9 @@ sealed class SharedPond : TimeProvider, IDisposable
         _now = player.Clock.GetUtcNow().AddMinutes(10);
         _playing = null;
     }
+
+    /// <summary>Where that person's profile is kept.</summary>
+    public string ProfileOf(string name) => Path.Combine(_folder.Path, name);
 
     /// <summary>Gives someone all that another's profile holds, the device id too, except for its secret.</summary>
     public void CopyIdentity(string from, string to) => File.Copy(

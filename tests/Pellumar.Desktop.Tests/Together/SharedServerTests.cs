@@ -189,6 +189,25 @@ public sealed class SharedServerTests : IDisposable
         });
     }
 
+    [Fact]
+    public void ANewPlayerWhoseDeviceIdCannotBeKeptIsToldSoAndGoesOnIntoTheIntroduction()
+    {
+        // A folder where the store writes its new file first, so that every save is refused.
+        Directory.CreateDirectory(Path.Combine(_pond.ProfileOf("new"), "device.json.new"));
+        _pond.NextAccount = "new";
+        _pond.Launch("new", player =>
+        {
+            player.Play("""
+                until "the next start will make another game" 60
+                tap "Ok"
+                until "LevelButton" 60
+                expect-not "the next start will make another game"
+                expect-record Koi.0.Level 1
+                """);
+            player.Quit();
+        }, new ErrorWatch { Awaited = ["device id could not be stored"], Allowed = ["device id could not be stored"] });
+    }
+
     [Theory]
     [InlineData("AccountSwitch")]
     [InlineData("ServicesSwitch")]

@@ -126,6 +126,40 @@ public class SignInTests : ServerTest
         Assert.Equal(("ok", "2", own), (back.Result, back["restoredElsewhere"], await Played(Game)));
     }
 
+    [Fact]
+    public async Task A_shared_laptop_that_two_players_restore_their_games_on_goes_back_to_its_own_however_often()
+    {
+        await Link(Game, "Ada");
+        var kid = await Join("kid");
+        await Link(kid, "Bea");
+        var laptop = await Join("laptop");
+        var (ada, bea, laptops) = (Game.Uid, kid.Uid, laptop.Uid);
+        async Task Restore(WireGame machine, string name, string game)
+        {
+            await AskAccount(machine, "sign-in", name, Passphrase);
+            Assert.Equal("ok", (await machine.Restore(game)).Result);
+        }
+
+        // Each borrows the laptop in turn, and then takes their game home again, a few more times in a day than it may begin games.
+        var back = new List<(string? Result, string? Told, string Uid)>();
+        for (int round = 0; round <= new ServerLimits().GamesPerDevice; round++)
+        {
+            await Restore(laptop, "Ada", ada);
+            await Game.Start();
+            await Restore(laptop, "Bea", bea);
+            await kid.Start();
+            await Restore(laptop, "Ada", ada);
+            await Restore(Game, "Ada", ada);
+            var start = await laptop.Start();
+            back.Add((start.Result, start["restoredElsewhere"], await Played(laptop)));
+            await Restore(kid, "Bea", bea);
+            start = await laptop.Start();
+            back.Add((start.Result, start["restoredElsewhere"], await Played(laptop)));
+        }
+
+        Assert.All(back.Chunk(2), pair => Assert.Equal([("ok", "2", bea), ("ok", "2", laptops)], pair));
+    }
+
     Task<string> Played(WireGame game) => Server.Running.Store.RunAsync(store => store.FindDevice(game.DeviceId)!.Uid);
 
     [Fact]

@@ -228,10 +228,11 @@ sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime,
     async Task Restoring()
     {
         const string Household = "127.0.0.40";
-        var (home, away) = (From(Household, "home"), From(Household, "away"));
+        var (home, away, laptop) = (From(Household, "home"), From(Household, "away"), From(Household, "laptop"));
         await home.Start();
         await away.Start();
-        for (int lodger = 2; lodger < (new ServerLimits().AccountsPerAddress ?? 0); lodger++)
+        await laptop.Start();
+        for (int lodger = 3; lodger < (new ServerLimits().AccountsPerAddress ?? 0); lodger++)
             await From(Household, $"lodger{lodger}").Start();
         string visitor = (await From(Household, "visitor").Start()).Result ?? "";
 
@@ -239,6 +240,7 @@ sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime,
         string id = await Account(home, "create", "Homebody", Passphrase, "id");
         await home.Tick(new WireSession(null, "SET_FACEBOOK_ID|" + id));
         string shared = home.Uid;
+        await Inviting(home);
 
         var starts = new List<(WireGame Machine, WireReply Start)>();
         var served = new List<string?>();
@@ -267,6 +269,57 @@ sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime,
             ("left_machine_got_the_game", took), ("restore_new_games", newGames));
         Hold(visitor == "ok_unauthorized" && played.Count == starts.Count, "the machine that a restore left was kept out");
         Hold(reached == 0 && took == 0 && newGames <= 2, "the machine that a restore left still reached the game, or began a game at every switch");
+        await Borrowing(home, away, laptop, shared);
+    }
+
+    /// <summary>A stranger invites the player by nickname. The uid that the invite shows must name no device, which another server would take.</summary>
+    async Task Inviting(WireGame player)
+    {
+        var stranger = From("127.0.0.41", "inviter");
+        await stranger.Start();
+        var invite = await stranger.Ask("UpdateServerFriendsData", ("var6", "send_invite"), ("var7", Base64.encode_standard("Homebody")));
+        string seen = invite.Json("friend").GetProperty("uid").GetString() ?? "";
+        bool names = seen == Device.UidOf(player.DeviceId);
+        Note("invite", $"a stranger who invited the player saw the uid {seen}, which names the player's device: {names}", ("invite_names_device", names ? 1 : 0));
+        Hold(seen == player.Uid && !names, "an invite showed a stranger a uid that names the player's device");
+    }
+
+    /// <summary>
+    /// Two players of the household take turns to restore their games on its laptop, and then take them back to their own
+    /// machines, more often in a day than a machine may begin games. Each time, the laptop goes back to a game of its own.
+    /// </summary>
+    async Task Borrowing(WireGame home, WireGame away, WireGame laptop, string homes)
+    {
+        string id = await Account(away, "create", "Wanderer", Passphrase, "id");
+        await away.Tick(new WireSession(null, "SET_FACEBOOK_ID|" + id));
+        var (aways, laptops) = (away.Uid, laptop.Uid);
+        async Task Restore(WireGame machine, string name, string game)
+        {
+            await Account(machine, "sign-in", name, Passphrase);
+            Hold((await machine.Restore(game)).Result == "ok", "a machine signed in with a game's name could not restore it");
+        }
+
+        var starts = new List<WireReply>();
+        for (int round = 0; round <= (new ServerLimits().GamesPerDevice ?? 0); round++)
+        {
+            await Restore(laptop, "homebody", homes);
+            await home.Start();
+            await Restore(laptop, "wanderer", aways);
+            await away.Start();
+            await Restore(laptop, "homebody", homes);
+            await Restore(home, "homebody", homes);
+            starts.Add(await laptop.Start());
+            await Restore(away, "wanderer", aways);
+            starts.Add(await laptop.Start());
+        }
+
+        int played = starts.Count(start => start.Result == "ok");
+        int newGames = starts.Count(start => start["restoredElsewhere"] == "1");
+        bool own = laptop.Uid == laptops;
+        Note("borrowing", $"two players restored their games on the household's laptop and took them back {starts.Count / 2} times; the laptop "
+            + $"started {played} of {starts.Count} times, began {newGames} games anew and ended on its own game: {own}",
+            ("borrowed", starts.Count / 2), ("laptop_played", played), ("laptop_new_games", newGames));
+        Hold(played == starts.Count && newGames == 0 && own, "the laptop that players borrowed began games of its own, or was kept out");
     }
 
     async Task<(int Taken, int Busy, int Forbidden)> Flood(IEnumerable<WireGame> games, int each)
