@@ -23,12 +23,12 @@ sealed partial class Siege
     /// </summary>
     async Task HeavyTicks()
     {
-        var bystander = From("127.0.0.50", "bystander");
+        var bystander = From("127.0.3.1", "bystander");
         await bystander.Start();
         double quiet = Median(await Light(bystander));
 
-        var documents = await WireAccount.DownloadDocuments(_clients["127.0.0.50"], root);
-        var flooders = Enumerable.Range(0, Flooders).Select(i => new WireAccount(From($"127.0.0.{51 + i / 10}", $"heavy{i}"), documents)).ToList();
+        var documents = await WireAccount.DownloadDocuments(_clients["127.0.3.1"], root);
+        var flooders = Enumerable.Range(0, Flooders).Select(i => new WireAccount(From($"127.0.3.{2 + i / 10}", $"heavy{i}"), documents)).ToList();
         foreach (var account in flooders)
             await account.Start();
         using var stop = new CancellationTokenSource();
@@ -54,7 +54,7 @@ sealed partial class Siege
         double busy = Median(await Light(bystander));
         await stop.CancelAsync();
         await Task.WhenAll(flooding);
-        var bounded = Enumerable.Range(0, Flooders).Select(i => new WireAccount(From($"127.0.0.{53 + i / 10}", $"bounded{i}"), documents)).ToList();
+        var bounded = Enumerable.Range(0, Flooders).Select(i => new WireAccount(From($"127.0.3.{4 + i / 10}", $"bounded{i}"), documents)).ToList();
         var (taken, atBounds) = await AtTheBounds(bounded, bystander);
 
         int Count(HttpStatusCode status) => answers.Count(answer => answer == status);
@@ -120,10 +120,10 @@ sealed partial class Siege
     /// </summary>
     async Task StrangersTicks()
     {
-        var owner = From("127.0.0.60", "owner");
+        var owner = From("127.0.3.10", "ticker");
         await owner.Start();
-        var stranger = From("127.0.0.61", "unknown");
-        var impostor = From("127.0.0.61", owner.DeviceId);
+        var stranger = From("127.0.3.11", "unknown");
+        var impostor = From("127.0.3.11", owner.DeviceId);
         impostor.Secret = "the stranger's own secret";
         long before = logged();
 
