@@ -43,4 +43,7 @@ enum StartNews
 
     /// <summary>A restore took this device's game to another machine, so it has gone back to the one that it played before.</summary>
     BackToFormerGame,
+
+    /// <summary>The same, and that game's prize of the day was due: a new game, begun today, has none.</summary>
+    BackToFormerGameWithPrize,
 }

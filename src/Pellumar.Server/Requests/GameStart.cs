@@ -92,7 +92,8 @@ static class GameStart
         account.LastPlayed = player.Now;
         if (DailyPrizes.GrantIfDue(player))
         {
-            news = StartNews.DailyPrize;
+            // The player must still hear why this game is not the one they played last.
+            news = news == StartNews.BackToFormerGame ? StartNews.BackToFormerGameWithPrize : StartNews.DailyPrize;
         }
         else if (resent)
         {
@@ -117,8 +118,13 @@ static class GameStart
         request.Store.SaveDevice(device);
 
         var reply = new Reply(news == StartNews.NewUser ? "ok_newUser" : "ok").Add("seqReset", device.LastSeq).Add("t", device.StartTime)
-            .Add("restoredElsewhere", news switch { StartNews.RestoredElsewhere => "1", StartNews.BackToFormerGame => "2", _ => null });
-        return RecordReply.Write(reply, player, request.Store, news == StartNews.DailyPrize);
+            .Add("restoredElsewhere", news switch
+            {
+                StartNews.RestoredElsewhere => "1",
+                StartNews.BackToFormerGame or StartNews.BackToFormerGameWithPrize => "2",
+                _ => null,
+            });
+        return RecordReply.Write(reply, player, request.Store, news is StartNews.DailyPrize or StartNews.BackToFormerGameWithPrize);
     }
 
     /// <summary>

@@ -160,6 +160,25 @@ public class SignInTests : ServerTest
         Assert.All(back.Chunk(2), pair => Assert.Equal([("ok", "2", bea), ("ok", "2", laptops)], pair));
     }
 
+    [Fact]
+    public async Task A_machine_that_goes_back_to_a_game_whose_prize_is_due_hears_of_both_again_when_its_start_is_resent()
+    {
+        string shared = Game.Uid;
+        await Link(Game, "Ada");
+        var laptop = await Join("laptop");
+        await AskAccount(laptop, "sign-in", "Ada", Passphrase);
+        await laptop.Restore(shared);
+        await AskAccount(Game, "sign-in", "Ada", Passphrase);
+        await Game.Restore(shared);
+        Server.Pass(2 * Day);
+
+        int seq = laptop.Seq;
+        var back = await laptop.Start();
+        laptop.Seq = seq;
+        Assert.Equal(back.Body, (await laptop.Start()).Body);
+        Assert.Equal(("2", '1'), (back["restoredElsewhere"], back["login"]![0]));
+    }
+
     Task<string> Played(WireGame game) => Server.Running.Store.RunAsync(store => store.FindDevice(game.DeviceId)!.Uid);
 
     [Fact]

@@ -87,13 +87,16 @@ public sealed partial class GameClass
         ArmAds();
 
         UnsavedIdAlert.ShowIfDue();
-        // The question takes the announcement's one chance. An announcement left waiting would keep the pond still for good.
-        if (RestoredElsewhereAlert.ShowIfDue(GameData))
-        {
-            CallableInterstitial.Obj?.DestroySelf();
+        bool asked = RestoredElsewhereAlert.ShowIfDue(GameData);
+
+        // The day's prize waits under the question, whichever answer comes, and leads on to the announcement once claimed.
+        if (clearsLoadingScreen && ShowDailyRewards())
             return;
-        }
-        if (clearsLoadingScreen && !ShowDailyRewards())
+
+        // Otherwise the question takes the announcement's one chance. An announcement left waiting would keep the pond still for good.
+        if (asked)
+            CallableInterstitial.Obj?.DestroySelf();
+        else if (clearsLoadingScreen)
             CallableInterstitial.TryShowCallableInterstitial(true);
     }
 
