@@ -108,7 +108,7 @@ sealed class OwnedKoi
     public int SwimUntilPartnerMs { get; set; }
     public TreasureOffer? Treasure { get; set; }
 
-    /// <summary>The prey of the portal level that the koi left last, which swim on in its pond for a while.</summary>
+    /// <summary>The prey of the portal levels that the koi has left, which swim on in its pond until they are eaten or lost.</summary>
     public List<int> FormerPrey { get; set; } = [];
 }
 

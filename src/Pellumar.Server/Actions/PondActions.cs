@@ -68,7 +68,7 @@ static class PondActions
             return;
         }
 
-        koi.FormerPrey = [.. gems.PreyIdList.Distinct()];
+        koi.FormerPrey = [.. koi.FormerPrey.Union(gems.PreyIdList)];
         koi.Data.Gems = Nursery.FreshGems(player, gems.PortalLevel + 1);
         player.Tell("GEMS", Wire.Join('|', koi.Data.Fid, koi.Data.Gems));
     }

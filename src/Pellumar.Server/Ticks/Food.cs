@@ -3,12 +3,15 @@ namespace Pellumar.Server;
 /// <summary>What a session ate, held to what its koi could have caught in its own pond in the play credited.</summary>
 static class Food
 {
-    /// <summary>Throws <see cref="Desync"/> for prey that the koi's pond never brings, or for more than the koi could catch.</summary>
-    public static void Check(Play play)
+    /// <summary>
+    /// Throws <see cref="Desync"/> for prey that the koi's pond never brings, and notes how fast the koi catches as the session
+    /// begins: in the pond of the portal level that it ate in, which an opened portal changes only for the sessions after it.
+    /// </summary>
+    public static void CheckPond(Play play)
     {
-        var (account, session, koi) = (play.Account, play.Session, play.Koi);
+        var (session, koi) = (play.Session, play.Koi);
 
-        // The pond brings only the prey of the koi's recipes; those of the level it left swim on until they are eaten or lost.
+        // The pond brings only the prey of the koi's recipes; those of the levels it left swim on until they are eaten or lost.
         if (koi is not null)
         {
             var own = play.Player.GemsOf(koi).PreyIdList;
@@ -18,12 +21,29 @@ static class Food
         }
 
         // A koi that is gone, as after an ascension earlier in the tick, is held to the fastest that any koi catches.
-        int perPreyMs = koi?.Data is { } data
-            ? Catching.MillisecondsPerPrey(
-                play.Player.GemsOf(koi).PortalLevel, data.Speed.Value, data.Agility.Value, data.SpeedBoostSeconds > 0 || data.AgilityBoostSeconds > 0)
-            : Catching.FastestMillisecondsPerPrey;
+        play.Pace = koi?.Data is { } data
+            ? (play.Player.GemsOf(koi).PortalLevel, MillisecondsPerPrey(play.Player.GemsOf(koi).PortalLevel, data))
+            : (1, Catching.FastestMillisecondsPerPrey);
+    }
+
+    /// <summary>
+    /// Throws <see cref="Desync"/> for more than the koi could catch. It is asked once the session's actions are in, since a boost
+    /// that the player uses or finds in the session speeds the koi from that moment, and the session may have eaten with it.
+    /// </summary>
+    public static void CheckCatching(Play play)
+    {
+        var (account, session) = (play.Account, play.Session);
+        var (portalLevel, perPreyMs) = play.Pace;
+        if (play.Koi?.Data is { } data)
+        {
+            perPreyMs = Math.Min(perPreyMs, MillisecondsPerPrey(portalLevel, data));
+        }
+
         long owedMs = account.CatchingOwedMs + session.PreyEaten * perPreyMs - play.SwamMs;
         Desync.Unless(owedMs <= (long)Catching.SparePrey * perPreyMs, "more food than a koi can catch");
         account.CatchingOwedMs = Math.Max(0, owedMs);
     }
+
+    static int MillisecondsPerPrey(int portalLevel, KoiData koi) => Catching.MillisecondsPerPrey(
+        portalLevel, koi.Speed.Value, koi.Agility.Value, koi.SpeedBoostSeconds > 0 || koi.AgilityBoostSeconds > 0);
 }

@@ -15,6 +15,9 @@ sealed class Play(Request request, Session session, int swamMs)
 
     public bool OpenedTreasure { get; set; }
 
+    /// <summary>The portal level that the session's koi ate in, and the play in which it caught one prey as the session began.</summary>
+    public (int PortalLevel, int MillisecondsPerPrey) Pace { get; set; }
+
     public OwnedKoi RequireKoi() => Koi ?? throw new Desync("the session has no koi");
 
     public OwnedKoi RequireKoi(string fid) => Account.FindKoi(Wire.Int(fid)) ?? throw new Desync("no such koi");

@@ -7,8 +7,9 @@ static class Swimming
     const int MaxSwimMs = 120_000;
 
     /// <summary>
-    /// Food has no order against the actions. It comes first, since a craft may spend it. The ability points come before it,
-    /// since the session's koi swam with them and caught its food as fast as they let it.
+    /// Food has no order against the actions. It comes first, since a craft may spend it; only how fast the koi could catch it
+    /// waits for them (see <see cref="Food"/>). The ability points come before it, since the session's koi swam with them and
+    /// caught its food as fast as they let it.
     /// </summary>
     public static void Apply(Play play)
     {
@@ -18,7 +19,7 @@ static class Swimming
             AdoptAbilities(koi.Data, session.Koi!);
         }
 
-        Food.Check(play);
+        Food.CheckPond(play);
         long xp = 0;
         foreach (var (prey, count) in session.Food)
         {

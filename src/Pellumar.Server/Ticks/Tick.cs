@@ -19,6 +19,8 @@ static class Tick
             {
                 ActionTable.Apply(play, action);
             }
+
+            Food.CheckCatching(play);
         }
 
         Swimming.SettleBoosts(account, sessions);

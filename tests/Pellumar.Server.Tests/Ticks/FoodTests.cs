@@ -4,19 +4,30 @@ public class FoodTests : ServerTest
 {
     const uint AnHoursBoost = 3600;
 
-    /// <summary>The fixture's koi has prey 1 and 2 in its recipes; 3 is the other choice of the first, and 17 belongs to the last pond.</summary>
+    /// <summary>
+    /// The koi has prey 1 and 2 in its recipes; 3 is the other choice of the first, and 17 belongs to the last pond. The prey of the
+    /// levels that it left swim on in its pond after each portal, until they are eaten or lost; prey 2 belongs to the first level alone.
+    /// </summary>
     [Theory]
-    [InlineData(1, false, true)]
-    [InlineData(3, false, false)]
-    [InlineData(17, false, false)]
-    [InlineData(2, true, true)]
-    [InlineData(17, true, false)]
-    public async Task Only_the_prey_of_the_koi_s_own_pond_counts(int prey, bool portalOpened, bool taken)
+    [InlineData(1, 0, true)]
+    [InlineData(3, 0, false)]
+    [InlineData(17, 0, false)]
+    [InlineData(2, 1, true)]
+    [InlineData(17, 1, false)]
+    [InlineData(2, 2, true)]
+    [InlineData(17, 2, false)]
+    public async Task Only_the_prey_of_the_koi_s_own_pond_counts(int prey, int portalsOpened, bool taken)
     {
-        if (portalOpened)
+        // Not the first koi, which ascends at its second portal.
+        await Arrange(player =>
         {
-            // The prey of the level that the koi left swim on in its pond after the portal.
-            await Arrange(player => player.Account.CurrentKoi().Data.Gems = "1-1");
+            var koi = AddKoi(player);
+            koi.Data.Gems = GemProgress.Fresh(1, player.Recipes, _ => 0).ToString();
+            player.Account.CurrentFid = koi.Data.Fid;
+        });
+        for (int level = 1; level <= portalsOpened; level++)
+        {
+            await Arrange(player => player.Account.CurrentKoi().Data.Gems = $"{level}-1");
             await Act("OPEN_PORTAL");
         }
 
@@ -59,6 +70,23 @@ public class FoodTests : ServerTest
             session = session with { Seconds = 10, Food = [(prey, (inTenMinutes - eaten) / (59 - tick))] };
             await Send(session);
         }
+    }
+
+    /// <summary>
+    /// A boost that the player uses in the pond goes into the running session, and the koi catches boosted from then on: a session
+    /// of the fastest koi that begins with one eats at the hunter's boosted pace of ten minutes, more than unboosted catching allows.
+    /// </summary>
+    [Fact]
+    public async Task A_boost_used_in_a_session_counts_for_its_food()
+    {
+        await Arrange(player =>
+        {
+            var koi = player.Account.CurrentKoi().Data;
+            (koi.Speed, koi.Agility) = (KoiAttribute.Parse("0^10^10"), KoiAttribute.Parse("0^10^10"));
+            player.Account.SpeedBoosts = 1;
+        });
+        var session = await Session($"USE_BOOST|SPEED|{(await Record()).CurrentKoi().Data.Fid}") with { SpeedBoost = AnHoursBoost - 90 };
+        await Send(session with { Seconds = 90, Food = [(1, 874 * 90 / 600)] });
     }
 
     [Fact]
