@@ -12,6 +12,12 @@ public static class TickLimits
     /// <summary>Some actions look up other accounts, so their number bounds the work of a tick.</summary>
     public const int Actions = 500;
 
+    /// <summary>
+    /// Actions that look up other accounts, which the game sends once in a while: when a name is chosen, or an id is linked.
+    /// Each choice is sent at once, so a tick seldom carries more than one.
+    /// </summary>
+    public const int LookUps = 16;
+
     public const int Prey = 20_000;
 
     /// <summary>
@@ -20,9 +26,13 @@ public static class TickLimits
     /// </summary>
     public const int Characters = 128 * 1024;
 
+    private static readonly string[] LookingUp = ["SET_PROFILE_NAME|", "SET_FACEBOOK_ID|", "SET_GPG_ID|"];
+
+    public static bool LooksUpOthers(string action) => Array.Exists(LookingUp, name => action.StartsWith(name, StringComparison.Ordinal));
+
     /// <summary>Whether a tick of this much may be sent.</summary>
-    public static bool Fits(int sessions, long actions, long prey, long characters) =>
-        sessions <= Sessions && actions <= Actions && prey <= Prey && characters <= Characters;
+    public static bool Fits(int sessions, long actions, long lookUps, long prey, long characters) =>
+        sessions <= Sessions && actions <= Actions && lookUps <= LookUps && prey <= Prey && characters <= Characters;
 
     /// <summary>The escaped brackets around the sessions' texts, less the one that <see cref="Escaped"/> counts for each.</summary>
     public const int Brackets = 3;

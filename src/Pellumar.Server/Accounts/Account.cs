@@ -52,8 +52,11 @@ sealed class Account
     public List<Quest> OldQuests { get; set; } = [];
     public int VideosToday { get; set; }
 
-    /// <summary>The server's time, in Unix seconds, from which the videos paid so far leave room for another.</summary>
+    /// <summary>The server's time, in Unix seconds, from which the videos paid so far in <see cref="VideosRun"/> leave room for another.</summary>
     public int VideosPaidUntil { get; set; }
+
+    /// <summary>The start time of the run of the game in which the last video was paid.</summary>
+    public int VideosRun { get; set; }
     public int LastLoginDay { get; set; }
     public KoiLook? PrizeKoi { get; set; }
 

@@ -51,11 +51,6 @@ static class ActionTable
         ["SET_GPG_ID"] = (1, ProfileActions.Link((account, id) => account.GamesId = id)),
     };
 
-    /// <summary>Actions that look up other accounts, which the game sends once in a while: when a name is chosen, or an id is linked.</summary>
-    static readonly string[] LookingUp = ["SET_PROFILE_NAME|", "SET_FACEBOOK_ID|", "SET_GPG_ID|"];
-
-    public static bool LooksUpOthers(string action) => Array.Exists(LookingUp, name => action.StartsWith(name, StringComparison.Ordinal));
-
     public static void Apply(Play play, string action)
     {
         string[] parts = action.Split('|');

@@ -2,8 +2,8 @@ namespace Pellumar.Server;
 
 static class ClaimActions
 {
-    /// <summary>Videos that are paid together: the one watched, and one that waited in the game for a tick.</summary>
-    public const int VideosAtOnce = 2;
+    /// <summary>The game's clock and the server's run a little apart.</summary>
+    const int VideoClockSlack = 5;
 
     /// <summary>The only trace of a run in the dragon realm. It spends an orb, even when nothing was gathered.</summary>
     public static void Essence(Play play, string[] fields)
@@ -30,10 +30,10 @@ static class ClaimActions
     }
 
     /// <summary>
-    /// "incentiveId|check". The game offers a video no sooner than its interval after the last began, on its own clock, so the
-    /// server pays one an interval on its clock. One more may come at once, since a claim waits in the game for the next tick,
-    /// and a game that starts again offers a video straight away. A claim beyond that is not paid, as no honest game sends it
-    /// unless the server was away while it watched.
+    /// "incentiveId|check". A run of the game offers its first video at once and each next one no sooner than its interval after
+    /// the last began, so the videos paid in a run fit in the server's time since the run started: one at the start and one an
+    /// interval after it. Videos that waited in the game while the server was away fit too, since that time passed here as well.
+    /// A claim beyond that is not paid.
     /// </summary>
     public static void VideoReward(Play play, string[] fields)
     {
@@ -41,15 +41,17 @@ static class ClaimActions
         var offer = player.Items.VideoOffer;
         Desync.Unless(offer?.IncentiveId == fields[0] && VideoRewardCheck.IsValid(fields[1], play.Session.Start), "no video was watched");
         int gap = (int)Math.Ceiling(player.Items.RewardedVideoInterval);
+        int runStart = play.Request.Device.StartTime;
+        int from = account.VideosRun == runStart ? account.VideosPaidUntil : runStart;
         // Further ahead than the videos paid can have put it, the clock has been set back.
-        int paidUntil = account.VideosPaidUntil - player.Now > gap * VideosAtOnce ? player.Now : Math.Max(account.VideosPaidUntil, player.Now);
-        if (paidUntil - player.Now > gap * (VideosAtOnce - 1))
+        from = from - player.Now > gap + VideoClockSlack ? player.Now : from;
+        if (from - player.Now > VideoClockSlack)
         {
             return;
         }
 
         Desync.Unless(account.VideosToday < player.Pond.MaxRewardedAdsPerDay, "too many videos today");
-        account.VideosPaidUntil = paidUntil + gap;
+        (account.VideosRun, account.VideosPaidUntil) = (runStart, from + gap);
         account.VideosToday++;
         player.Grant(new Reward(Pearls: offer.Quantity));
     }

@@ -9,9 +9,6 @@ sealed record Session(
     int ClientStart, int Start, int End, KoiData? Koi, (int Prey, int Count)[] Food, string[] Actions,
     bool CountTowardsPortal, uint AgilityBoost, uint SpeedBoost)
 {
-    /// <summary>A game sends one of each when the player chooses a name or signs in, and each choice goes in a tick of its own.</summary>
-    const int MostLookUps = 16;
-
     public string Id => Wire.Text(ClientStart) + "^" + Wire.Text(Start);
 
     public int DurationMs => (int)Math.Clamp((long)End - Start, 0, int.MaxValue);
@@ -35,7 +32,7 @@ sealed record Session(
         }
 
         Desync.Unless(sessions.Sum(session => session.Actions.Length) <= TickLimits.Actions, "too many actions");
-        Desync.Unless(sessions.Sum(session => session.Actions.Count(ActionTable.LooksUpOthers)) <= MostLookUps, "too many look-ups");
+        Desync.Unless(sessions.Sum(session => session.Actions.Count(TickLimits.LooksUpOthers)) <= TickLimits.LookUps, "too many look-ups");
         Desync.Unless(
             sessions.Sum(session => session.PreyEaten) <= TickLimits.Prey && sessions.TrueForAll(session => session.Food.All(row => row.Count >= 0)),
             "impossible food");

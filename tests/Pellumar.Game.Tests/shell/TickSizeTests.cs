@@ -18,9 +18,10 @@ public class TickSizeTests : GameFixture
             added.Add(action);
         }
 
+        // Sign-ins are sent at once, but a queue that could not go gathers them too.
         for (int session = 0; session < TickLimits.Sessions * 2 + 5; session++)
         {
-            Add($"SESSION|{session}");
+            Add(session % 2 == 0 ? $"SET_GPG_ID|{session}" : $"SESSION|{session}");
             Record.CloseLatestSession();
         }
 
@@ -36,9 +37,11 @@ public class TickSizeTests : GameFixture
         var ticks = Server.Received.Where(call => call.Name == "CommunicationsTick.php").Select(call => HttpUtility.ParseQueryString(call.Form)).ToList();
         var sessions = ticks.Select(tick => JsonDocument.Parse(tick["var4"]!).RootElement.EnumerateArray()
             .Select(session => session.GetProperty("class PondSessionClass")).ToList()).ToList();
-        Assert.All(ticks.Zip(sessions), tick => Assert.True(
-            TickLimits.Fits(tick.Second.Count, tick.Second.Sum(session => session.GetProperty("actions").GetArrayLength()), 0, tick.First["var4"]!.Length)));
-        Assert.Equal(added, sessions.SelectMany(tick => tick).SelectMany(session => session.GetProperty("actions").EnumerateArray()).Select(action => action.GetString()));
+        static IEnumerable<string> Actions(IEnumerable<JsonElement> tick) =>
+            tick.SelectMany(session => session.GetProperty("actions").EnumerateArray()).Select(action => action.GetString()!);
+        Assert.All(ticks.Zip(sessions), tick => Assert.True(TickLimits.Fits(
+            tick.Second.Count, Actions(tick.Second).Count(), Actions(tick.Second).Count(TickLimits.LooksUpOthers), 0, tick.First["var4"]!.Length)));
+        Assert.Equal(added, Actions(sessions.SelectMany(tick => tick)));
         Assert.All(ticks.Zip(sessions), tick =>
             Assert.Equal(Wire.Text(CheckValues.Tick(tick.First["var1"]!, tick.Second[0].GetProperty("start").GetInt32())), tick.First["ctc"]));
     }

@@ -21,24 +21,35 @@ public class ClaimTests : ServerTest
         Assert.Equal($"{Items.FirstFreeDecorationId}*1", start["decoOwned"]);
     }
 
-    /// <summary>The game offers one video an interval; a claim may wait a tick for the next, so two can arrive together.</summary>
+    /// <summary>
+    /// A run pays one video at its start and one an interval after, counted from the start, so those watched while the server
+    /// was away are paid together once it is back, and a run started again pays its first at once.
+    /// </summary>
     [Fact]
     public async Task Videos_pay_no_faster_than_the_game_offers_them_and_up_to_a_daily_cap()
     {
         var offer = Items.VideoOffer!;
         int gap = (int)Items.RewardedVideoInterval;
         string Watch(string? id = null) => $"CLAIM_INCENTIVISED_REWARD|{id ?? offer.IncentiveId}|{VideoRewardCheck.Make(Game.ElapsedMs, (min, _) => min)}";
+        async Task Paid(int videos) => Assert.Equal(videos, (await Record()).VideosToday);
 
         await Refused(Watch("other"));
         await Refused($"CLAIM_INCENTIVISED_REWARD|{offer.IncentiveId}|{new string('0', 24)}");
         await Act([.. Enumerable.Repeat(Watch(), 5)]);
-        Assert.Equal(ClaimActions.VideosAtOnce, (await Record()).VideosToday);
-        for (int paid = ClaimActions.VideosAtOnce + 1; paid <= Pond.MaxRewardedAdsPerDay; paid++)
-        {
-            Server.Pass(gap - 1);
-            await Act(Watch(), Watch());
-            Assert.Equal(paid, (await Record()).VideosToday);
-        }
+        await Paid(1);
+
+        Server.Pass(gap - 10);
+        await Act(Watch());
+        await Paid(1);
+
+        await Game.Start();
+        await Act(Watch(), Watch());
+        await Paid(2);
+
+        // Three intervals passed while the server was away, and the game watched a video in each.
+        Server.Pass(gap * 3);
+        await Act(Watch(), Watch(), Watch(), Watch());
+        await Paid(5);
 
         Server.Pass(gap);
         await Refused(Watch());

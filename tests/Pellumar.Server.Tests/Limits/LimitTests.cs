@@ -243,8 +243,8 @@ public class LimitTests : ServerTest
     [InlineData(TickLimits.Sessions + 1, 1, Frames, 2, Reset)]
     [InlineData(1, TickLimits.Actions, Frames, 2, "ok")]
     [InlineData(1, TickLimits.Actions + 1, Frames, 2, Reset)]
-    [InlineData(1, 16, "SET_FACEBOOK_ID|", 7, "ok")]
-    [InlineData(1, 17, "SET_FACEBOOK_ID|", 7, Reset)]
+    [InlineData(1, TickLimits.LookUps, "SET_FACEBOOK_ID|", 7, "ok")]
+    [InlineData(1, TickLimits.LookUps + 1, "SET_FACEBOOK_ID|", 7, Reset)]
     [InlineData(1, 1, Frames, TickLimits.Characters / 2, "ok")]
     [InlineData(1, 1, Frames, TickLimits.Characters * 2, "403")]
     public async Task A_tick_carries_no_more_than_the_game_puts_in_one(int sessions, int actions, string action, int digits, string answer)

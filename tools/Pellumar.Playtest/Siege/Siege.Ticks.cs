@@ -75,7 +75,6 @@ sealed partial class Siege
     /// </summary>
     static async Task<(int Taken, double Median)> AtTheBounds(List<WireAccount> flooders, WireGame bystander)
     {
-        const int LookUps = 16;
         using var stop = new CancellationTokenSource();
         int taken = 0;
         foreach (var account in flooders)
@@ -86,8 +85,8 @@ sealed partial class Siege
             // The day's quests, which a claim looks for, and links to an id that the device has not proved, which ask the store.
             string[] actions =
             [
-                .. Enumerable.Repeat("SET_FACEBOOK_ID|1234567", LookUps),
-                .. Enumerable.Repeat("CLAIMTASK|T-0-0-9-0-Easy", TickLimits.Actions - LookUps),
+                .. Enumerable.Repeat("SET_FACEBOOK_ID|1234567", TickLimits.LookUps),
+                .. Enumerable.Repeat("CLAIMTASK|T-0-0-9-0-Easy", TickLimits.Actions - TickLimits.LookUps),
             ];
             var sessions = actions.Chunk(TickLimits.Actions / TickLimits.Sessions).Select(some => new WireSession(account.Koi, some));
             int seq = game.Seq;

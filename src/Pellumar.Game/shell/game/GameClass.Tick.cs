@@ -94,19 +94,20 @@ public sealed partial class GameClass
     static IEnumerable<List<(PondSessionClass Session, string Json)>> InTicks(List<PondSessionClass> sessions)
     {
         List<(PondSessionClass Session, string Json)> tick = [];
-        (long actions, long prey, long characters) = (0, 0, TickLimits.Brackets);
+        (long actions, long lookUps, long prey, long characters) = (0, 0, 0, TickLimits.Brackets);
         foreach (var session in sessions)
         {
             string json = session.toJSON();
-            int more = TickLimits.Escaped(json);
-            if (tick.Count > 0 && !TickLimits.Fits(tick.Count + 1, actions + session.Actions.Count, prey + session.PreyEaten, characters + more))
+            (int more, int looking) = (TickLimits.Escaped(json), session.Actions.Count(TickLimits.LooksUpOthers));
+            if (tick.Count > 0
+                && !TickLimits.Fits(tick.Count + 1, actions + session.Actions.Count, lookUps + looking, prey + session.PreyEaten, characters + more))
             {
                 yield return tick;
-                (tick, actions, prey, characters) = ([], 0, 0, TickLimits.Brackets);
+                (tick, actions, lookUps, prey, characters) = ([], 0, 0, 0, TickLimits.Brackets);
             }
 
             tick.Add((session, json));
-            (actions, prey, characters) = (actions + session.Actions.Count, prey + session.PreyEaten, characters + more);
+            (actions, lookUps, prey, characters) = (actions + session.Actions.Count, lookUps + looking, prey + session.PreyEaten, characters + more);
         }
 
         yield return tick;
