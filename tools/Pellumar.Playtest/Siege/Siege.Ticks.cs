@@ -25,7 +25,7 @@ sealed partial class Siege
     {
         var bystander = From("127.0.3.1", "bystander");
         await bystander.Start();
-        double quiet = Median(await Light(bystander));
+        double quiet = (await Light(bystander)).Median;
 
         var documents = await WireAccount.DownloadDocuments(_clients["127.0.3.1"], root);
         var flooders = Enumerable.Range(0, Flooders).Select(i => new WireAccount(From($"127.0.3.{2 + i / 10}", $"heavy{i}"), documents)).ToList();
@@ -51,7 +51,7 @@ sealed partial class Siege
         }
 
         await Task.Delay(TimeSpan.FromSeconds(1));
-        double busy = Median(await Light(bystander));
+        double busy = (await Light(bystander)).Median;
         await stop.CancelAsync();
         await Task.WhenAll(flooding);
         var bounded = Enumerable.Range(0, Flooders).Select(i => new WireAccount(From($"127.0.3.{4 + i / 10}", $"bounded{i}"), documents)).ToList();
@@ -107,7 +107,7 @@ sealed partial class Siege
         })).ToList();
 
         await Task.Delay(TimeSpan.FromSeconds(1));
-        double median = Median(await Light(bystander));
+        double median = (await Light(bystander)).Median;
         await stop.CancelAsync();
         await Task.WhenAll(flooding);
         return (taken, median);
@@ -162,7 +162,7 @@ sealed partial class Siege
         }
     }
 
-    static async Task<List<double>> Light(WireGame game)
+    static async Task<Latency> Light(WireGame game)
     {
         var times = new List<double>();
         for (int i = 0; i < LightTicks; i++)
@@ -174,7 +174,7 @@ sealed partial class Siege
                 throw new StepFailure($"A bystander's tick was answered {reply.Status}: {reply.Body}");
         }
 
-        return times;
+        return Latency.Of(times, 0);
     }
 
     /// <summary>A tick's form without its place in the queue, written once, since the flood would otherwise wait on its own writing. It leaves the game's numbering as it was.</summary>
@@ -188,5 +188,4 @@ sealed partial class Siege
 
     static StringContent Queued(string encoded, int seq) => new($"{encoded}&seq={seq}&checkSeq={seq}", Encoding.UTF8, "application/x-www-form-urlencoded");
 
-    static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
 }
