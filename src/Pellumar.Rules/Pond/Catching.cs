@@ -3,34 +3,73 @@ namespace Pellumar.Rules;
 /// <summary>
 /// The fastest that a koi really catches its food. The pond brings prey far faster than any koi eats them, so the server bounds
 /// what a session eats by this and not by the pond. `./dev bench catch` measures it with a hunter that chases nothing else
-/// (see docs/server.md); the bound lies a fifth above the best that it reached, for the koi's own speed, agility and boosts, in
-/// the pond of the koi's own portal level.
+/// (see docs/server.md): for each portal level and each koi measured, the bound lies a tenth above the best ten minutes that the
+/// hunter reached, and so high that no stretch of any hunt came within half the spare of it.
 /// </summary>
 public static class Catching
 {
     /// <summary>Beyond the long run: a koi that comes upon a pond full of prey eats a few in quick succession.</summary>
     public const int SparePrey = 25;
 
-    const double Margin = 1.2;
+    /// <summary>What a speed or agility boost adds to the ability, for as long as it runs.</summary>
+    public const int BoostPoints = 5;
 
-    /// <summary>What the weakest koi catches in a second in the first pond, and what each point of speed or agility adds.</summary>
-    const double PerSecondAtRest = 0.5;
-    const double PerSecondForAPoint = 0.02;
+    /// <summary>A new pond has yet to fill, so a new game begins with half the spare lent; play that eats less earns it back.</summary>
+    public const double SpareLentToANewGame = SparePrey / 2.0;
 
-    /// <summary>Either boost lets a koi catch almost twice as fast.</summary>
-    const double Boosted = 1.85;
+    /// <summary>The koi measured: speed and agility both at so many points, counting a boost's.</summary>
+    static readonly double[] Points = [0, 2, 3, 4, 5, 6, 8, 10, 12, 15];
 
-    /// <summary>How fast the prey of each portal level are caught, against those of the first: later ponds hold warier prey.</summary>
+    /// <summary>The bound in prey a second, by portal level and by the koi of <see cref="Points"/>.</summary>
+    static readonly double[][] PerSecond =
+    [
+        [0.56, 0.62, 0.66, 0.66, 0.90, 0.94, 1.32, 1.57, 1.63, 1.68],
+        [0.37, 0.46, 0.48, 0.48, 0.69, 0.76, 0.96, 1.10, 1.16, 1.27],
+        [0.28, 0.36, 0.40, 0.45, 0.52, 0.62, 0.75, 0.90, 0.95, 1.04],
+        [0.27, 0.34, 0.37, 0.41, 0.44, 0.51, 0.69, 0.92, 0.95, 1.08],
+        [0.18, 0.29, 0.30, 0.38, 0.38, 0.38, 0.45, 0.83, 0.94, 0.94],
+        [0.24, 0.30, 0.31, 0.33, 0.36, 0.46, 0.63, 0.77, 0.78, 0.90],
+        [0.08, 0.21, 0.27, 0.33, 0.51, 0.51, 0.52, 0.80, 0.80, 0.94],
+        [0.20, 0.29, 0.31, 0.34, 0.41, 0.47, 0.64, 0.71, 0.72, 0.80],
+    ];
+
+    /// <summary>
+    /// On the first two portal levels every hunt catches steadily. On the later ones a hunter's catches come in fits, as the
+    /// warier prey slip away, so there the bound is never below a wider line: 0.6 prey a second, 0.024 more for each point of
+    /// speed and agility, 1.85 times that with a boost, times a share for the level.
+    /// </summary>
+    const int SteadyLevels = 2;
+
     static readonly double[] LevelShare = [1, 0.76, 0.61, 0.6, 0.54, 0.49, 0.44, 0.5];
 
     /// <summary>The play in which a koi of this kind, on this portal level, can catch one prey at the bound.</summary>
     public static int MillisecondsPerPrey(int portalLevel, int speed, int agility, bool boosted)
     {
-        double perSecond = Margin * LevelShare[Math.Clamp(portalLevel, 1, LevelShare.Length) - 1]
-            * (PerSecondAtRest + PerSecondForAPoint * (Math.Max(0, speed) + Math.Max(0, agility))) * (boosted ? Boosted : 1);
+        int level = Math.Clamp(portalLevel, 1, PerSecond.Length);
+        (speed, agility) = (Math.Clamp(speed, 0, Settings.MAX_ATTRIBUTE), Math.Clamp(agility, 0, Settings.MAX_ATTRIBUTE));
+        double perSecond = Measured(PerSecond[level - 1], (speed + agility) / 2.0 + (boosted ? BoostPoints : 0));
+        if (level > SteadyLevels)
+        {
+            perSecond = Math.Max(perSecond, LevelShare[level - 1] * (0.6 + 0.024 * (speed + agility)) * (boosted ? 1.85 : 1));
+        }
+
         return (int)Math.Ceiling(1000 / perSecond);
     }
 
-    /// <summary>The fastest koi there can be, boosted, in the first pond: the bound where the koi is not known.</summary>
-    public static int FastestMillisecondsPerPrey => MillisecondsPerPrey(1, Settings.MAX_ATTRIBUTE, Settings.MAX_ATTRIBUTE, boosted: true);
+    /// <summary>The fastest koi there can be, boosted, on the level where it is fastest: the bound where the koi is not known.</summary>
+    public static int FastestMillisecondsPerPrey { get; } = Enumerable.Range(1, PerSecond.Length)
+        .Min(level => MillisecondsPerPrey(level, Settings.MAX_ATTRIBUTE, Settings.MAX_ATTRIBUTE, boosted: true));
+
+    /// <summary>The bound between the koi measured on either side, straight; beyond them, the nearest.</summary>
+    static double Measured(double[] row, double points)
+    {
+        int above = Array.FindIndex(Points, measured => measured >= points);
+        if (above <= 0)
+        {
+            return above == 0 ? row[0] : row[^1];
+        }
+
+        double along = (points - Points[above - 1]) / (Points[above] - Points[above - 1]);
+        return row[above - 1] + along * (row[above] - row[above - 1]);
+    }
 }

@@ -68,10 +68,10 @@ sealed class Account
     public long PlayedUntilMs { get; set; }
 
     /// <summary>
-    /// The play in which the koi that ate could have caught the food eaten so far, less the play credited: what the spare has lent.
+    /// The food eaten so far beyond what the koi that ate could have caught in the play credited: the prey that the spare has lent.
     /// It is kept with the account, so that neither a new session nor a new start lends it again.
     /// </summary>
-    public long CatchingOwedMs { get; set; }
+    public double CatchingOwedPrey { get; set; }
 
     /// <summary>The sessions played last, with the play that each claimed.</summary>
     public List<PlayedSession> PlayedSessions { get; set; } = [];

@@ -39,9 +39,10 @@ static class Food
             perPreyMs = Math.Min(perPreyMs, MillisecondsPerPrey(portalLevel, data));
         }
 
-        long owedMs = account.CatchingOwedMs + session.PreyEaten * perPreyMs - play.SwamMs;
-        Desync.Unless(owedMs <= (long)Catching.SparePrey * perPreyMs, "more food than a koi can catch");
-        account.CatchingOwedMs = Math.Max(0, owedMs);
+        // Counted in prey, so that a boost, which quickens the catching, does not make what the spare has lent more than it was.
+        double owed = account.CatchingOwedPrey + session.PreyEaten - (double)play.SwamMs / perPreyMs;
+        Desync.Unless(owed <= Catching.SparePrey, "more food than a koi can catch");
+        account.CatchingOwedPrey = Math.Max(0, owed);
     }
 
     static int MillisecondsPerPrey(int portalLevel, KoiData koi) => Catching.MillisecondsPerPrey(

@@ -40,16 +40,19 @@ public class FoodTests : ServerTest
 
     /// <summary>
     /// The most that the hunter of <c>./dev bench catch</c> ate in ten seconds and in ten minutes, after a minute in which the pond
-    /// filled: the fastest koi with both boosts on several portal levels, and a first koi, unboosted and boosted.
+    /// filled: the fastest koi with both boosts on several portal levels and without them on the first, and a first koi, unboosted
+    /// and boosted.
     /// </summary>
     [Theory]
-    [InlineData(1, 10, 10, true, 22, 874)]
-    [InlineData(2, 10, 10, true, 17, 661)]
+    [InlineData(1, 10, 10, true, 24, 911)]
+    [InlineData(2, 10, 10, true, 19, 691)]
     [InlineData(5, 10, 10, true, 16, 465)]
-    [InlineData(8, 10, 10, true, 14, 431)]
-    [InlineData(1, 3, 3, false, 14, 339)]
-    [InlineData(2, 3, 3, false, 12, 252)]
-    [InlineData(1, 3, 3, true, 18, 661)]
+    [InlineData(8, 10, 10, true, 17, 431)]
+    [InlineData(1, 10, 10, false, 22, 714)]
+    [InlineData(1, 3, 3, false, 14, 349)]
+    [InlineData(2, 3, 3, false, 12, 259)]
+    [InlineData(1, 3, 3, true, 22, 717)]
+    [InlineData(2, 3, 3, true, 17, 513)]
     public async Task The_fastest_honest_hunter_is_taken_in_full(int portal, int speed, int agility, bool boosted, int inTenSeconds, int inTenMinutes)
     {
         await Arrange(player =>
@@ -86,7 +89,7 @@ public class FoodTests : ServerTest
             player.Account.SpeedBoosts = 1;
         });
         var session = await Session($"USE_BOOST|SPEED|{(await Record()).CurrentKoi().Data.Fid}") with { SpeedBoost = AnHoursBoost - 90 };
-        await Send(session with { Seconds = 90, Food = [(1, 874 * 90 / 600)] });
+        await Send(session with { Seconds = 90, Food = [(1, 911 * 90 / 600)] });
     }
 
     [Fact]
@@ -95,12 +98,27 @@ public class FoodTests : ServerTest
         var koi = (await Record()).CurrentKoi().Data;
         int perPreyMs = Catching.MillisecondsPerPrey(1, koi.Speed.Value, koi.Agility.Value, boosted: false);
 
-        // A full pond's worth at once is the spare; after it, no more than the play brings.
+        // A full pond's worth at once is the spare, once play that ate nothing has earned back what a new game begins with lent;
+        // after it, no more than the play brings.
+        await Send(await Session() with { Milliseconds = 13 * perPreyMs });
         await Send(await Session() with { Milliseconds = perPreyMs, Food = [(1, Catching.SparePrey + 1)] });
         await Send(await Session() with { Milliseconds = 10 * perPreyMs, Food = [(1, 10)] });
         await Game.Start();
         Server.Pass(10 * perPreyMs / 1000 + 1);
         var reply = await Game.Tick(await Session() with { Milliseconds = 10 * perPreyMs, Food = [(1, 11)] });
         Assert.Equal(Reset, reply.Result);
+    }
+
+    /// <summary>A new pond has yet to fill: a new game's first moments take half a full pond's worth at once, and no more.</summary>
+    [Theory]
+    [InlineData(13, "ok")]
+    [InlineData(14, Reset)]
+    public async Task A_new_game_begins_with_half_the_spare_lent(int prey, string result)
+    {
+        var koi = (await Record()).CurrentKoi().Data;
+        int perPreyMs = Catching.MillisecondsPerPrey(1, koi.Speed.Value, koi.Agility.Value, boosted: false);
+        Server.Pass(perPreyMs / 1000 + 1);
+        var reply = await Game.Tick(await Session() with { Milliseconds = perPreyMs, Food = [(1, prey)] });
+        Assert.Equal(result, reply.Result);
     }
 }

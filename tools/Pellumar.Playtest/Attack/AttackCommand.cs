@@ -20,10 +20,10 @@ sealed class AttackCommand : WorkbenchCommand
     const double Step = 0.05;
 
     /// <summary>
-    /// The honest game eats as fast as the best hunter of <c>./dev bench catch</c> did with a koi of its kind, which the bound
-    /// lies a fifth above, and no faster.
+    /// The honest game eats as fast as the best hunter of <c>./dev bench catch</c> did with a first koi on its first two portal
+    /// levels, 0.58 and 0.43 prey a second, against bounds of 0.66 and 0.48, and no faster.
     /// </summary>
-    const double HonestShareOfBound = 1 / 1.2;
+    const double HonestShareOfBound = 0.88;
 
     readonly Option<string> _server = new("--server")
     {

@@ -4,9 +4,10 @@ namespace Pellumar.Playtest;
 
 /// <summary>
 /// The fastest that honest play eats, against the server's bound. A hunter chases the nearest food and nothing else, for ten
-/// minutes, after a minute in which the pond fills: the fastest koi there can be with both boosts on every portal level, and a
-/// first koi and koi strong in one ability only on the first levels. Then a new account is played as fast as the autopilot can,
-/// looking three times as often as a person, until its first koi ascends. No koi may come near its bound.
+/// minutes, after a minute in which the pond fills: on every portal level, koi with speed and agility alike from the weakest to
+/// the fastest, with and without both boosts, and koi strong in one ability only on the first levels. Then a new account is
+/// played as fast as the autopilot can, looking three times as often as a person, until its first koi ascends. No koi may come
+/// near its bound. It hunts some seven hundred ponds, which takes about half an hour.
 /// </summary>
 sealed class CatchBenchmark : Benchmark
 {
@@ -16,14 +17,23 @@ sealed class CatchBenchmark : Benchmark
     static readonly int[] Stretches = [10, 60, 600];
     const int FramesBetweenLooks = 6;
 
-    /// <summary>The best of three ponds, since each draws its prey anew.</summary>
+    /// <summary>
+    /// Each koi hunts in three ponds, since each draws its prey anew, and a first koi on its own two levels in twelve. A hunter
+    /// that looks every frame steers a quick koi best; one that looks ten times a second lets a slow one finish its turns.
+    /// </summary>
     static readonly int[] Seeds = [1, 2, 3];
+    static readonly int[] FirstKoiSeeds = [.. Enumerable.Range(1, 12)];
+    static readonly int[] Looks = [1, FramesBetweenLooks];
 
     /// <summary>"P-S-A-B": portal level, speed, agility, and 1 for both boosts.</summary>
     static readonly string[] Hunters =
     [
-        .. Enumerable.Range(1, GemsData.PortalLevels).Select(portal => $"{portal}-10-10-1"),
-        "1-3-3-0", "2-3-3-0", "1-3-3-1", "2-3-3-1", "1-10-0-0", "1-0-10-0", "1-0-0-0",
+        .. Enumerable.Range(1, GemsData.PortalLevels).SelectMany(portal => (string[])
+        [
+            .. new[] { 0, 2, 3, 4, 6, 8, 10 }.Select(points => $"{portal}-{points}-{points}-0"),
+            .. new[] { 0, 1, 3, 5, 7, 10 }.Select(points => $"{portal}-{points}-{points}-1"),
+        ]),
+        "1-10-0-0", "1-0-10-0", "1-10-0-1", "1-0-10-1", "2-10-0-0", "2-0-10-0", "2-10-0-1", "2-0-10-1",
     ];
 
     public override void Run()
@@ -33,13 +43,15 @@ sealed class CatchBenchmark : Benchmark
         {
             int[] koi = [.. hunter.Split('-').Select(int.Parse)];
             double bound = 1000.0 / Catching.MillisecondsPerPrey(koi[0], koi[1], koi[2], koi[3] == 1);
-            var times = Seeds.Select(seed => HuntOn("hunter-" + hunter, seed)).MaxBy(times => times.Count)!;
+            int[] seeds = koi is [<= 2, 3, 3, _] ? FirstKoiSeeds : Seeds;
+            var hunts = seeds.SelectMany(seed => Looks.Select(looks => HuntOn("hunter-" + hunter, seed, looks))).ToList();
+            var times = hunts.MaxBy(times => times.Count)!;
             Report($"{hunter}_per_s", times.Count / Hunt.TotalSeconds);
             foreach (int seconds in Stretches)
-                Report($"{hunter}_most_in_{seconds}s", MostIn(times, seconds));
+                Report($"{hunter}_most_in_{seconds}s", hunts.Max(hunt => MostIn(hunt, seconds)));
             Report($"{hunter}_bound_per_s", bound);
             leastHeadroom = Math.Min(leastHeadroom, bound * Hunt.TotalSeconds / times.Count);
-            mostAbove = Math.Max(mostAbove, MostAbove(times, bound));
+            mostAbove = Math.Max(mostAbove, hunts.Max(hunt => MostAbove(hunt, bound)));
         }
 
         Report("least_headroom", leastHeadroom);
@@ -49,7 +61,7 @@ sealed class CatchBenchmark : Benchmark
     }
 
     /// <summary>The seconds of the hunt, from its start, at which each prey was eaten.</summary>
-    static List<double> HuntOn(string account, int seed)
+    static List<double> HuntOn(string account, int seed, int framesBetweenLooks)
     {
         using var player = Player.Start(new PlayOptions { Account = account, Seed = seed });
         player.UntilStarted();
@@ -63,7 +75,7 @@ sealed class CatchBenchmark : Benchmark
         PondSessionClass.OnPreyEaten += note;
         try
         {
-            var hunter = new Autopilot(player) { Hunts = true, Woos = false, Crafts = false, FramesBetweenLooks = FramesBetweenLooks };
+            var hunter = new Autopilot(player) { Hunts = true, Woos = false, Crafts = false, FramesBetweenLooks = framesBetweenLooks };
             while (player.Clock.GetUtcNow() - start < Hunt)
             {
                 hunter.Play();

@@ -5,7 +5,7 @@ public sealed partial class PlayerFishClass
 {
     public const int BOOST_TYPE_COUNT = 2;
 
-    const float BoostPoints = 5f;
+    const float BoostPoints = Catching.BoostPoints;
     const float BoostOverPanelSeconds = 3f;
 
     readonly float[] _boostSecondsInFloatArray = new float[BOOST_TYPE_COUNT];
