@@ -86,6 +86,7 @@ public class ClaimTests : ServerTest
     {
         var (index, award) = Server.Documents.Services.Achievements.Index().First(entry => entry.Item.Stat == AwardStat.PreyEaten);
         await Arrange(player => player.Account.Awards.Remove(index));
+        await Swim(20); // while the new pond fills
         Assert.Null((await Send(await Session() with { Food = [(1, award.Goal - 1)] }))["achievements"]);
 
         var bits = new FlagsClass((await Send(await Session() with { Food = [(1, 1)] }))["achievements"]);

@@ -24,6 +24,7 @@ public class QuestTests : ServerTest
         string[] tasks = ["H-2", "H-3", $"P-{prey.id}", $"C-{colour}", "T-0", "A-0", "E-0", "M-0", "G-0", "R-0"];
         await SetQuests([.. tasks.Select(task => task + "-0-99-0-Easy")]);
 
+        await Swim(20); // while the new pond fills
         var session = await Session("HATCH|1", $"CRAFT|0^{crafts}", "CRAFT|1", "OPEN_TREASURE|1^1^2^0", $"CLAIM_INBOX_ITEM|{gift}", $"CLAIM_INBOX_ITEM|{prize}");
         await Send(session with { Food = [.. rows[0].Inputs.Select(input => (input.id, input.Required * crafts))] });
         await Game.Ask("SendGiftRequest", ("var4", friend.Uid), ("var5", "2"));
