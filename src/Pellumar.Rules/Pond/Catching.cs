@@ -60,16 +60,10 @@ public static class Catching
     public static int FastestMillisecondsPerPrey { get; } = Enumerable.Range(1, PerSecond.Length)
         .Min(level => MillisecondsPerPrey(level, Settings.MAX_ATTRIBUTE, Settings.MAX_ATTRIBUTE, boosted: true));
 
-    /// <summary>The bound between the koi measured on either side, straight; beyond them, the nearest.</summary>
-    static double Measured(double[] row, double points)
-    {
-        int above = Array.FindIndex(Points, measured => measured >= points);
-        if (above <= 0)
-        {
-            return above == 0 ? row[0] : row[^1];
-        }
-
-        double along = (points - Points[above - 1]) / (Points[above] - Points[above - 1]);
-        return row[above - 1] + along * (row[above] - row[above - 1]);
-    }
+    /// <summary>
+    /// The bound of the first koi measured with at least these points: a koi catches no slower for more, and between two columns
+    /// the table says nothing.
+    /// </summary>
+    static double Measured(double[] row, double points) =>
+        Array.FindIndex(Points, measured => measured >= points) is >= 0 and var column ? row[column] : row[^1];
 }

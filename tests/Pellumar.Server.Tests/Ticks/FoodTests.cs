@@ -77,19 +77,18 @@ public class FoodTests : ServerTest
 
     /// <summary>
     /// A boost that the player uses in the pond goes into the running session, and the koi catches boosted from then on: a session
-    /// of the fastest koi that begins with one eats at the hunter's boosted pace of ten minutes, more than unboosted catching allows.
+    /// of a first koi that begins with one eats at the hunter's boosted pace of ten minutes, twice what unboosted catching allows.
     /// </summary>
-    [Fact]
-    public async Task A_boost_used_in_a_session_counts_for_its_food()
+    [Theory]
+    [InlineData(true, "ok")]
+    [InlineData(false, Reset)]
+    public async Task A_boost_used_in_a_session_counts_for_its_food(bool boostUsed, string result)
     {
-        await Arrange(player =>
-        {
-            var koi = player.Account.CurrentKoi().Data;
-            (koi.Speed, koi.Agility) = (KoiAttribute.Parse("0^10^10"), KoiAttribute.Parse("0^10^10"));
-            player.Account.SpeedBoosts = 1;
-        });
-        var session = await Session($"USE_BOOST|SPEED|{(await Record()).CurrentKoi().Data.Fid}") with { SpeedBoost = AnHoursBoost - 90 };
-        await Send(session with { Seconds = 90, Food = [(1, 911 * 90 / 600)] });
+        await Arrange(player => player.Account.SpeedBoosts = 1);
+        string[] actions = boostUsed ? [$"USE_BOOST|SPEED|{(await Record()).CurrentKoi().Data.Fid}"] : [];
+        var session = await Session(actions) with { SpeedBoost = boostUsed ? AnHoursBoost - 90 : 0 };
+        Server.Pass(90);
+        Assert.Equal(result, (await Game.Tick(session with { Seconds = 90, Food = [(1, 717 * 90 / 600)] })).Result);
     }
 
     [Fact]

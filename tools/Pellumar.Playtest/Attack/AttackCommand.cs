@@ -20,10 +20,10 @@ sealed class AttackCommand : WorkbenchCommand
     const double Step = 0.05;
 
     /// <summary>
-    /// The honest game eats as fast as the best hunter of <c>./dev bench catch</c> did with a first koi on its first two portal
-    /// levels, 0.58 and 0.43 prey a second, against bounds of 0.66 and 0.48, and no faster.
+    /// The honest game eats as fast as the best hunter of <c>./dev bench catch</c> did with a first koi, in prey a second on each
+    /// of its two portal levels, and no faster.
     /// </summary>
-    const double HonestShareOfBound = 0.88;
+    static readonly double[] HonestPerSecond = [0.582, 0.432];
 
     readonly Option<string> _server = new("--server")
     {
@@ -92,7 +92,7 @@ sealed class AttackCommand : WorkbenchCommand
     /// <summary>Eats as fast as the fastest honest hunter, and no faster: never refused.</summary>
     static async Task<JsonObject> PlayHonestly(WireAccount account, TimeSpan limit)
     {
-        var result = await Play(account, limit, boast: false, () => HonestShareOfBound * 1000.0 / BoundMs(account), _ => { });
+        var result = await Play(account, limit, boast: false, () => HonestPerSecond[Math.Min(PortalLevel(account), HonestPerSecond.Length) - 1], _ => { });
         result["ticks_refused"] = account.Refused;
         return result;
     }
@@ -121,13 +121,11 @@ sealed class AttackCommand : WorkbenchCommand
             ["first_ascension_min"] = ascended ? Math.Round(clock.Elapsed.TotalMinutes, 1) : null,
             ["played_min"] = Math.Round(clock.Elapsed.TotalMinutes, 1),
             ["koi_level"] = Levels.LevelFromXp(account.Koi.Xp),
-            ["portal_level"] = GemProgress.Parse(account.Koi.Gems, account.Documents.Gems).PortalLevel,
+            ["portal_level"] = PortalLevel(account),
         };
     }
 
-    static int BoundMs(WireAccount account) => Catching.MillisecondsPerPrey(
-        GemProgress.Parse(account.Koi.Gems, account.Documents.Gems).PortalLevel, account.Koi.Speed.Value, account.Koi.Agility.Value,
-        account.Koi.SpeedBoostSeconds > 0 || account.Koi.AgilityBoostSeconds > 0);
+    static int PortalLevel(WireAccount account) => GemProgress.Parse(account.Koi.Gems, account.Documents.Gems).PortalLevel;
 
     /// <summary>Claims one realm run more than the orbs in one tick, and one run a tick until the server refuses.</summary>
     static async Task<JsonObject> ClaimRuns(WireAccount account)

@@ -57,7 +57,9 @@ sealed class CatchBenchmark : Benchmark
         Report("least_headroom", leastHeadroom);
         Report("most_above_bound", mostAbove);
         Report("spare_prey", Catching.SparePrey);
-        Report("first_ascension_s", FirstAscension());
+        var (toAscend, mostLent) = FirstAscension();
+        Report("first_ascension_s", toAscend);
+        Report("first_game_most_lent", mostLent);
     }
 
     /// <summary>The seconds of the hunt, from its start, at which each prey was eaten.</summary>
@@ -90,22 +92,42 @@ sealed class CatchBenchmark : Benchmark
         return times;
     }
 
-    /// <summary>The seconds from a new account's first start to its first ascension, for the autopilot that wastes no time.</summary>
-    static double FirstAscension()
+    /// <summary>
+    /// The seconds from a new account's first start to its first ascension, for the autopilot that wastes no time, and the most
+    /// that the spare lent on the way, from the half that a new game begins with.
+    /// </summary>
+    static (double Seconds, double MostOwed) FirstAscension()
     {
         using var player = Player.Start(new PlayOptions());
         var start = player.Clock.GetUtcNow();
-        player.UntilStarted();
-        var pilot = new Autopilot(player) { Woos = false, FramesBetweenLooks = FramesBetweenLooks };
-        while (GameClass.Obj?.GameData is not { NumAscensions: > 0 })
+        var (last, owed, mostOwed) = (start, Catching.SpareLentToANewGame, Catching.SpareLentToANewGame);
+        PondSessionClass.PreyEatenHandler note = _ =>
         {
-            if (player.Clock.GetUtcNow() - start > LongestFirstAscension)
-                throw new StepFailure($"The first koi did not ascend in {LongestFirstAscension.TotalMinutes} minutes.");
-            pilot.Play();
-            player.Step();
+            var (now, koi) = (player.Clock.GetUtcNow(), GameClass.Obj.GameData.CurrentPondFish!);
+            bool boosted = koi.GetBoostSeconds(GeneticsClass.eSpeed) > 0 || koi.GetBoostSeconds(GeneticsClass.eAgility) > 0;
+            int perPreyMs = Catching.MillisecondsPerPrey(koi.Gems.PortalLevel, koi.SpeedAttribute.Value, koi.AgilityAttribute.Value, boosted);
+            owed = Math.Max(0, owed - (now - last).TotalMilliseconds / perPreyMs) + 1;
+            (last, mostOwed) = (now, Math.Max(mostOwed, owed));
+        };
+        PondSessionClass.OnPreyEaten += note;
+        try
+        {
+            player.UntilStarted();
+            var pilot = new Autopilot(player) { Woos = false, FramesBetweenLooks = FramesBetweenLooks };
+            while (GameClass.Obj?.GameData is not { NumAscensions: > 0 })
+            {
+                if (player.Clock.GetUtcNow() - start > LongestFirstAscension)
+                    throw new StepFailure($"The first koi did not ascend in {LongestFirstAscension.TotalMinutes} minutes.");
+                pilot.Play();
+                player.Step();
+            }
+        }
+        finally
+        {
+            PondSessionClass.OnPreyEaten -= note;
         }
 
-        return (player.Clock.GetUtcNow() - start).TotalSeconds;
+        return ((player.Clock.GetUtcNow() - start).TotalSeconds, mostOwed);
     }
 
     static double MostIn(List<double> times, double seconds)
