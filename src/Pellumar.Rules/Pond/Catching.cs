@@ -3,8 +3,8 @@ namespace Pellumar.Rules;
 /// <summary>
 /// The fastest that a koi really catches its food. The pond brings prey far faster than any koi eats them, so the server bounds
 /// what a session eats by this and not by the pond. `./dev bench catch` measures it with a hunter that chases nothing else
-/// (see docs/server.md): for each portal level and each koi measured, the bound lies a tenth above the best ten minutes that the
-/// hunter reached, and so high that no stretch of any hunt came within half the spare of it.
+/// (see docs/server.md): for each portal level and each koi measured, the bound lies at least a tenth above the best ten minutes
+/// that the hunter reached, and higher where a stretch of a hunt came near the spare.
 /// </summary>
 public static class Catching
 {
@@ -24,13 +24,13 @@ public static class Catching
     static readonly double[][] PerSecond =
     [
         [0.56, 0.62, 0.66, 0.66, 0.90, 0.94, 1.32, 1.57, 1.63, 1.68],
-        [0.37, 0.46, 0.48, 0.48, 0.69, 0.76, 0.96, 1.10, 1.16, 1.27],
-        [0.28, 0.36, 0.40, 0.45, 0.52, 0.62, 0.75, 0.90, 0.95, 1.04],
+        [0.37, 0.46, 0.48, 0.48, 0.69, 0.76, 0.98, 1.15, 1.16, 1.27],
+        [0.28, 0.36, 0.40, 0.45, 0.52, 0.62, 0.78, 0.90, 0.95, 1.04],
         [0.27, 0.34, 0.37, 0.41, 0.44, 0.51, 0.69, 0.92, 0.95, 1.08],
         [0.18, 0.29, 0.30, 0.38, 0.38, 0.38, 0.45, 0.83, 0.94, 0.94],
         [0.24, 0.30, 0.31, 0.33, 0.36, 0.46, 0.63, 0.77, 0.78, 0.90],
         [0.08, 0.21, 0.27, 0.33, 0.51, 0.51, 0.52, 0.80, 0.80, 0.94],
-        [0.20, 0.29, 0.31, 0.34, 0.41, 0.47, 0.64, 0.71, 0.72, 0.80],
+        [0.20, 0.29, 0.31, 0.34, 0.41, 0.47, 0.64, 0.74, 0.74, 0.80],
     ];
 
     /// <summary>

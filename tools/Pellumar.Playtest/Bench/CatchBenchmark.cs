@@ -7,7 +7,8 @@ namespace Pellumar.Playtest;
 /// minutes, after a minute in which the pond fills: on every portal level, koi with speed and agility alike from the weakest to
 /// the fastest, with and without both boosts, and koi strong in one ability only on the first levels. Then a new account is
 /// played as fast as the autopilot can, looking three times as often as a person, until its first koi ascends. No koi may come
-/// near its bound. It hunts some seven hundred ponds, which takes about half an hour.
+/// near its bound: the hunts play against the server's bound, so a <c>most_above_bound</c> beyond the spare means that some were
+/// refused and caught less than they could. It hunts some seven hundred ponds, which takes about an hour.
 /// </summary>
 sealed class CatchBenchmark : Benchmark
 {
