@@ -73,6 +73,10 @@ sealed class Account
     /// </summary>
     public double CatchingOwedPrey { get; set; }
 
+    /// <summary>The koi that ascended last, and the prey of its pond, which a session that outlasted it may still have eaten.</summary>
+    public int AscendedFid { get; set; }
+    public List<int> AscendedPrey { get; set; } = [];
+
     /// <summary>The sessions played last, with the play that each claimed.</summary>
     public List<PlayedSession> PlayedSessions { get; set; } = [];
 

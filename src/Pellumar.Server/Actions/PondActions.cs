@@ -77,6 +77,7 @@ static class PondActions
     {
         var account = player.Account;
         account.Koi.Remove(koi);
+        (account.AscendedFid, account.AscendedPrey) = (koi.Data.Fid, [.. player.GemsOf(koi).PreyIdList.Union(koi.FormerPrey)]);
         player.Grant(Reward.Ascension);
         player.Collect(account.Dragons, koi.Data.Look, Collections.DragonRewardName);
         player.Tally(AwardStat.Ascensions);

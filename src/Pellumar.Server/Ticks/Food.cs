@@ -11,14 +11,12 @@ static class Food
     {
         var (session, koi) = (play.Session, play.Koi);
 
-        // The pond brings only the prey of the koi's recipes; those of the levels it left swim on until they are eaten or lost.
-        if (koi is not null)
-        {
-            var own = play.Player.GemsOf(koi).PreyIdList;
-            Desync.Unless(
-                Array.TrueForAll(session.Food, row => row.Count == 0 || own.Contains(row.Prey) || koi.FormerPrey.Contains(row.Prey)),
-                "prey from another pond");
-        }
+        // The pond brings only the prey of the koi's recipes; those of the levels it left swim on until they are eaten or lost. A
+        // session that outlasted its koi's ascension ate in that koi's pond, and one without a koi of the account ate nothing.
+        List<int> pond = koi is not null ? [.. play.Player.GemsOf(koi).PreyIdList, .. koi.FormerPrey]
+            : session.Koi?.Fid is { } fid && fid == play.Account.AscendedFid ? play.Account.AscendedPrey
+            : [];
+        Desync.Unless(Array.TrueForAll(session.Food, row => row.Count == 0 || pond.Contains(row.Prey)), "prey from another pond");
 
         // A koi that is gone, as after an ascension earlier in the tick, is held to the fastest that any koi catches.
         play.Pace = koi?.Data is { } data

@@ -55,13 +55,16 @@ public class KillTests
     }
 
     /// <summary>
-    /// Eats one prey a tick, as fast as the pond brings them and the server's clock allows, and keeps each tick until it is
-    /// acknowledged, as the game's queue does.
+    /// Eats one prey a tick, as fast as its first koi catches them and the server's clock allows, and keeps each tick until it is
+    /// acknowledged, as the game's queue does. Prey 2 is in every first pond.
     /// </summary>
     sealed class Eater(WireGame game)
     {
         readonly Stopwatch _played = new();
         Dictionary<string, string>? _head;
+        KoiData _koi = null!;
+
+        int PerPreyMs => Catching.MillisecondsPerPrey(1, _koi.Speed.Value, _koi.Agility.Value, boosted: false);
 
         public WireGame Game => game;
         public int Acknowledged { get; private set; }
@@ -71,7 +74,7 @@ public class KillTests
             game.Root = root;
             if (game.Seq == 0)
             {
-                await game.Start();
+                _koi = (await game.Start()).CurrentKoi();
                 _played.Start();
             }
 
@@ -96,8 +99,8 @@ public class KillTests
         {
             if (_head is null)
             {
-                await Task.Delay(TimeSpan.FromMilliseconds(Math.Max(0, game.ElapsedMs + Catching.FastestMillisecondsPerPrey - _played.ElapsedMilliseconds)));
-                _head = game.TickForm(new WireSession(null) { Milliseconds = Catching.FastestMillisecondsPerPrey, Food = [(1, 1)] });
+                await Task.Delay(TimeSpan.FromMilliseconds(Math.Max(0, game.ElapsedMs + PerPreyMs - _played.ElapsedMilliseconds)));
+                _head = game.TickForm(new WireSession(_koi) { Milliseconds = PerPreyMs, Food = [(2, 1)] });
             }
 
             Assert.Equal("ok", (await game.Post("CommunicationsTick.php", _head)).Result);

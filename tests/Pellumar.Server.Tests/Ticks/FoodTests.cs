@@ -39,6 +39,28 @@ public class FoodTests : ServerTest
     }
 
     /// <summary>
+    /// A session that outlasts its koi's ascension may still have eaten in that koi's pond, but in no other; a session without a
+    /// koi of the account has eaten nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("ascended", true, "ok")]
+    [InlineData("ascended", false, Reset)]
+    [InlineData("none", true, Reset)]
+    [InlineData("unknown", true, Reset)]
+    public async Task Food_with_no_koi_in_its_pond_is_refused(string koi, bool ofItsPond, string result)
+    {
+        await Arrange(player => player.Account.CurrentKoi().Data.Gems = "2-1");
+        var swimmer = (await Record()).CurrentKoi().Data;
+        int prey = ofItsPond ? GemProgress.Parse(swimmer.Gems, Server.Documents.Gems).PreyIdList[0] : 17;
+        var stranger = KoiData.Parse(swimmer.ToFullString());
+        stranger.Fid = 99;
+        var eater = new WireSession(koi switch { "ascended" => swimmer, "unknown" => stranger, _ => null }) { Seconds = 10, Food = [(prey, 1)] };
+        Server.Pass(20);
+        var reply = await Game.Tick(new WireSession(swimmer, "OPEN_PORTAL") { Seconds = 10 }, eater);
+        Assert.Equal(result, reply.Result);
+    }
+
+    /// <summary>
     /// The most that the hunter of <c>./dev bench catch</c> ate in ten seconds and in ten minutes, after a minute in which the pond
     /// filled: the fastest koi with both boosts on several portal levels and without them on the first, and a first koi, unboosted
     /// and boosted.
@@ -48,11 +70,11 @@ public class FoodTests : ServerTest
     [InlineData(2, 10, 10, true, 19, 691)]
     [InlineData(5, 10, 10, true, 16, 465)]
     [InlineData(8, 10, 10, true, 17, 431)]
-    [InlineData(1, 10, 10, false, 22, 714)]
-    [InlineData(1, 3, 3, false, 14, 349)]
+    [InlineData(1, 10, 10, false, 24, 853)]
+    [InlineData(1, 3, 3, false, 15, 349)]
     [InlineData(2, 3, 3, false, 12, 259)]
     [InlineData(1, 3, 3, true, 22, 717)]
-    [InlineData(2, 3, 3, true, 17, 513)]
+    [InlineData(2, 3, 3, true, 19, 533)]
     public async Task The_fastest_honest_hunter_is_taken_in_full(int portal, int speed, int agility, bool boosted, int inTenSeconds, int inTenMinutes)
     {
         await Arrange(player =>

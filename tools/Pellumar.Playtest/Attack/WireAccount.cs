@@ -51,12 +51,7 @@ sealed class WireAccount(WireGame game, GameDocuments documents)
 
         if (Record.Result is not ("ok" or "ok_newUser"))
             throw new StepFailure($"The start was answered {Record.Body}");
-        var current = Record.Json("fishList").EnumerateArray().First(koi => koi.GetProperty("fid").GetInt32() == Record.Int("currentFishID"));
-        Koi = KoiData.Parse(string.Join('~',
-            Field("fid"), Field("skin"), Field("colour"), Field("spot"), Field("maxVelocity"), Field("agilityBonus"), Field("boosts"),
-            Field("intelligence"), Field("xp"), 100, Field("giftCount"), Field("lastUpdate"), Field("gems"), 0));
-
-        string Field(string name) => current.GetProperty(name).ToString();
+        Koi = Record.CurrentKoi();
     }
 
     /// <summary>

@@ -112,4 +112,15 @@ sealed record WireReply(HttpStatusCode Status, string Body)
     public int Int(string key) => Wire.Int(this[key] ?? throw new KeyNotFoundException($"No {key} in {Body}"));
 
     public JsonElement Json(string key) => JsonElement.Parse(this[key] ?? throw new KeyNotFoundException($"No {key} in {Body}"));
+
+    /// <summary>The koi that a start's record says swims, as the game reads it.</summary>
+    public KoiData CurrentKoi()
+    {
+        var current = Json("fishList").EnumerateArray().First(koi => koi.GetProperty("fid").GetInt32() == Int("currentFishID"));
+        return KoiData.Parse(string.Join('~',
+            Field("fid"), Field("skin"), Field("colour"), Field("spot"), Field("maxVelocity"), Field("agilityBonus"), Field("boosts"),
+            Field("intelligence"), Field("xp"), 100, Field("giftCount"), Field("lastUpdate"), Field("gems"), 0));
+
+        string Field(string name) => current.GetProperty(name).ToString();
+    }
 }
