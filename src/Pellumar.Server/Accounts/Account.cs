@@ -7,6 +7,12 @@ sealed class Account
     public int Created { get; set; }
     public int LastPlayed { get; set; }
     public int UtcOffset { get; set; }
+
+    /// <summary>
+    /// The server's time, in Unix seconds, before which no new day begins: the end of the day under way by each offset that the
+    /// player held during it. A new offset so never brings a day sooner than the stored one would.
+    /// </summary>
+    public int DayHeldUntil { get; set; }
     public string ClientVersion { get; set; } = GameVersion.Current;
 
     /// <summary>The device that started this game last. No other may change it.</summary>
@@ -52,11 +58,14 @@ sealed class Account
     public List<Quest> OldQuests { get; set; } = [];
     public int VideosToday { get; set; }
 
-    /// <summary>The server's time, in Unix seconds, from which the videos paid so far in <see cref="VideosRun"/> leave room for another.</summary>
+    /// <summary>The server's time, in Unix seconds, from which the videos paid or owed so far leave room for another.</summary>
     public int VideosPaidUntil { get; set; }
 
-    /// <summary>The start time of the run of the game in which the last video was paid.</summary>
+    /// <summary>The start time of the run of the game in which the last video was claimed.</summary>
     public int VideosRun { get; set; }
+
+    /// <summary>Videos watched sooner than their interval allowed, as the game offers one at every start: each is paid when its time comes.</summary>
+    public List<OwedVideo> VideosOwed { get; set; } = [];
     public int LastLoginDay { get; set; }
     public KoiLook? PrizeKoi { get; set; }
 
@@ -140,3 +149,6 @@ sealed class Untold
 sealed record HeldValue(string Key, string Value);
 
 sealed record PlayedSession(string Id, int Ms);
+
+/// <param name="At">The server's time, in Unix seconds, from which it is paid.</param>
+sealed record OwedVideo(int At, int Pearls);

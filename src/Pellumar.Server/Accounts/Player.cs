@@ -19,14 +19,27 @@ sealed class Player(Account account, World world)
     public IReadOnlyList<Award> AllAwards => world.Documents.Services.Achievements;
 
     /// <summary>The day on the player's own calendar.</summary>
-    public int Today => DayAt(account.UtcOffset);
+    public int Today => (Now + account.UtcOffset) / SecondsPerDay;
 
-    /// <summary>The day that it would be with another offset from UTC.</summary>
-    public int DayAt(int utcOffset) => (Now + utcOffset) / SecondsPerDay;
+    /// <summary>Whether a day after this one has begun: on the player's calendar, and no sooner than an offset held before would bring it.</summary>
+    public bool HasBegunAfter(int day) => Today > day && Now >= account.DayHeldUntil;
 
-    public int SecondsLeftInQuestDay => Math.Max(0, EndOf(account.Day) - Now);
+    public int SecondsLeftInQuestDay => Math.Max(0, Math.Max(EndOf(account.Day), account.DayHeldUntil) - Now);
 
     public int EndOf(int day) => (day + 1) * SecondsPerDay - account.UtcOffset;
+
+    /// <summary>
+    /// A traveller's days follow the new offset, but the day under way ends no sooner than the stored offset would end it, so
+    /// that changing the offset brings no day early.
+    /// </summary>
+    public void AdoptUtcOffset(int seconds)
+    {
+        if (seconds != account.UtcOffset)
+        {
+            account.DayHeldUntil = Math.Max(account.DayHeldUntil, EndOf(Math.Max(account.Day, account.LastLoginDay)));
+            account.UtcOffset = seconds;
+        }
+    }
 
     /// <summary>A sum that never overflows.</summary>
     public static int Add(int total, long amount) => (int)Math.Clamp(total + amount, 0, MaxAmount);

@@ -2,9 +2,6 @@ namespace Pellumar.Server;
 
 static class ClaimActions
 {
-    /// <summary>The game's clock and the server's run a little apart.</summary>
-    const int VideoClockSlack = 5;
-
     /// <summary>The only trace of a run in the dragon realm. It spends an orb, even when nothing was gathered.</summary>
     public static void Essence(Play play, string[] fields)
     {
@@ -29,31 +26,12 @@ static class ClaimActions
         }
     }
 
-    /// <summary>
-    /// "incentiveId|check". A run of the game offers its first video at once and each next one no sooner than its interval after
-    /// the last began, so the videos paid in a run fit in the server's time since the run started: one at the start and one an
-    /// interval after it. Videos that waited in the game while the server was away fit too, since that time passed here as well.
-    /// A claim beyond that is not paid.
-    /// </summary>
+    /// <summary>"incentiveId|check": paid as <see cref="Videos"/> says.</summary>
     public static void VideoReward(Play play, string[] fields)
     {
-        var (player, account) = (play.Player, play.Account);
-        var offer = player.Items.VideoOffer;
+        var offer = play.Player.Items.VideoOffer;
         Desync.Unless(offer?.IncentiveId == fields[0] && VideoRewardCheck.IsValid(fields[1], play.Session.Start), "no video was watched");
-        int gap = (int)Math.Ceiling(player.Items.RewardedVideoInterval);
-        int runStart = play.Request.Device.StartTime;
-        int from = account.VideosRun == runStart ? account.VideosPaidUntil : runStart;
-        // Further ahead than the videos paid can have put it, the clock has been set back.
-        from = from - player.Now > gap + VideoClockSlack ? player.Now : from;
-        if (from - player.Now > VideoClockSlack)
-        {
-            return;
-        }
-
-        Desync.Unless(account.VideosToday < player.Pond.MaxRewardedAdsPerDay, "too many videos today");
-        (account.VideosRun, account.VideosPaidUntil) = (runStart, from + gap);
-        account.VideosToday++;
-        player.Grant(new Reward(Pearls: offer.Quantity));
+        Videos.Claim(play.Player, play.Request.Device.StartTime, offer.Quantity);
     }
 
     /// <summary>Yesterday's quests count too, since a claim can cross the reply that begins the new day.</summary>

@@ -6,7 +6,7 @@ static class DailyPrizes
     public static bool GrantIfDue(Player player)
     {
         var account = player.Account;
-        if (player.Today <= account.LastLoginDay)
+        if (!player.HasBegunAfter(account.LastLoginDay))
         {
             return false;
         }

@@ -11,7 +11,7 @@ static class DailyQuests
     public static void BeginDayIfDue(Player player, Transaction store)
     {
         var account = player.Account;
-        if (player.Today <= account.Day)
+        if (!player.HasBegunAfter(account.Day))
         {
             return;
         }

@@ -87,7 +87,11 @@ static class GameStart
         // The game renumbers its request even when it fails to take the reply, so a resend bears either number.
         bool resent = sameRun && device.LastReply is null && (seq == device.StartSeq || seq == device.LastSeq);
 
-        AdoptUtcOffset(player, UtcOffset(form));
+        if (UtcOffset(form) is { } offset)
+        {
+            player.AdoptUtcOffset(offset);
+        }
+
         account.ActiveDevice = device.Id;
         account.ClientVersion = Form.Cut(form.ClientVersion, 32);
         account.LastPlayed = player.Now;
@@ -102,6 +106,7 @@ static class GameStart
         }
 
         DailyQuests.BeginDayIfDue(player, request.Store);
+        Videos.PayDue(player);
         Partners.ForgetAll(player);
         account.Untold = new Untold();
 
@@ -126,19 +131,6 @@ static class GameStart
                 _ => null,
             });
         return RecordReply.Write(reply, player, request.Store, news is StartNews.DailyPrize or StartNews.BackToFormerGameWithPrize);
-    }
-
-    /// <summary>
-    /// A new offset is taken when it leaves the player's calendar on the same day, or puts it back. One that put it ahead
-    /// would begin a day, with its prize and its quests, that the clock has not brought; a traveller's is taken at a later
-    /// start, once both give the same day.
-    /// </summary>
-    static void AdoptUtcOffset(Player player, int? offset)
-    {
-        if (offset is { } seconds && player.DayAt(seconds) <= player.Today)
-        {
-            player.Account.UtcOffset = seconds;
-        }
     }
 
     static int? UtcOffset(Form form) =>

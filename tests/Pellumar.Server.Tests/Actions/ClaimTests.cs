@@ -23,7 +23,7 @@ public class ClaimTests : ServerTest
 
     /// <summary>
     /// A run pays one video at its start and one an interval after, counted from the start, so those watched while the server
-    /// was away are paid together once it is back, and a run started again pays its first at once.
+    /// was away are paid together once it is back.
     /// </summary>
     [Fact]
     public async Task Videos_pay_no_faster_than_the_game_offers_them_and_up_to_a_daily_cap()
@@ -42,7 +42,7 @@ public class ClaimTests : ServerTest
         await Act(Watch());
         await Paid(1);
 
-        await Game.Start();
+        Server.Pass(10);
         await Act(Watch(), Watch());
         await Paid(2);
 
@@ -58,6 +58,39 @@ public class ClaimTests : ServerTest
 
         Server.Pass(Day);
         Assert.Equal(0, (await Game.Start()).Int("travc"));
+    }
+
+    /// <summary>
+    /// The game offers a video at every start. Starting again brings none sooner than the interval after the last, yet the one
+    /// watched at each start is paid once its time comes, as a single run would have paid it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "1 2 3 4 5")]
+    [InlineData(60, "3 4 5 5 5")]
+    [InlineData(120, "5 5 5 5 5")]
+    public async Task Starting_again_brings_no_video_sooner_and_loses_none(int secondsBetweenStarts, string paidEachInterval)
+    {
+        var offer = Items.VideoOffer!;
+        string watch = $"CLAIM_INCENTIVISED_REWARD|{offer.IncentiveId}|{VideoRewardCheck.Make(Game.ElapsedMs, (min, _) => min)}";
+        async Task<int> Paid() => ((await Record()).Pearls - 20) / offer.Quantity;
+
+        for (int run = 0; run < 5; run++)
+        {
+            Server.Pass(run == 0 ? 0 : secondsBetweenStarts - 1);
+            if (run > 0)
+                await Game.Start();
+            await Act(watch);
+        }
+
+        var paid = new List<int> { await Paid() };
+        for (int interval = 1; interval < 5; interval++)
+        {
+            Server.Pass((int)Items.RewardedVideoInterval);
+            await Act();
+            paid.Add(await Paid());
+        }
+
+        Assert.Equal((paidEachInterval, 5), (string.Join(' ', paid), (await Record()).VideosToday));
     }
 
     [Fact]

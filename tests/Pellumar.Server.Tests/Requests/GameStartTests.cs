@@ -75,8 +75,9 @@ public class GameStartTests : ServerTest
     [Fact]
     public async Task A_day_ends_at_the_players_own_midnight()
     {
-        Assert.Equal(12 * 3600, (await Game.Start(("var5", "7199.9999873"))).Int("slitd"));
-        Assert.Equal(12 * 3600, (await Game.Start(("var5", "1e300"))).Int("slitd"));
+        var game = Server.NewGame("east");
+        Assert.Equal(12 * 3600, (await game.Start(("var5", "7199.9999873"))).Int("slitd"));
+        Assert.Equal(12 * 3600, (await game.Start(("var5", "1e300"))).Int("slitd"));
     }
 
     [Fact]
@@ -89,6 +90,34 @@ public class GameStartTests : ServerTest
         // At 10:00 in London it is already tomorrow 14 hours east, but still today 10 hours west.
         Assert.Equal((first["login"], first["chal"], 14 * 3600), (east["login"], east["chal"], east.Int("slitd")));
         Assert.Equal((first["login"], first["chal"], 24 * 3600), (west["login"], west["chal"], west.Int("slitd")));
+    }
+
+    /// <summary>
+    /// A game made at 10:00 in London, at the offsets given one start after another. Its next two days begin no sooner than
+    /// the offset held before each change would bring them, and then at the new offset's midnight.
+    /// </summary>
+    [Theory]
+    [InlineData("0", 14 * 3600, 38 * 3600)]
+    [InlineData("-50400 -36060", 4 * 3600, 24 * 3600 + 60)]
+    [InlineData("0 50400", 14 * 3600, 24 * 3600)]
+    [InlineData("0 -36000", 24 * 3600, 48 * 3600)]
+    [InlineData("0 -36000 0", 24 * 3600, 38 * 3600)]
+    public async Task A_changed_offset_brings_no_day_sooner_than_the_stored_one_would(string offsets, int first, int second)
+    {
+        var game = Server.NewGame("traveller");
+        string[] held = offsets.Split(' ');
+        foreach (string offset in held)
+            await game.Start(("var5", offset));
+
+        int made = Server.Now;
+        var begun = new List<bool>();
+        foreach (int at in (int[])[first - 1, first, second - 1, second])
+        {
+            Server.Pass(made + at - Server.Now);
+            begun.Add((await game.Start(("var5", held[^1])))["login"]![0] == '1');
+        }
+
+        Assert.Equal([false, true, false, true], begun);
     }
 
     [Fact]

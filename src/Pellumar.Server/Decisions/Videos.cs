@@ -1,0 +1,62 @@
+namespace Pellumar.Server;
+
+/// <summary>
+/// Rewarded videos, paid as the game offers them: one at a run's start, and each next one no sooner than its interval after
+/// the last began. The interval holds across runs on the server's clock, so starting the game again brings no video sooner.
+/// The game offers one at every start, though, so the first of a run that comes too soon is owed and paid when its time
+/// comes: nothing honestly watched is lost. Videos that waited in the game while the server was away are paid at once, since
+/// that time passed here too. Any other claim beyond that is not paid; all that are count towards the day's cap.
+/// </summary>
+static class Videos
+{
+    /// <summary>The game's clock and the server's run a little apart.</summary>
+    const int ClockSlack = 5;
+
+    public static void Claim(Player player, int runStart, int pearls)
+    {
+        var account = player.Account;
+        PayDue(player);
+        bool firstOfRun = account.VideosRun != runStart;
+        int from = Math.Max(runStart, account.VideosPaidUntil);
+        if (from - player.Now > ClockSlack && !firstOfRun)
+        {
+            return;
+        }
+
+        Desync.Unless(account.VideosToday < player.Pond.MaxRewardedAdsPerDay, "too many videos today");
+        (account.VideosRun, account.VideosPaidUntil) = (runStart, from + Gap(player));
+        account.VideosToday++;
+        if (from - player.Now > ClockSlack)
+        {
+            account.VideosOwed.Add(new OwedVideo(from, pearls));
+        }
+        else
+        {
+            player.Grant(new Reward(Pearls: pearls));
+        }
+    }
+
+    /// <summary>
+    /// Pays the owed videos whose time has come. The videos owed put the next one an interval ahead for each at most; further
+    /// than that, the server's clock has been set back, and all are paid.
+    /// </summary>
+    public static void PayDue(Player player)
+    {
+        var account = player.Account;
+        if (account.VideosPaidUntil - player.Now > (account.VideosOwed.Count + 1) * Gap(player) + ClockSlack)
+        {
+            account.VideosPaidUntil = player.Now;
+            account.VideosOwed.ForEach(owed => player.Grant(new Reward(Pearls: owed.Pearls)));
+            account.VideosOwed.Clear();
+            return;
+        }
+
+        foreach (var owed in account.VideosOwed.TakeWhile(owed => owed.At - player.Now <= ClockSlack).ToList())
+        {
+            player.Grant(new Reward(Pearls: owed.Pearls));
+            account.VideosOwed.Remove(owed);
+        }
+    }
+
+    static int Gap(Player player) => (int)Math.Ceiling(player.Items.RewardedVideoInterval);
+}
