@@ -7,14 +7,17 @@ static class SocialViews
 
     public static object Profile(Identity me) => new { result = "ok", id = me.Id, name = me.Name };
 
-    /// <summary>The mutual friends who have linked a social id.</summary>
+    /// <summary>
+    /// The mutual friends who have linked a social id. Nobody else sees the name that a player signs in with, which would
+    /// tell them which name to guess at, so each is named by their nickname.
+    /// </summary>
     public static object Friends(Request request) => new
     {
         result = "ok",
         data = request.Store.MutualFriends(request.Device.Uid)
-            .Select(uid => request.Store.FindIdentity(request.Store.ReadAccount(uid)!.SocialId))
-            .OfType<Identity>()
-            .Select(friend => new { id = friend.Id, name = friend.Name })
+            .Select(uid => request.Store.ReadAccount(uid)!)
+            .Where(friend => request.Store.FindIdentity(friend.SocialId) is not null)
+            .Select(friend => new { id = friend.SocialId, name = friend.Nickname ?? "" })
             .ToList(),
     };
 
@@ -41,7 +44,7 @@ static class SocialViews
     static object Place(Request request, Account account) => new
     {
         rank = request.Store.RankOf(account.DragonPoints),
-        name = account.Nickname ?? request.Store.FindIdentity(account.GamesId)?.Name ?? "",
+        name = account.Nickname ?? "",
         icon = account.Icon ?? "",
         score = account.DragonPoints,
         isYou = account.Uid == request.Device.Uid,

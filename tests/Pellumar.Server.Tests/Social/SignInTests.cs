@@ -219,9 +219,36 @@ public class SignInTests : ServerTest
 
         Assert.Equal([friendId], (await AskAccount(Game, "friends", service: "games")).GetProperty("data").Each("id"));
         var board = await AskAccount(Game, "leaderboard", service: "games");
-        Assert.Equal(["Birch", "Ada"], board.GetProperty("leaders").Each("name"));
+        Assert.Equal(["Birch", ""], board.GetProperty("leaders").Each("name"));
         Assert.Equal("2", board.GetProperty("you").Text("rank"));
         var awards = (await AskAccount(Game, "awards", service: "games")).GetProperty("awards");
         Assert.Equal(("False", "3", "True"), (awards[0].Text("won"), awards[0].Text("progress"), awards[1].Text("won")));
+    }
+
+    /// <summary>Whatever a friend or a stranger sees of a player names them by nickname or by nothing, never by the name they sign in with.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Birch")]
+    public async Task Nobody_else_sees_the_name_that_a_player_signs_in_with(string? nickname)
+    {
+        var (player, stranger) = (await Join("bo", nickname), await Join("cy"));
+        await Befriend(Game, player);
+        string id = await Link(player, "Hiddenname");
+        await AskAccount(player, "sign-in", "Hiddenname", Passphrase, "games");
+        await player.Tick(new WireSession(null, "SET_GPG_ID|" + id));
+        await Link(Game, "Ada");
+        await Link(stranger, "Cyd", "games");
+        await Arrange(player, account => account.Account.DragonPoints = 50);
+
+        string[] seen =
+        [
+            (await AskAccount(stranger, "leaderboard", service: "games")).GetRawText(),
+            (await AskAccount(Game, "friends")).GetRawText(),
+            (await Game.AskDirectly("GetServerFriendsData")).Body,
+            (await Game.AskDirectly("GetFriendsPond", ("var4", player.Uid))).Body,
+        ];
+
+        Assert.All(seen, body => Assert.DoesNotContain("hiddenname", body, StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(nickname ?? "", (await AskAccount(stranger, "leaderboard", service: "games")).GetProperty("leaders")[0].Text("name"));
     }
 }

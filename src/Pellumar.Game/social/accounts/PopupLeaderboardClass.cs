@@ -28,7 +28,11 @@ public sealed class PopupLeaderboardClass : PopupServiceViewClass
 
     static Node MakeRow(JsonView place, int rank)
     {
-        var player = new UserProfileClass { Nickname = place["name"].Text is "" ? AccountService.Games.Name : place["name"].Text };
+        // The server names nobody by the name they sign in with; the player's own row may show theirs.
+        string name = place["name"].Text is not "" ? place["name"].Text
+            : place["isYou"].AsBool ? AccountService.Games.Name
+            : Loc.T("No nickname", "IDS_LEADERBOARD_NO_NICKNAME");
+        var player = new UserProfileClass { Nickname = name };
         player.TrySetIconFromString(place["icon"].Text);
         var medal = Medals.ElementAtOrDefault(rank - 1);
         var row = Row(
