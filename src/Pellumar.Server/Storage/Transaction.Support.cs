@@ -4,6 +4,18 @@ namespace Pellumar.Server;
 sealed partial class Transaction
 {
     const int SupportMessagesKept = 200;
+
+    /// <summary>A player's messages since the last answer. A new one beyond them pushes out the oldest, so a player can always write.</summary>
+    public const int UnansweredPerPlayer = 10;
+
+    /// <summary>Unanswered messages on the whole server. Beyond them, the player with the most loses their oldest.</summary>
+    public const int UnansweredKept = 1_000;
+
+    const string Unanswered = """
+        WITH unanswered AS (
+            SELECT id, uid FROM support_messages AS message WHERE from_staff = 0
+                AND id > coalesce((SELECT max(id) FROM support_messages WHERE uid = message.uid AND from_staff = 1), 0))
+        """;
     public const int ErrorReportsKept = 500;
 
     /// <summary>A device's own reports, of which a new one pushes out the oldest. So a flood from one device hides no other's.</summary>
@@ -19,12 +31,27 @@ sealed partial class Transaction
     public List<string> SupportCorrespondents() =>
         sql.All("SELECT uid FROM support_messages GROUP BY uid ORDER BY max(id)", row => row.GetString(0));
 
+    /// <summary>Like the error reports, many players are needed to push out one player's unanswered message.</summary>
     public void AddSupportMessage(string uid, SupportMessage message)
     {
         sql.Run("INSERT INTO support_messages VALUES (NULL, $1, $2, $3, $4)", uid, message.FromStaff, message.Text, message.Created);
         sql.Run(
             "DELETE FROM support_messages WHERE id IN (SELECT id FROM support_messages WHERE uid = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
             uid, SupportMessagesKept);
+        if (message.FromStaff)
+        {
+            return;
+        }
+
+        sql.Run(
+            Unanswered + "DELETE FROM support_messages WHERE id IN (SELECT id FROM unanswered WHERE uid = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
+            uid, UnansweredPerPlayer);
+        sql.Run(
+            Unanswered + """
+                DELETE FROM support_messages WHERE (SELECT count(*) FROM unanswered) > $1 AND id = (
+                    SELECT min(id) FROM unanswered WHERE uid = (SELECT uid FROM unanswered GROUP BY uid ORDER BY count(*) DESC, min(id) LIMIT 1))
+                """,
+            UnansweredKept);
     }
 
     /// <summary>When the table is full, the device with the most reports loses its oldest, so that many devices are needed to push out one.</summary>

@@ -5,7 +5,8 @@ sealed record SupportMessage(bool FromStaff, string Text, int Created);
 /// <summary>The conversation between a player and whoever runs the server, and the error reports that games send.</summary>
 static class SupportDesk
 {
-    const int MaxMessageLength = 4000;
+    /// <summary>In bytes of UTF-8, as it is stored: some 1,300 characters of Chinese or Japanese, 4,000 of English.</summary>
+    public const int MaxMessageBytes = 4000;
     const int MaxReportFieldLength = 10_240;
 
     /// <summary>The game may post a message up to three times within this long.</summary>
@@ -23,7 +24,7 @@ static class SupportDesk
             return new Reply("ok_invalidData");
         }
 
-        var message = new SupportMessage(false, Form.Cut(text, MaxMessageLength), request.World.Now);
+        var message = new SupportMessage(false, CutToBytes(text, MaxMessageBytes), request.World.Now);
         bool repost = request.Store.SupportMessages(request.Device.Uid) is [.., { FromStaff: false } last]
             && last.Text == message.Text && message.Created - last.Created <= RepostSeconds;
         if (!repost)
@@ -42,7 +43,7 @@ static class SupportDesk
             return false;
         }
 
-        store.AddSupportMessage(uid, new SupportMessage(true, Form.Cut(text, MaxMessageLength), now));
+        store.AddSupportMessage(uid, new SupportMessage(true, CutToBytes(text, MaxMessageBytes), now));
         account.Flags |= Settings.FLAG_SUPPORT_NEW;
         account.Untold.SupportAnswered = true;
         return true;
@@ -57,6 +58,24 @@ static class SupportDesk
         var report = new ErrorReport(device.Id, now, form["var10"] == "silent", Field("var5"), traffic);
         store.AddErrorReport(report);
         return report;
+    }
+
+    /// <summary>The longest beginning of the text that fits in so many bytes of UTF-8, with no character cut in two.</summary>
+    public static string CutToBytes(string text, int bytes)
+    {
+        int length = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            bytes -= rune.Utf8SequenceLength;
+            if (bytes < 0)
+            {
+                break;
+            }
+
+            length += rune.Utf16SequenceLength;
+        }
+
+        return text[..length];
     }
 
     /// <summary>A player's text on one line, with nothing in it that could steer a terminal or forge a log entry.</summary>

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Pellumar.Server.Tests;
 
 public class DirectRequestTests : ServerTest
@@ -42,6 +44,42 @@ public class DirectRequestTests : ServerTest
         var history = (await Game.AskDirectly("GetSupportHistory")).Json("data");
         Assert.Equal(["0", "1"], history.Each("admin"));
         Assert.Equal([Question, "Yes."], history.Each("text").Select(text => Base64.decode(text)));
+    }
+
+    [Theory]
+    [InlineData("a", 4000)]
+    [InlineData("語", 3999)]
+    [InlineData("🐟", 4000)]
+    public async Task A_support_message_is_cut_to_its_bytes_with_no_character_split(string unit, int bytes)
+    {
+        string text = string.Concat(Enumerable.Repeat(unit, SupportDesk.MaxMessageBytes));
+        await Game.AskDirectly("SendSupportMessage", ("var5", Encoded(text)));
+
+        string kept = Base64.decode((await Game.AskDirectly("GetSupportHistory")).Json("data")[0].Text("text"));
+        Assert.Equal((bytes, true), (Encoding.UTF8.GetByteCount(kept), text.StartsWith(kept, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public async Task Few_unanswered_messages_wait_for_each_player_and_a_flood_pushes_out_only_its_own()
+    {
+        static Task Write(WireGame game, string text) => game.AskDirectly("SendSupportMessage", ("var5", Encoded(text)));
+        await Write(Game, "Where do the blue koi come from?");
+
+        int flooders = Transaction.UnansweredKept / Transaction.UnansweredPerPlayer + 10;
+        await Task.WhenAll(Enumerable.Range(0, flooders).Select(async i =>
+        {
+            var flooder = await Join($"flood{i}");
+            for (int message = 0; message <= Transaction.UnansweredPerPlayer; message++)
+            {
+                await Write(flooder, $"flood {message}");
+            }
+        }));
+
+        using var stored = new Sql(Path.Combine(Server.Folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly);
+        var kept = stored.All("SELECT uid, count(*) FROM support_messages GROUP BY uid", row => (row.GetString(0), row.GetInt32(1)));
+        Assert.Contains((Game.Uid, 1), kept);
+        Assert.Equal(Transaction.UnansweredKept, kept.Sum(player => player.Item2));
+        Assert.All(kept, player => Assert.InRange(player.Item2, 1, Transaction.UnansweredPerPlayer));
     }
 
     [Fact]
