@@ -5,7 +5,8 @@ static class FriendRequests
     const string DefaultIcon = "0^FFFFFF^DC2725";
 
     public static Reply List(Request request) => new Reply().AddJson(
-        "friends", request.Store.Friends(request.Device.Uid).Select(friend => Entry(request, friend.Uid, friend.Type)));
+        "friends",
+        request.Store.FriendsShown(request.Device.Uid, UnansweredShown(request.Player.Pond)).Select(friend => Entry(request, friend.Uid, friend.Type)));
 
     public static Reply Update(Request request) => request.Form["var6"] switch
     {
@@ -34,7 +35,7 @@ static class FriendRequests
             return new Reply("ok_canNotAddMoreThanMaxFriends");
         }
 
-        if (UnansweredKept(pond) <= 0)
+        if (UnansweredShown(pond) <= 0)
         {
             return new Reply("ok_friendHasTooManyInvites_Aborted");
         }
@@ -46,15 +47,14 @@ static class FriendRequests
 
         store.SetFriendship(me, them, Friendship.InviteSent, request.Player.Now);
         store.SetFriendship(them, me, Friendship.InviteReceived, request.Player.Now);
-        store.LapseInvites(them, me, UnansweredKept(pond));
         return WithFriend("ok", request, them);
     }
 
     /// <summary>
-    /// The room that a player's list has beyond their own friends. Unanswered invites from others share it, and the oldest
-    /// lapses when a new one comes, so that strangers who invite in numbers keep no real friend's invite out.
+    /// The room that a player's list has beyond their own friends, for the invites from others that came first. Later ones
+    /// wait behind them and none lapses, so strangers who invite in numbers push no friend's invite out, and turn none away.
     /// </summary>
-    static int UnansweredKept(PondData pond) => pond.MaxFriendsInclIncoming - pond.MaxFriends;
+    static int UnansweredShown(PondData pond) => pond.MaxFriendsInclIncoming - pond.MaxFriends;
 
     static Reply Accept(Request request, string them)
     {

@@ -70,7 +70,7 @@ static class Schema
             traffic TEXT NOT NULL);
         """,
 
-        // Unanswered invites lapse oldest first, and a restore finds the other devices that played the game.
+        // Invites received are listed in the order that they came, and a restore finds the other devices that played the game.
         """
         ALTER TABLE friends ADD COLUMN since INTEGER NOT NULL DEFAULT 0;
         CREATE INDEX devices_by_uid ON devices (uid);

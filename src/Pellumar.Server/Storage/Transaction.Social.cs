@@ -8,28 +8,24 @@ sealed partial class Transaction
     public List<(string Uid, Friendship Type)> Friends(string uid) => sql.All(
         "SELECT friend_uid, type FROM friends WHERE uid = $1", row => (row.GetString(0), (Friendship)row.GetInt32(1)), uid);
 
+    /// <summary>Every entry but the invites received, and of those the first that came, as many as are shown.</summary>
+    public List<(string Uid, Friendship Type)> FriendsShown(string uid, int invitesShown) => sql.All(
+        """
+        SELECT friend_uid, type FROM friends WHERE uid = $1 AND type <> $2
+        UNION ALL
+        SELECT * FROM (SELECT friend_uid, type FROM friends WHERE uid = $1 AND type = $2 ORDER BY since, friend_uid LIMIT $3)
+        """,
+        row => (row.GetString(0), (Friendship)row.GetInt32(1)), uid, (int)Friendship.InviteReceived, invitesShown);
+
     public IEnumerable<string> MutualFriends(string uid) =>
         Friends(uid).Where(friend => friend.Type == Friendship.Mutual).Select(friend => friend.Uid);
 
     public Friendship FriendshipOf(string uid, string friendUid) =>
         (Friendship)sql.Number("SELECT type FROM friends WHERE uid = $1 AND friend_uid = $2", uid, friendUid);
 
-    /// <param name="since">When the entry took this state; unanswered invites lapse by it.</param>
+    /// <param name="since">When the entry took this state; invites received are shown in its order.</param>
     public void SetFriendship(string uid, string friendUid, Friendship type, int since = 0) =>
         sql.Run("REPLACE INTO friends (uid, friend_uid, type, since) VALUES ($1, $2, $3, $4)", uid, friendUid, (int)type, since);
-
-    /// <summary>Keeps the newest invite and those before it up to the number given; the others lapse, on the senders' side too.</summary>
-    public void LapseInvites(string uid, string newest, int kept)
-    {
-        var lapsed = sql.All(
-            "SELECT friend_uid FROM friends WHERE uid = $1 AND type = $2 AND friend_uid <> $3 ORDER BY since DESC, friend_uid LIMIT -1 OFFSET $4",
-            row => row.GetString(0), uid, (int)Friendship.InviteReceived, newest, kept - 1);
-        foreach (string sender in lapsed)
-        {
-            RemoveFriend(uid, sender);
-            sql.Run("DELETE FROM friends WHERE uid = $1 AND friend_uid = $2 AND type = $3", sender, uid, (int)Friendship.InviteSent);
-        }
-    }
 
     public void RemoveFriend(string uid, string friendUid) =>
         sql.Run("DELETE FROM friends WHERE uid = $1 AND friend_uid = $2", uid, friendUid);

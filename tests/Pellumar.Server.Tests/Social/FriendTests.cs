@@ -90,25 +90,40 @@ public class FriendTests : ServerTest
         Assert.Equal(("50", $"{Server.Now}", "7"), Shown((await Game.AskDirectly("GetServerFriendsData")).Json("friends")[0]));
     }
 
-    [Fact]
-    public async Task Strangers_who_invite_in_numbers_keep_no_real_friend_out()
+    /// <summary>
+    /// Strangers from three addresses invite a player in numbers, before a friend's invite and after it. The list shows those
+    /// that came first; the friend's invite is never pushed out, and the player can accept it and still invite.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 30, true)]
+    [InlineData(10, 30, true)]
+    [InlineData(30, 0, false)]
+    public async Task Strangers_who_invite_in_numbers_push_no_friends_invite_out(int before, int after, bool shown)
     {
         var cedar = await Join("c", "Cedar");
+        int shownAtMost = Pond.MaxFriendsInclIncoming - Pond.MaxFriends;
         var strangers = new List<WireGame>();
-        for (int i = 0; i < Pond.MaxFriendsInclIncoming; i++)
+        async Task Strangers(int count)
         {
-            strangers.Add(await Join($"stranger{i}"));
-            Assert.Equal("ok", (await Invite(strangers[^1], "Cedar")).Result);
-            Server.Pass(1);
+            for (int i = 0; i < count; i++)
+            {
+                strangers.Add(From($"127.0.0.{2 + strangers.Count % 3}", $"stranger{strangers.Count}"));
+                await strangers[^1].Start();
+                Assert.Equal("ok", (await Invite(strangers[^1], "Cedar")).Result);
+                Server.Pass(1);
+            }
         }
 
-        var fir = await Join("f", "Fir");
+        await Strangers(before);
         Assert.Equal("ok", (await Invite(Game, "cedar")).Result);
-        Assert.Equal("ok", (await Invite(cedar, "fir")).Result);
+        Server.Pass(1);
+        await Strangers(after);
 
-        string types = await TypesIn(cedar);
-        Assert.Equal((Pond.MaxFriendsInclIncoming - Pond.MaxFriends, 1), (types.Count(type => type == '1'), types.Count(type => type == '2')));
-        Assert.Equal(("", "2"), (await TypesIn(strangers[0]), await TypesIn(strangers[^1])));
+        var listed = (await cedar.AskDirectly("GetServerFriendsData")).Json("friends");
+        Assert.Equal((Math.Min(shownAtMost, before + after + 1), shown), (listed.GetArrayLength(), listed.Each("uid").Contains(Game.Uid)));
+        Assert.Equal(("2", "2"), (await TypesIn(Game), await TypesIn(strangers[0])));
+        var fir = await Join("f", "Fir");
+        Assert.Equal("ok", (await Invite(cedar, "fir")).Result);
         Assert.Equal("ok", (await Change(cedar, "accept_invite", Game)).Result);
     }
 
