@@ -19,6 +19,10 @@ public class LabelTests : UiFixture
     [InlineData("calm garden pond", "calm garden", "calm garden|pond")]
     [InlineData("one\n\ntwo\n", "a long line", "one||two|")]
     [InlineData("池の鯉が泳ぐ。静か", "池の鯉が泳ぐ", "池の鯉が泳|ぐ。静か")]
+    [InlineData("鯉は池で泳ぎますか？", "鯉は池で泳ぎます", "鯉は池で泳ぎま|すか？")]
+    [InlineData("池の鯉が泳ぎます。", "池の鯉が泳ぎま", "池の鯉が泳ぎ|ます。")]
+    [InlineData("池の鯉が泳ぎます。", "池の鯉が泳ぎます", "池の鯉が泳ぎ|ます。")]
+    [InlineData("calm pond a", "calm pond", "calm pond|a")]
     [InlineData("ปลาคาร์ปในบ่อ", "ปลาคาร์ปใน", "ปลาคาร์ป|ในบ่อ")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
     public void LinesBreakWhereTheirScriptAllows(string text, string asWideAs, string expected)

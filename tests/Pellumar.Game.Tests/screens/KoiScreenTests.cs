@@ -75,6 +75,22 @@ public class KoiScreenTests : ScreenFixture
         Assert.Equal((2, 1), (Record.FishList[0].SpeedAttribute.Value, Record.FishList[0].AgilityAttribute.Value));
     }
 
+    [Theory]
+    [InlineData("en-US", 3, "Ability points to allocate")]
+    [InlineData("en-US", 1, "Ability point to allocate")]
+    [InlineData("de-DE", 1, "Freier Fähigkeitspunkt")]
+    [InlineData("de-DE", 0, "Freie Fähigkeitspunkte")]
+    public void ThePointsLeftAreCountedInTheWordsOfTheirNumber(string locale, int left, string caption)
+    {
+        StartIn(locale, "1^5^1>1^2^1");
+        OpenDetails();
+        foreach (string add in new[] { "AddAgility", "AddSpeed", "AddRarity" }[..(3 - left)])
+            Click(add);
+
+        Assert.Equal([$"{left}"], TextsOf(Shown("AbilityPoints")[0]));
+        Assert.Contains(caption, Texts);
+    }
+
     [Fact]
     public void AReloadFromTheDetailsEndsInThePondWithNoFurtherError()
     {

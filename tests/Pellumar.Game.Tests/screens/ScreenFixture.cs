@@ -21,11 +21,13 @@ public abstract class ScreenFixture : GameFixture
         new(egid, Koi(), Koi(1), Game.ServerTimeNow + secondsLeft - new EggDataClass(egid, Koi(), Koi(1), 0).IncubationSeconds);
 
     /// <summary>Starts with the usual record, in which each "old>new" has been replaced.</summary>
-    protected void Start(params string[] changes)
+    protected void Start(params string[] changes) => StartIn("en-US", changes);
+
+    protected void StartIn(string locale, params string[] changes)
     {
         foreach (string[] change in changes.Select(change => change.Split('>')))
             Server.StartAnswer = Server.StartAnswer.Replace(change[0], change[1]);
-        LaunchAndPlay();
+        LaunchAndPlay(locale: locale);
         Host.Run(1.5);
     }
 

@@ -42,9 +42,9 @@ public abstract class GameFixture : IDisposable
         PellumarGame.Start(Host.Stage);
     }
 
-    protected void LaunchAndPlay(DateTimeOffset? date = null)
+    protected void LaunchAndPlay(DateTimeOffset? date = null, string locale = "en-US")
     {
-        Launch(date: date);
+        Launch(locale, date);
         Until(() => IsPlaying);
     }
 

@@ -81,6 +81,33 @@ public sealed class AccountTests : ScreenFixture
         Assert.Equal("mHomeGame", Record.PlayerProfile.Uid);
     }
 
+    // A wait opened in the place of one still open ends that one, which would hold the alert up and then time out into "no connection".
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWaitOpenedAgainEndsTheOneBefore(bool restore)
+    {
+        Start();
+        Server.Replies["GetGamesMatchingSocialIDs.php"] = "result=ok&list=mOther^1^2^4000";
+        if (restore)
+        {
+            Game.RequestGameRefresh();
+            Game.RestoreAccount("mOther");
+            Until(() => IsPlaying);
+        }
+        else
+        {
+            Game.GetGamesFromLoggedInSocialIDs();
+            Game.GetGamesFromLoggedInSocialIDs();
+            Until(() => Navigator.activeScreen is PopupRestoreGameClass);
+        }
+
+        Host.Run(2);
+        Assert.False(AlertManager.IsWaitingForServer);
+        Host.Run(30);
+        Assert.Empty(Alerts);
+    }
+
     [Fact]
     public void TheEarlierGameGrantsOnlyTheDecorationThatWasAskedFor()
     {

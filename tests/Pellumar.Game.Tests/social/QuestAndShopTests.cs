@@ -35,6 +35,19 @@ public sealed class QuestAndShopTests : ScreenFixture
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData("en-US", "You have been rewarded 3 pearls.")]
+    [InlineData("ja-JP", "真珠3個を獲得しました。")]
+    [InlineData("de-DE", "Du hast 3 Perlen erhalten.")]
+    [InlineData("th-TH", "คุณ\u200Bได้\u200Bรับ ไข่มุก 3 เม็ด")]
+    public void AClaimedQuestNamesItsRewardInThePlayersLanguage(string locale, string told)
+    {
+        StartIn(locale);
+        ChallengesDisplayGroup.UpdateDisplayFromServerData(Board, "30000");
+        ClaimFirst();
+        Assert.Equal(told, Assert.Single(Alerts).Message);
+    }
+
     [Fact]
     public void CountsMadeHereStandUntilTheServerHasHeardOfThem()
     {

@@ -30,6 +30,20 @@ internal static class LineBreaks
         return ThaiLeadingVowels.Contains(after) || ThaiSyllableEnds.Contains(before) ? LineBreak.Syllable : LineBreak.InsideWord;
     }
 
+    /// <summary>
+    /// Fewer than two characters besides the punctuation that closes them, in a script without spaces: a last line that
+    /// reads as left behind.
+    /// </summary>
+    public static bool IsShortTail(string text, int start, int end)
+    {
+        if (!IsIdeographic(text[start]))
+            return false;
+        int characters = 0;
+        for (int i = start; i < end; i++)
+            characters += NeverStartsALine.Contains(text[i]) || char.IsLowSurrogate(text[i]) ? 0 : 1;
+        return characters < 2;
+    }
+
     public static bool ClingsToPrevious(UnicodeCategory category) =>
         category is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark
             or UnicodeCategory.Format;

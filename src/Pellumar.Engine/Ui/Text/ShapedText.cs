@@ -59,17 +59,43 @@ internal sealed class ShapedText
         for (int start = 0; start <= Text.Length;)
         {
             int paragraphEnd = Text.IndexOf('\n', start) is >= 0 and var found ? found : Text.Length;
+            int first = lines.Count;
             do
             {
                 int next = FindBreak(start, paragraphEnd, width, ref whole);
                 int end = next == paragraphEnd ? next : start + Text.AsSpan(start..next).TrimEnd(' ').Length;
-                lines.Add(new TextLine(start, end, Width(start, end), LargestSize(start, end)));
+                lines.Add(Line(start, end));
                 start = next;
             }
             while (start < paragraphEnd);
+            if (lines.Count - first > 1)
+                LengthenTail(lines, width);
             start++;
         }
         return whole;
+    }
+
+    TextLine Line(int start, int end) => new(start, end, Width(start, end), LargestSize(start, end));
+
+    // Where a line breaks between two characters with no space, as in Chinese and Japanese, a paragraph must not end in a
+    // line of one character and its punctuation, such as "か？". The line before it gives up characters until the last
+    // holds enough, if it can spare them and the last still fits.
+    void LengthenTail(List<TextLine> lines, float width)
+    {
+        var (before, last) = (lines[^2], lines[^1]);
+        if (before.End != last.Start || !LineBreaks.IsShortTail(Text, last.Start, last.End))
+            return;
+
+        for (int at = last.Start - 1; at > before.Start; at--)
+        {
+            if (Width(at, last.End) > width + 0.01f)
+                return;
+            if (LineBreaks.Before(Text, at) == LineBreak.Word && !LineBreaks.IsShortTail(Text, at, last.End))
+            {
+                (lines[^2], lines[^1]) = (Line(before.Start, at), Line(at, last.End));
+                return;
+            }
+        }
     }
 
     float LargestSize(int start, int end)

@@ -1,32 +1,26 @@
 namespace Pellumar.Game.Screens;
 
-/// <summary>A row of the koi collection: half of one pattern.</summary>
-public sealed class ListItemCollectionPatternClass : ListItemFishBaseClass
+/// <summary>A row of the koi collection: half of one pattern, with a small live koi.</summary>
+public sealed class ListItemCollectionPatternClass() : ListItemPatternBaseClass(Collections.KoiRewardName)
 {
-    readonly PatternRowFace _face;
+    FishAnimationClass _uiKoi = null!;
 
-    ListItemCollectionPatternClass() =>
-        _face = new(koi => CreateFishFromColourAndPatternIndex(koi.Pattern, koi.Base, koi.Spot), Collections.KoiRewardName, OpenColours);
+    protected override EasyBehaviour Picture => _uiKoi;
 
     public static Node Make()
     {
         var row = new ListItemCollectionPatternClass();
-        return row._face.Build(KoiPicture.Make(out row._uiKoi, 164f), PlateStyle.Panel, out row._rewardsPanel).With(row);
+        return row.Build(KoiPicture.Make(out row._uiKoi, 164f), PlateStyle.Panel);
     }
 
-    public override void Initialise()
+    // The koi stays unseen until the row is next faded in.
+    protected override void ShowSample(KoiLook sample)
     {
-        base.Initialise();
-        _button!.Clicked += ButtonTriggeredHandler;
+        _uiKoi.Initialise(sample.Pattern, sample.Base, sample.Spot, false, false);
+        _uiKoi.alpha = 0f;
     }
 
-    public override void RunTimeReset() => _face.Show(Data);
-
-    public void UpdateRewardIcons(int inPattern, bool inRare, bool inCollected) => _face.ShowReward(inPattern, inRare, inCollected);
-
-    public void ButtonTriggeredHandler() => _face.Open(Data);
-
-    static void OpenColours(ListItemDataPatternClass half)
+    protected override void Open(ListItemDataPatternClass half)
     {
         var colours = GameController.GetScreen<ScreenCollectionColoursClass>();
         colours.SetContext(half);

@@ -66,7 +66,7 @@ public abstract partial class ScreenPatternsBaseClass : ScreenPanelListClass
     ];
 
     public static int GetIndexOfItemAtTopOfScreenInTheList(Node inContent) =>
-        Math.Max(0, (int)(inContent.Rect.AnchoredPosition.Y / (PatternRowFace.Height + Theme.Gap)));
+        Math.Max(0, (int)(inContent.Rect.AnchoredPosition.Y / (ListItemPatternBaseClass.Height + Theme.Gap)));
 
     public void AddCollectionPatternListItem(ListCollectionBaseClass inCollection, ListItemDataPatternClass inData, int inIndex)
     {

@@ -1,32 +1,21 @@
 namespace Pellumar.Game.Screens;
 
-/// <summary>A row of the dragon collection: half of one pattern.</summary>
-public sealed class ListItemDragonPatternClass : ListItemDragonBaseClass
+/// <summary>A row of the dragon collection: half of one pattern, with its dragon.</summary>
+public sealed class ListItemDragonPatternClass() : ListItemPatternBaseClass(Collections.DragonRewardName)
 {
-    readonly PatternRowFace _face;
+    DragonUIRepresentation _dragonUI = null!;
 
-    ListItemDragonPatternClass() =>
-        _face = new(dragon => CreateDragonFromColourAndPatternIndex(dragon.Pattern, dragon.Base, dragon.Spot), Collections.DragonRewardName, OpenPages);
+    protected override EasyBehaviour Picture => _dragonUI;
 
     public static Node Make()
     {
         var row = new ListItemDragonPatternClass();
-        return row._face.Build(DragonPicture.MakeFlat(out row._dragonUI, 132f), PlateStyle.RealmPanel, out row._rewardsPanel).With(row);
+        return row.Build(DragonPicture.MakeFlat(out row._dragonUI, 132f), PlateStyle.RealmPanel);
     }
 
-    public override void Initialise()
-    {
-        base.Initialise();
-        _button!.Clicked += ButtonTriggeredHandler;
-    }
+    protected override void ShowSample(KoiLook sample) => _dragonUI.Show(sample.Pattern, sample.Base, sample.Spot);
 
-    public override void RunTimeReset() => _face.Show(Data);
-
-    public void UpdateRewardIcons(int inPattern, bool inRare, bool inCollected) => _face.ShowReward(inPattern, inRare, inCollected);
-
-    public void ButtonTriggeredHandler() => _face.Open(Data);
-
-    static void OpenPages(ListItemDataPatternClass half)
+    protected override void Open(ListItemDataPatternClass half)
     {
         var pages = GameController.GetScreen<ScreenDragonsColoursClass>();
         pages.SetContext(half, 0);

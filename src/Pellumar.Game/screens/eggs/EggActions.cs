@@ -16,7 +16,7 @@ static class EggActions
     public static string CountdownText(int secondsRemaining) => Common.DelayToTwoPartString(secondsRemaining + 1);
 
     public static void ConfirmHatchNow(EggDataClass egg, Action yes) => AlertManager.ShowAlertYesNo(
-        IsReady(egg) ? HatchNowText : $"{HatchNowForText} {Pearls(egg.HatchNowCost)}",
+        IsReady(egg) ? HatchNowText : $"{HatchNowForText} {Amounts.Pearls(egg.HatchNowCost)}",
         Loc.T("Confirmation", "IDS_CONFIRMATION"),
         AlertClass.Type.ALERT_INFO,
         yes);
@@ -51,5 +51,4 @@ static class EggActions
 
     public static void RecordRelease(EggDataClass egg) => Record.CurrentSession.AddAction(Wire.Join('|', "NUKE_EGG", egg.Egid));
 
-    static string Pearls(int count) => count == 1 ? Loc.T("1 pearl", "IDS_ONE_PEARL") : Loc.T($"{count} pearls", "IDS_MANY_PEARLS", Wire.Text(count));
 }

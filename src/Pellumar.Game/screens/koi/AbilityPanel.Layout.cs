@@ -6,7 +6,7 @@ public sealed partial class AbilityPanel
 
     readonly List<AbilityRow> _rows = [];
     readonly ToggleGroup _infoGroup = new() { AllowsNone = true };
-    Label _abilityPointsLabel = null!, _tooltipLabel = null!;
+    Label _abilityPointsLabel = null!, _abilityPointsCaption = null!, _tooltipLabel = null!;
     PulsingButtonClass _resetButton = null!;
     Image _resetGlyph = null!;
     Node _tooltip = null!;
@@ -20,7 +20,7 @@ public sealed partial class AbilityPanel
     Node Build() => Column(0f,
             Row(8f,
                 Text(out _abilityPointsLabel, Theme.Title).OneLine().Named("AbilityPoints"),
-                Text(Loc.T("Ability points to allocate", "IDS_KOI_STATS_FISH_ABILITIES"), Theme.Body).OneLine().Aligned(Alignment.Left).Flexible(),
+                Text(out _abilityPointsCaption, Theme.Body).OneLine().Aligned(Alignment.Left).Flexible(),
                 RoundButton(out _resetButton, out _resetGlyph, "reset", PlateStyle.Quiet, ResetAbilityPointsTriggered).Named("ResetPoints"))
                 .Padded(new Padding(Theme.SmallGap, 0f, 0f, 0f)),
             Ability("Agility", Loc.T("Agility", "IDS_FISH_ABILITY_AGILITY"), Loc.T(

@@ -54,6 +54,9 @@ public sealed partial class AbilityPanel : Component
         }
 
         _abilityPointsLabel.Text = unspent.ToString();
+        _abilityPointsCaption.Text = unspent == 1
+            ? Loc.T("Ability point to allocate", "IDS_KOI_STATS_FISH_ABILITY")
+            : Loc.T("Ability points to allocate", "IDS_KOI_STATS_FISH_ABILITIES");
         _abilityPointsLabel.Color = unspent > 0 ? Theme.Gold : Theme.Mist;
         for (int i = 0; i < _rows.Count; i++)
         {

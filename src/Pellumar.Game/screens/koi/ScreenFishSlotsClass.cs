@@ -30,9 +30,8 @@ public sealed class ScreenFishSlotsClass : ScreenPanelListClass
         _firstEmptySlot = null;
         if (IsNewsAwaited)
         {
-            _news?.End();
-            _news = AlertManager.ShowWaitingForServerAlert(
-                Loc.T("Getting the latest data...", "IDS_WFS_GET_GAME_START_DATA"), NewsTimedOut, LongestWait);
+            ServerWait.Replace(ref _news, AlertManager.ShowWaitingForServerAlert(
+                Loc.T("Getting the latest data...", "IDS_WFS_GET_GAME_START_DATA"), NewsTimedOut, LongestWait));
         }
     }
 

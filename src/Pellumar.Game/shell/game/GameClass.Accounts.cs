@@ -9,7 +9,8 @@ public sealed partial class GameClass
 
     CheckPellumarOneDataCompleteCallback? _checkPellumarOneCompleteCallback;
 
-    // The player's search for games of their own, whose list is then shown at once.
+    // The player's search for games of their own, whose list is then shown at once. A second search ends the first's wait,
+    // whose time-out would otherwise tell of no connection while the second is answered.
     ServerWait? _gameSearch;
 
     // A restore, or a refresh: the new record ends it when it starts the game.
@@ -30,13 +31,13 @@ public sealed partial class GameClass
     public void GetGamesFromLoggedInSocialIDs()
     {
         SendNewLogin();
-        _gameSearch = AwaitAnswer(ServerPhp.GetGamesMatchingSocialIDs(), null, 8f, ShowNoConnectionAlert, (_, answer) =>
+        ServerWait.Replace(ref _gameSearch, AlertManager.AwaitAnswer(ServerPhp.GetGamesMatchingSocialIDs(), null, 8f, ShowNoConnectionAlert, (_, answer) =>
         {
             if (answer.data.getSingleValue("result") == "ok")
                 SetGameListAndShowRestoreGamePopup(answer.data.getSingleValue("list") ?? "");
             else
                 _gameSearch?.End();
-        });
+        }, answerEndsWait: false));
     }
 
     /// <summary>Shows the list at once to a player who is waiting for it, and asks any other first.</summary>
@@ -89,11 +90,12 @@ public sealed partial class GameClass
         PrepareForGameReset();
         ForgetFriends();
         BeginReload();
-        _recordWait = AwaitAnswer(ServerPhp.RestoreGameOverExistingID(inUid), Loc.T("Restoring Game...", "IDS_WFS_RESTORING_GAME"), 20f, () =>
-        {
-            _refreshing = false;
-            RequestGameRefresh();
-        }, GetGameStartData_CompleteHandler);
+        ServerWait.Replace(ref _recordWait, AlertManager.AwaitAnswer(
+            ServerPhp.RestoreGameOverExistingID(inUid), Loc.T("Restoring Game...", "IDS_WFS_RESTORING_GAME"), 20f, () =>
+            {
+                _refreshing = false;
+                RequestGameRefresh();
+            }, GetGameStartData_CompleteHandler, answerEndsWait: false));
     }
 
     /// <summary>Asks whether progress in the earlier game has earned this decoration. One question at a time.</summary>
@@ -106,29 +108,15 @@ public sealed partial class GameClass
         }
 
         _checkPellumarOneCompleteCallback = inCallback;
-        ServerWait? wait = null;
-        wait = AwaitAnswer(ServerPhp.CheckPellumarOneData(inTid), null, 10f, () =>
+        AlertManager.AwaitAnswer(ServerPhp.CheckPellumarOneData(inTid), null, 10f, () =>
         {
             _checkPellumarOneCompleteCallback = null;
             ShowNoConnectionAlert();
         }, (_, answer) =>
         {
             _checkPellumarOneCompleteCallback = null;
-            wait?.End();
             inCallback(ReadEarlierGameAnswer(answer.data));
         });
-    }
-
-    /// <summary>Opens a wait for the answer, which the answer must end. An answer that comes after the time-out is ignored.</summary>
-    internal static ServerWait AwaitAnswer(
-        QueuedServerMessageClass request, string? text, float seconds, Action timedOut, EventHandler<ServerResponseEventArgs> answered)
-    {
-        request.ServerResponseForQueuedMessage += answered;
-        return AlertManager.ShowWaitingForServerAlert(text, () =>
-        {
-            request.ServerResponseForQueuedMessage -= answered;
-            timedOut();
-        }, seconds);
     }
 
     CheckPellumarOneDataResult ReadEarlierGameAnswer(URLVariables answer)

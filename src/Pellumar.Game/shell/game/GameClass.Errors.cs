@@ -71,8 +71,7 @@ public sealed partial class GameClass
         if (ScreenLoadingClass.Obj is not null)
             return;
 
-        _recordWait?.End();
-        _recordWait = AlertManager.ShowWaitingForServerAlert(Loc.T("Getting the latest data...", "IDS_WFS_GET_GAME_START_DATA"), () =>
+        ServerWait.Replace(ref _recordWait, AlertManager.ShowWaitingForServerAlert(Loc.T("Getting the latest data...", "IDS_WFS_GET_GAME_START_DATA"), () =>
         {
             if (_refreshing)
             {
@@ -80,7 +79,7 @@ public sealed partial class GameClass
                     Loc.T("Cannot connect to game server. Please check your internet connection and retry.", "IDS_CONNECTION_RETRY"),
                     null, Kind.ALERT_INFO, new ButtonSpecifier(Loc.T("Retry", "IDS_RETRY"), RetryRefresh));
             }
-        }, LongestRefreshWait);
+        }, LongestRefreshWait));
     }
 
     void RetryRefresh()

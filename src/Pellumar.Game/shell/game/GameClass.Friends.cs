@@ -30,13 +30,12 @@ public sealed partial class GameClass
         ServerPhp.ServerResponseGetServerFriendsData += ServerFriendsDataHandler;
         _timeOfLastGetServerFriendsData = (int)Time.Unscaled;
         ServerPhp.GetServerFriendsData();
-        _friendsDataWait?.End();
-        _friendsDataWait = AlertManager.ShowWaitingForServerAlert(Loc.T("Retrieving friends data...", "IDS_WFS_GET_FRIENDS_DATA"), () =>
+        ServerWait.Replace(ref _friendsDataWait, AlertManager.ShowWaitingForServerAlert(Loc.T("Retrieving friends data...", "IDS_WFS_GET_FRIENDS_DATA"), () =>
         {
             // The screens show the list that they had, and the player learns why it is not new.
             ServerFriendsDataHandler(this, null);
             ShowNoConnectionAlert();
-        }, inSecondsTimeout);
+        }, inSecondsTimeout));
     }
 
     public UserProfileClass? GetFriend(string inUid) => ServerFriendsProfiles.Find(friend => friend.Uid == inUid);

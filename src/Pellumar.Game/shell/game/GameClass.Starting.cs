@@ -89,14 +89,16 @@ public sealed partial class GameClass
         UnsavedIdAlert.ShowIfDue();
         bool asked = RestoredElsewhereAlert.ShowIfDue(GameData);
 
-        // The day's prize waits under the question, whichever answer comes, and leads on to the announcement once claimed.
-        if (clearsLoadingScreen && ShowDailyRewards())
+        // The day's prize waits under the question, whichever answer comes, and leads on to the announcement once claimed. The
+        // server gives it at the first start of a day, which may be a restore or a refresh, so it shows whenever a start brings it.
+        if (ShowDailyRewards())
             return;
 
-        // Otherwise the question takes the announcement's one chance. An announcement left waiting would keep the pond still for good.
-        if (asked)
+        // Otherwise the question, or a start over a game already shown, takes the announcement's one chance. An announcement
+        // left waiting would keep the pond still for good.
+        if (asked || !clearsLoadingScreen)
             CallableInterstitial.Obj?.DestroySelf();
-        else if (clearsLoadingScreen)
+        else
             CallableInterstitial.TryShowCallableInterstitial(true);
     }
 

@@ -103,11 +103,8 @@ public sealed partial class PopupAccountLoginClass : PopupBaseClass
         }
     }
 
-    static void AwaitConnection(string text)
-    {
-        connecting?.End();
-        connecting = AlertManager.ShowWaitingForServerAlert(text, SocialConnectionTimeoutHandler, SocialConnectionSeconds);
-    }
+    static void AwaitConnection(string text) =>
+        ServerWait.Replace(ref connecting, AlertManager.ShowWaitingForServerAlert(text, SocialConnectionTimeoutHandler, SocialConnectionSeconds));
 
     static void SocialConnectionTimeoutHandler() => AlertManager.ShowAlertOk(
         Loc.T("Cannot connect to social account. Please try again later.", "IDS_SOCIAL_CONNECT_ERROR"), null, Kind.ALERT_ERROR);

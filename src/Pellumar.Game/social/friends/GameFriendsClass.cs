@@ -5,6 +5,8 @@ namespace Pellumar.Game.Social;
 /// <summary>Invites, accepts and removes friends, and tells the player what the server said.</summary>
 public static class GameFriendsClass
 {
+    const float WaitSeconds = 10f;
+
     static string friendUidToRemove = "";
 
     static GameFriendsClass() => GameStatics.OnReset(() => EVENT_FRIEND_DATA_UPDATED = EVENT_FRIEND_DATA_REMOVED = null);
@@ -47,13 +49,13 @@ public static class GameFriendsClass
         Await(
             Server.UpdateServerFriendsDataSendInvite("", Base64.encode_nonStandard(inNickname), ""),
             () => SocialAlerts.Oops(SocialAlerts.ConnectionRetry, Kind.ALERT_INFO),
-            (result, reply) => InviteAnswered(inNickname, result, reply));
+            (_, reply) => InviteAnswered(inNickname, reply.data));
     }
 
     public static void AcceptFriend(UserProfileClass inFriend)
     {
         if (SocialAlerts.IsReachable)
-            Await(Server.UpdateServerFriendsDataAcceptInvite(inFriend.Uid), NoConnection, AcceptAnswered);
+            Await(Server.UpdateServerFriendsDataAcceptInvite(inFriend.Uid), NoConnection, (_, reply) => AcceptAnswered(reply.data));
         else
             NoConnection();
 
@@ -79,9 +81,9 @@ public static class GameFriendsClass
 
         // Kept here: a late reply may find the player already asking about someone else.
         string uid = friendUidToRemove;
-        Await(Server.UpdateServerFriendsDataDelete(uid), NoConnection, (result, _) =>
+        Await(Server.UpdateServerFriendsDataDelete(uid), NoConnection, (_, reply) =>
         {
-            if (result == "ok" && GameClass.Obj.RemoveFriendProfileByUid(uid) is { } removed)
+            if (reply.data.getSingleValue("result") == "ok" && GameClass.Obj.RemoveFriendProfileByUid(uid) is { } removed)
                 EVENT_FRIEND_DATA_REMOVED?.Invoke(removed);
         });
 
@@ -90,19 +92,13 @@ public static class GameFriendsClass
     }
 
     // The request stays queued after the time-out, so a late reply still counts.
-    static void Await(QueuedServerMessageClass request, BasicCallback timedOut, Action<string?, URLVariables> answered)
-    {
-        var wait = AlertManager.ShowWaitingForServerAlert(null, timedOut);
-        request.ServerResponseForQueuedMessage += (_, reply) =>
-        {
-            wait.End();
-            answered(reply.data.getSingleValue("result"), reply.data);
-        };
-    }
+    static void Await(QueuedServerMessageClass request, BasicCallback timedOut, EventHandler<ServerResponseEventArgs> answered) =>
+        AlertManager.AwaitAnswer(request, null, WaitSeconds, timedOut, answered, lateAnswerCounts: true);
 
-    static void InviteAnswered(string nickname, string? result, URLVariables reply)
+    static void InviteAnswered(string nickname, URLVariables reply)
     {
         const string request = "UpdateServerFriendsDataSendInvite";
+        string? result = reply.getSingleValue("result");
         string? refusal = result switch
         {
             "ok_canNotAddMoreThanMaxFriends" => OwnLimitReached,
@@ -120,9 +116,10 @@ public static class GameFriendsClass
             SocialAlerts.Failed($"{request} OnComplete result NOT ok", Loc.T("Unable to invite friend.", "IDS_PROFILE_SEND_INVITE_FAILED"));
     }
 
-    static void AcceptAnswered(string? result, URLVariables reply)
+    static void AcceptAnswered(URLVariables reply)
     {
         const string request = "UpdateServerFriendsDataAcceptInvite";
+        string? result = reply.getSingleValue("result");
         if (result == "ok_canNotAddMoreThanMaxFriends")
             SocialAlerts.Oops(OwnLimitReached, Kind.ALERT_STOP);
         else if (result == "ok_deletedInvite")

@@ -45,10 +45,9 @@ public sealed partial class ScreenGiftingKoiClass
 
     void Await(Gift gift)
     {
-        gift.Wait?.End();
-        gift.Wait = AlertManager.ShowWaitingForServerAlternatingMessageAlert(
+        ServerWait.Replace(ref gift.Wait, AlertManager.ShowWaitingForServerAlternatingMessageAlert(
             Loc.T("Sending koi to your friend...", "IDS_WFS_GIFT_TO_FRIEND"), Loc.T("Sending koi to your friend..", "IDS_WFS_GIFT_TO_FRIEND"),
-            () => GiftTimedOut(gift), LongestWait);
+            () => GiftTimedOut(gift), LongestWait));
     }
 
     static string? Refusal(string? result) => result switch
@@ -139,7 +138,7 @@ public sealed partial class ScreenGiftingKoiClass
         public QueuedServerMessageClass Request => request;
 
         /// <summary>The player's latest wait for it, open until its reply or its time-out.</summary>
-        public ServerWait? Wait { get; set; }
+        public ServerWait? Wait;
 
         public bool IsAnswered { get; set; }
 

@@ -50,12 +50,8 @@ public sealed partial class ListItemInboxItemClass
     {
         if (item.Genetics is null)
         {
-            string amount = Wire.Text(item.Value);
-            string reward = item.Type == InboxItemClass.ItemType.essence ? Loc.T($"{amount} essence", "IDS_ESSENCE_PRICE", amount)
-                : amount + " " + (item.Value < 2 ? Loc.T("pearl", "IDS_PEARL_ONE") : Loc.T("pearls", "IDS_PEARLS_MANY"));
-            AlertManager.ShowAlertOk(
-                Loc.T("You have been rewarded", "IDS_CLAIMED_REWARDS_DESCRIPTION") + $" {reward}.",
-                Loc.T("Congratulations!", "IDS_CONGRATULATIONS_LABEL"), Kind.ALERT_SUCCESS);
+            string reward = item.Type == InboxItemClass.ItemType.essence ? Amounts.Essence(item.Value) : Amounts.Pearls(item.Value);
+            AlertManager.ShowAlertOk(Amounts.Rewarded(reward), Loc.T("Congratulations!", "IDS_CONGRATULATIONS_LABEL"), Kind.ALERT_SUCCESS);
         }
         else if (Navigator.activeScreen is PopupRewardsClass)
         {

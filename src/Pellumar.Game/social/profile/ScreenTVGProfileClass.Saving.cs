@@ -82,8 +82,7 @@ public sealed partial class ScreenTVGProfileClass
     // The tick stays queued after the time-out, and its verdict is read whenever it comes.
     void AwaitVerdict(Save save)
     {
-        save.Wait?.End();
-        save.Wait = AlertManager.ShowWaitingForServerAlert(
+        ServerWait.Replace(ref save.Wait, AlertManager.ShowWaitingForServerAlert(
             save.Nickname is null ? Loc.T("Editing profile...", "IDS_PROFILE_EDITING") : Loc.T("Creating profile...", "IDS_PROFILE_CREATING"),
             () =>
             {
@@ -94,7 +93,7 @@ public sealed partial class ScreenTVGProfileClass
                         "IDS_PROFILE_NO_CONNECTION"),
                     null, Kind.ALERT_INFO);
             },
-            LongestWait);
+            LongestWait));
     }
 
     void Answered(Save save, URLVariables reply)
@@ -159,6 +158,6 @@ public sealed partial class ScreenTVGProfileClass
         public string? Nickname => nickname;
 
         /// <summary>The player's latest wait for its verdict, open until the verdict or the time-out.</summary>
-        public ServerWait? Wait { get; set; }
+        public ServerWait? Wait;
     }
 }

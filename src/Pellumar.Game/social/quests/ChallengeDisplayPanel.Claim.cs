@@ -21,12 +21,14 @@ public sealed partial class ChallengeDisplayPanel
         _forceCommsTickOnHide = true;
         Record.GiveRewardsJson(inRewardsJson);
 
-        if (Array.Find(["pearls", "essence"], inRewardsJson.Has) is { } currency)
+        // Pearls win when both are given.
+        string? amount = inRewardsJson.Has("pearls") ? Amounts.Pearls(inRewardsJson["pearls"].AsInt)
+            : inRewardsJson.Has("essence") ? Amounts.Essence(inRewardsJson["essence"].AsInt)
+            : null;
+        if (amount is not null)
         {
             AlertManager.ShowAlertOk(
-                $"{Loc.T("You have been rewarded", "IDS_CLAIMED_REWARDS_DESCRIPTION")} {inRewardsJson[currency].Text} {currency}.",
-                Loc.T("Daily Quest Reward", "IDS_DAILY_CHALLENGE_REWARD"),
-                AlertClass.Type.ALERT_SUCCESS);
+                Amounts.Rewarded(amount), Loc.T("Daily Quest Reward", "IDS_DAILY_CHALLENGE_REWARD"), AlertClass.Type.ALERT_SUCCESS);
         }
         else
         {

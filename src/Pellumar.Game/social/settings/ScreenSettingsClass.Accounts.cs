@@ -62,9 +62,8 @@ public sealed partial class ScreenSettingsClass
     {
         if (IsConnecting)
         {
-            _connecting?.End();
-            _connecting = AlertManager.ShowWaitingForServerAlert(
-                Loc.T("Connecting to social accounts...", "IDS_WFS_SOCIAL"), SocialConnectionTimeoutHandler, SocialConnectionSeconds);
+            ServerWait.Replace(ref _connecting, AlertManager.ShowWaitingForServerAlert(
+                Loc.T("Connecting to social accounts...", "IDS_WFS_SOCIAL"), SocialConnectionTimeoutHandler, SocialConnectionSeconds));
             Account.FacebookConnectedHandler += CheckReadyToGetGamesFromSocialIDs;
             GameServicesClass.ServiceConnectedEvent += CheckReadyToGetGamesFromSocialIDs;
         }

@@ -16,6 +16,18 @@ public sealed class ServerWait
 
     public bool IsOpen { get; internal set; } = true;
 
+    /// <summary>
+    /// Puts <paramref name="next"/> in the place of a wait that may still be open, and ends that one: left open, its
+    /// time-out would later speak for a wait that has since ended well. The new one opens first, so the alert stays up.
+    /// </summary>
+    public static ServerWait Replace(ref ServerWait? place, ServerWait next)
+    {
+        var old = place;
+        place = next;
+        old?.End();
+        return next;
+    }
+
     /// <summary>Ends this wait without its time-out.</summary>
     /// <returns>False when it had already ended, by its time-out or before.</returns>
     public bool End() => AlertManager.HideWaitingForServerAlert(this);
