@@ -16,6 +16,7 @@ public sealed class GameServer : IAsyncDisposable
     GameServer(WebApplication app, Store store, World world)
     {
         _app = app;
+        Passphrases = new Passphrases(world.Clock);
         Store = store;
         World = world;
     }
@@ -27,7 +28,7 @@ public sealed class GameServer : IAsyncDisposable
 
     internal World World { get; }
 
-    internal Passphrases Passphrases { get; } = new();
+    internal Passphrases Passphrases { get; }
 
     /// <exception cref="ServerStartException">The content, the database or the address cannot be used.</exception>
     public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>

@@ -16,6 +16,15 @@ sealed class Allowance(int? perWindow, TimeSpan window, TimeProvider clock)
         }
     }
 
+    /// <summary>How often the key has been used in its window.</summary>
+    public int Used(string key)
+    {
+        lock (_used)
+        {
+            return Current(key).Used;
+        }
+    }
+
     public void Take(string key)
     {
         if (perWindow is null)

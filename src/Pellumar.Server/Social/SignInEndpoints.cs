@@ -47,7 +47,7 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
     async Task<object> SignInAsync(Form form, Device device, bool known)
     {
         var identity = await store.RunAsync(transaction => transaction.FindIdentityByName(form["name"]));
-        if (identity is null || !await passphrases.VerifyAsync(identity, form["passphrase"], known))
+        if (identity is null || !await passphrases.VerifyAsync(identity, form["passphrase"], known ? device.Id : null, form.Address))
         {
             return Result("wrongNameOrPassphrase");
         }

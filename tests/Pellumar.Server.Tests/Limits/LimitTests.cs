@@ -153,6 +153,71 @@ public class LimitTests : ServerTest
     }
 
     [Fact]
+    public async Task Shared_turns_go_to_whoever_had_fewest_lately_with_one_waiting_for_each_device()
+    {
+        var turns = new SharedTurns(waiting: 2, TimeSpan.FromMinutes(5), Server);
+        for (int i = 0; i < 3; i++)
+            await turns.RunAsync("flooder", "far", () => true);
+        using var gate = new ManualResetEventSlim();
+        using var started = new ManualResetEventSlim();
+        var held = Task.Run(() => turns.RunAsync("holder", "elsewhere", () =>
+        {
+            started.Set();
+            return gate.Wait(TimeSpan.FromSeconds(30));
+        }));
+        started.Wait(TimeSpan.FromSeconds(10));
+
+        var order = new List<string>();
+        Task<bool> Run(string device, string address) => turns.RunAsync(device, address, () =>
+        {
+            lock (order)
+                order.Add(device);
+            return true;
+        });
+        var (flooder, again, neighbour, owner, late) =
+            (Run("flooder", "far"), Run("flooder", "far"), Run("neighbour", "far"), Run("owner", "home"), Run("late", "far"));
+        gate.Set();
+
+        Assert.True(await held && await owner && await neighbour);
+        Assert.Equal(["owner", "neighbour"], order);
+        foreach (var refused in (Task<bool>[])[again, flooder, late])
+            await Assert.ThrowsAsync<TooBusyException>(() => refused);
+    }
+
+    [Fact]
+    public async Task A_device_signing_in_with_names_of_its_own_waits_for_one_turn_at_a_time_and_the_owner_signs_in()
+    {
+        await AskAccount(Game, "create", "Ada", Passphrase);
+        var flooder = await Join("flooder");
+        await AskAccount(flooder, "create", "Mine1", Passphrase);
+        await AskAccount(flooder, "create", "Mine2", Passphrase);
+        using var gate = new ManualResetEventSlim();
+        using var started = new ManualResetEventSlim();
+        var held = Task.Run(() => Server.Running.Passphrases.KnownDevices.RunAsync("holder", "elsewhere", () =>
+        {
+            started.Set();
+            return gate.Wait(TimeSpan.FromSeconds(30));
+        }));
+        started.Wait(TimeSpan.FromSeconds(10));
+        try
+        {
+            var first = Guess(flooder, "Mine1", 1, Passphrase);
+            await Task.Delay(500);
+            var second = await flooder.Post("account/sign-in", flooder.Form(("service", "social"), ("name", "Mine2"), ("passphrase", Passphrase)));
+            var owner = Guess(Game, "Ada", 1, Passphrase);
+            gate.Set();
+
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, second.Status);
+            Assert.Equal(["ok", "ok"], [.. await owner, .. await first]);
+        }
+        finally
+        {
+            gate.Set();
+            await held;
+        }
+    }
+
+    [Fact]
     public async Task A_device_that_sends_too_much_waits_and_nobody_else_does()
     {
         await Restart(Only(requests: 5));

@@ -24,6 +24,7 @@ sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime,
         {
             await Accounts();
             await Guessing();
+            await OwnNames();
             await Flooding();
             await Reports();
             await Restoring();
