@@ -58,7 +58,10 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         return start;
     }
 
-    /// <summary>Runs work that needs the store, answering 503 when it is in trouble so that the game tries again.</summary>
+    /// <summary>
+    /// Runs work that needs the store, answering 503 when it is in trouble so that the game tries again. A body that is
+    /// refused or given up on while it is read gets its status and costs the log nothing.
+    /// </summary>
     public static async Task Guarding(HttpContext http, ILogger log, Func<Task> work)
     {
         try
@@ -73,6 +76,12 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         catch (TooBusyException)
         {
             http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        }
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status408RequestTimeout)
+        {
+            // A body that came too slowly: the sender's doing, which the status says in full. One given up halfway ends
+            // its connection, and nobody is left to answer or to log.
+            http.Response.StatusCode = e.StatusCode;
         }
     }
 

@@ -41,7 +41,7 @@ sealed class TestServer : TimeProvider, IAsyncDisposable
             Clock = this,
             Random = new Random(7),
             OnErrorReport = Reports.Enqueue,
-            Logging = logging => logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft", LogLevel.Error).AddProvider(new FailureLog(Failures, Warnings)),
+            Logging = logging => logging.SetMinimumLevel(LogLevel.Warning).AddProvider(new FailureLog(Failures, Warnings)),
         });
         return this;
     }

@@ -70,9 +70,12 @@ sealed class WireGame(HttpClient http, Uri root, string deviceId)
 
     public Task<WireReply> Post(string path, Dictionary<string, string> form) => Post(path, new FormUrlEncodedContent(form));
 
-    public async Task<WireReply> Post(string path, HttpContent body)
+    /// <param name="askFirst">Sends the body once the server asks for it, so that a body refused unread is answered all the same.</param>
+    public async Task<WireReply> Post(string path, HttpContent body, bool askFirst = false)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Root, path)) { Content = body };
+        if (askFirst)
+            request.Headers.ExpectContinue = true;
         if (Secret is not null)
             request.Headers.Authorization = new("Bearer", Secret);
         using var response = await http.SendAsync(request);

@@ -32,7 +32,7 @@ sealed partial class Siege
         foreach (var account in flooders)
             await account.Start();
         using var stop = new CancellationTokenSource();
-        var answers = new List<HttpStatusCode>();
+        var answers = new List<HttpStatusCode?>();
         var flooding = new List<Task>();
         foreach (var account in flooders)
         {
@@ -57,16 +57,17 @@ sealed partial class Siege
         var bounded = Enumerable.Range(0, Flooders).Select(i => new WireAccount(From($"127.0.3.{4 + i / 10}", $"bounded{i}"), documents)).ToList();
         var (taken, atBounds) = await AtTheBounds(bounded, bystander);
 
-        int Count(HttpStatusCode status) => answers.Count(answer => answer == status);
+        int Count(HttpStatusCode? status) => answers.Count(answer => answer == status);
         Note("heavy ticks", $"{Flooders} devices sent {answers.Count} ticks of {HeavySessions} sessions: {Count(HttpStatusCode.OK)} taken, "
             + $"{Count(HttpStatusCode.Conflict)} refused once read, {Count(HttpStatusCode.Forbidden)} refused unread, "
-            + $"{Count(HttpStatusCode.ServiceUnavailable)} told to wait; a bystander's light tick took "
+            + $"{Count(HttpStatusCode.ServiceUnavailable)} told to wait, {Count(null)} unanswered; a bystander's light tick took "
             + $"{busy:F0} ms at the median meanwhile, {quiet:F0} ms before; then {Flooders} others sent ticks as large as may be, one at a time, "
             + $"{taken} taken, and it took {atBounds:F0} ms",
             ("heavy_ticks_sent", answers.Count), ("heavy_ticks_taken", Count(HttpStatusCode.OK)),
             ("bystander_median_ms", (int)Math.Round(busy)), ("bystander_quiet_median_ms", (int)Math.Round(quiet)),
             ("bounded_ticks_taken", taken), ("bystander_median_at_bounds_ms", (int)Math.Round(atBounds)));
-        Hold(busy <= MostBystanderMedianMs && atBounds <= MostBystanderMedianMs, "heavy ticks held a bystander's light tick up");
+        Hold(busy <= MostBystanderMedianMs && atBounds <= MostBystanderMedianMs && Count(null) == 0,
+            "heavy ticks held a bystander's light tick up, or went unanswered");
     }
 
     /// <summary>
@@ -126,7 +127,7 @@ sealed partial class Siege
         impostor.Secret = "the stranger's own secret";
         long before = logged();
 
-        var statuses = new List<HttpStatusCode>();
+        var statuses = new List<HttpStatusCode?>();
         for (int i = 0; i < StrangersSends; i++)
         {
             var sender = i % 2 == 0 ? stranger : impostor;
@@ -140,25 +141,26 @@ sealed partial class Siege
         await Task.Delay(TimeSpan.FromSeconds(1));
         long grown = logged() - before;
         int forbidden = statuses.Count(status => status == HttpStatusCode.Forbidden);
-        Note("strangers' ticks", $"a stranger sent {StrangersSends} ticks that cannot be read or proved: {forbidden} refused with 403; the log grew by {grown} bytes",
-            ("strangers_ticks_forbidden", forbidden), ("strangers_log_bytes", (int)grown));
-        Hold(forbidden == StrangersSends && grown < MostStrangersLogBytes, "a stranger's tick was answered, or wrote to the log");
+        int unanswered = statuses.Count(status => status is null);
+        bool ownerServed = (await owner.Tick(new WireSession(null))).Result == "ok";
+        Note("strangers' ticks", $"a stranger sent {StrangersSends} ticks that cannot be read or proved: {forbidden} refused with 403, "
+            + $"{unanswered} unanswered; the log grew by {grown} bytes; the owner's tick was taken after them: {ownerServed}",
+            ("strangers_ticks_forbidden", forbidden), ("strangers_ticks_unanswered", unanswered), ("strangers_log_bytes", (int)grown));
+        Hold(forbidden == StrangersSends && grown < MostStrangersLogBytes && ownerServed,
+            "a stranger's tick was answered, went unanswered or wrote to the log, or the server stopped serving the owner");
     }
 
-    /// <summary>
-    /// OK for a tick that was taken, Conflict for one that reset the game. A body too long to read is answered before it has
-    /// all been sent, and the server closes the connection; that counts as Forbidden too.
-    /// </summary>
-    static async Task<HttpStatusCode> Sent(WireGame game, HttpContent body)
+    /// <summary>OK for a tick that was taken, Conflict for one that reset the game, and none when the server did not answer.</summary>
+    static async Task<HttpStatusCode?> Sent(WireGame game, HttpContent body)
     {
         try
         {
-            var reply = await game.Post("CommunicationsTick.php", body);
+            var reply = await game.Post("CommunicationsTick.php", body, askFirst: true);
             return reply.Result == "ok" ? HttpStatusCode.OK : reply.Status == HttpStatusCode.OK ? HttpStatusCode.Conflict : reply.Status;
         }
         catch (HttpRequestException)
         {
-            return HttpStatusCode.Forbidden;
+            return null;
         }
     }
 

@@ -30,6 +30,7 @@ sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime,
             await Restoring();
             await HeavyTicks();
             await StrangersTicks();
+            await SlowBodies();
         }
         finally
         {
