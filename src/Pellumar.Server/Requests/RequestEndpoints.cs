@@ -8,6 +8,8 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
     /// <summary>A tick's fields beside its sessions: the device, the run, the versions, the numbers and the marks of a game offline.</summary>
     const int OtherTickFieldBytes = 16 * 1024;
 
+    readonly CountedLines _lines = new(world.Clock);
+
     static readonly Dictionary<string, Func<Request, Reply>> Queued = new()
     {
         ["UpdateServerFriendsData"] = FriendRequests.Update,
@@ -143,7 +145,12 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
 
     Reply MustReload(Form form, Exception reason)
     {
-        log.LogWarning("Device {Device} must reload: {Reason}", Named(form), SupportDesk.Printable(Form.Cut(reason.Message, 300)));
+        if (_lines.Due("reload", Named(form), out int leftOut))
+        {
+            log.LogWarning("Device {Device} must reload: {Reason}{LeftOut}", Named(form), SupportDesk.Printable(Form.Cut(reason.Message, 300)),
+                CountedLines.Before(leftOut));
+        }
+
         return Reply.Reset;
     }
 
@@ -178,7 +185,12 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
             return null;
         }
 
-        log.LogWarning("Error report from device {Device}: {Text}", report.DeviceId, SupportDesk.Printable(Form.Cut(report.Text, 300)));
+        if (_lines.Due("report", report.DeviceId, out int leftOut))
+        {
+            log.LogWarning("Error report from device {Device}: {Text}{LeftOut}", report.DeviceId, SupportDesk.Printable(Form.Cut(report.Text, 300)),
+                CountedLines.Before(leftOut));
+        }
+
         onErrorReport?.Invoke(report);
         return new Reply();
     }
