@@ -1,3 +1,4 @@
+using System.Collections.Specialized;
 using System.Text.Json;
 using System.Web;
 
@@ -6,6 +7,30 @@ namespace Pellumar.Game.Tests;
 public class TickSizeTests : GameFixture
 {
     public TickSizeTests() => LaunchAndPlay();
+
+    /// <summary>The ticks that the queue left in, each as the texts of its sessions, exactly as they were sent.</summary>
+    List<(NameValueCollection Form, List<string> Sessions)> SendQueue()
+    {
+        Server.Received.Clear();
+        Game.CommunicationsTickHandler();
+        Until(() => !Game.ServerPhp.HasUnsentWork);
+        return [.. Server.Received.Where(call => call.Name == "CommunicationsTick.php").Select(call => HttpUtility.ParseQueryString(call.Form))
+            .Select(form => (form, JsonDocument.Parse(form["var4"]!).RootElement.EnumerateArray().Select(session => session.GetRawText()).ToList()))];
+    }
+
+    static JsonElement Fields(string session) => JsonDocument.Parse(session).RootElement.GetProperty("class PondSessionClass");
+
+    static List<string> Actions(IEnumerable<string> sessions) =>
+        [.. sessions.SelectMany(session => Fields(session).GetProperty("actions").EnumerateArray()).Select(action => action.GetString()!)];
+
+    /// <summary>The sessions' text as the form carries it, escaped.</summary>
+    static long Characters(IEnumerable<string> sessions) => Uri.EscapeDataString($"[{string.Join(',', sessions)}]").Length;
+
+    static long Prey(IEnumerable<string> sessions) =>
+        sessions.Sum(session => Fields(session).GetProperty("food").EnumerateArray().Sum(row => row.GetProperty("Count").GetInt64()));
+
+    static bool Fits(List<string> sessions) =>
+        TickLimits.Fits(sessions.Count, Actions(sessions).Count, Actions(sessions).Count(TickLimits.LooksUpOthers), Prey(sessions), Characters(sessions));
 
     /// <summary>A queue that has grown long, as while no tick could go, leaves in order in ticks that the server takes.</summary>
     [Fact]
@@ -29,20 +54,40 @@ public class TickSizeTests : GameFixture
             Add($"MANY|{action}");
         Record.CloseLatestSession();
         Add("LAST");
-        Server.Received.Clear();
 
-        Game.CommunicationsTickHandler();
-        Until(() => !Game.ServerPhp.HasUnsentWork);
+        var ticks = SendQueue();
+        Assert.All(ticks, tick => Assert.True(Fits(tick.Sessions)));
+        Assert.Equal(added, Actions(ticks.SelectMany(tick => tick.Sessions)));
+        Assert.All(ticks, tick =>
+            Assert.Equal(Wire.Text(CheckValues.Tick(tick.Form["var1"]!, Fields(tick.Sessions[0]).GetProperty("start").GetInt32())), tick.Form["ctc"]));
+    }
 
-        var ticks = Server.Received.Where(call => call.Name == "CommunicationsTick.php").Select(call => HttpUtility.ParseQueryString(call.Form)).ToList();
-        var sessions = ticks.Select(tick => JsonDocument.Parse(tick["var4"]!).RootElement.EnumerateArray()
-            .Select(session => session.GetProperty("class PondSessionClass")).ToList()).ToList();
-        static IEnumerable<string> Actions(IEnumerable<JsonElement> tick) =>
-            tick.SelectMany(session => session.GetProperty("actions").EnumerateArray()).Select(action => action.GetString()!);
-        Assert.All(ticks.Zip(sessions), tick => Assert.True(TickLimits.Fits(
-            tick.Second.Count, Actions(tick.Second).Count(), Actions(tick.Second).Count(TickLimits.LooksUpOthers), 0, tick.First["var4"]!.Length)));
-        Assert.Equal(added, Actions(sessions.SelectMany(tick => tick)));
-        Assert.All(ticks.Zip(sessions), tick =>
-            Assert.Equal(Wire.Text(CheckValues.Tick(tick.First["var1"]!, tick.Second[0].GetProperty("start").GetInt32())), tick.First["ctc"]));
+    /// <summary>
+    /// Sessions whose text escapes to three times its length, or that ate many prey, fill each tick to the edge of what the
+    /// server takes and no further: the next session would not have fitted.
+    /// </summary>
+    [Theory]
+    [InlineData("characters", 45)]
+    [InlineData("prey", 9)]
+    public void A_long_queue_is_split_at_the_edge_of_the_escaped_characters_or_the_prey_that_a_tick_may_carry(string bound, int sessions)
+    {
+        for (int session = 0; session < sessions; session++)
+        {
+            if (bound == "characters")
+                Record.CurrentSession.AddAction($"NOTE|{session}|" + new string('|', 2000));
+            for (int prey = 0; prey < (bound == "prey" ? TickLimits.Prey / 4 : 0); prey++)
+                Record.CurrentSession.Eat(1);
+            Record.CloseLatestSession();
+        }
+
+        var ticks = SendQueue().Select(tick => tick.Sessions).ToList();
+        long Measure(List<string> tick) => bound == "characters" ? Characters(tick) : Prey(tick);
+        long most = bound == "characters" ? TickLimits.Characters : TickLimits.Prey;
+        bool Added(string session) => Prey([session]) == TickLimits.Prey / 4 || Actions([session]) is [var note] && note.StartsWith("NOTE|");
+
+        Assert.Equal(sessions, ticks.Sum(tick => tick.Count(Added)));
+        Assert.All(ticks, tick => Assert.True(Fits(tick)));
+        Assert.All(ticks.Zip(ticks.Skip(1)), pair => Assert.True(Measure([.. pair.First, pair.Second[0]]) > most));
+        Assert.True(ticks.Count > 1);
     }
 }
