@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Pellumar.Server;
@@ -81,9 +82,15 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         }
         catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status408RequestTimeout)
         {
-            // A body that came too slowly: the sender's doing, which the status says in full. One given up halfway ends
-            // its connection, and nobody is left to answer or to log.
+            // A body that came too slowly: the sender's doing, which the status says in full.
             http.Response.StatusCode = e.StatusCode;
+        }
+        catch (ConnectionResetException)
+        {
+            // The sender cut the connection off before its body had come, and nobody is left to answer. The connection may
+            // not count as ended yet; ended here, it takes the request with it without a line in the log.
+            http.Abort();
+            throw;
         }
     }
 

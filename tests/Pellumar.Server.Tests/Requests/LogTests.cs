@@ -76,6 +76,7 @@ public class LogTests : ServerTest
         else
         {
             // Cut off, the sender's machine resets the connection; giving up, it only says that it has no more to send.
+            await Task.Delay(TimeSpan.FromSeconds(1));
             socket.LingerState = new LingerOption(body == "cut off", 0);
             socket.Close();
         }
