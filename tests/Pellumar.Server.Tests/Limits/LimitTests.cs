@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Pellumar.Server.Tests;
 
 public class LimitTests : ServerTest
@@ -101,10 +103,13 @@ public class LimitTests : ServerTest
     }
 
     /// <summary>Work that takes every turn until the gate opens; it has them all once this returns.</summary>
-    static List<Task<bool>> Hold(Turns turns, int count, ManualResetEventSlim gate)
+    static List<Task<bool>> Hold(Turns turns, int count, ManualResetEventSlim gate) => Hold(turns.RunAsync, count, gate);
+
+    /// <inheritdoc cref="Hold(Turns, int, ManualResetEventSlim)"/>
+    static List<Task<bool>> Hold(Func<Func<bool>, Task<bool>> take, int count, ManualResetEventSlim gate)
     {
         using var started = new CountdownEvent(count);
-        var held = Enumerable.Range(0, count).Select(_ => Task.Run(() => turns.RunAsync(() =>
+        var held = Enumerable.Range(0, count).Select(_ => Task.Run(() => take(() =>
         {
             started.Signal();
             return gate.Wait(TimeSpan.FromSeconds(30));
@@ -159,13 +164,7 @@ public class LimitTests : ServerTest
         for (int i = 0; i < 3; i++)
             await turns.RunAsync("flooder", "far", () => true);
         using var gate = new ManualResetEventSlim();
-        using var started = new ManualResetEventSlim();
-        var held = Task.Run(() => turns.RunAsync("holder", "elsewhere", () =>
-        {
-            started.Set();
-            return gate.Wait(TimeSpan.FromSeconds(30));
-        }));
-        started.Wait(TimeSpan.FromSeconds(10));
+        var held = Hold(work => turns.RunAsync("holder", "elsewhere", work), 1, gate).Single();
 
         var order = new List<string>();
         Task<bool> Run(string device, string address) => turns.RunAsync(device, address, () =>
@@ -192,23 +191,18 @@ public class LimitTests : ServerTest
         await AskAccount(flooder, "create", "Mine1", Passphrase);
         await AskAccount(flooder, "create", "Mine2", Passphrase);
         using var gate = new ManualResetEventSlim();
-        using var started = new ManualResetEventSlim();
-        var held = Task.Run(() => Server.Running.Passphrases.KnownDevices.RunAsync("holder", "elsewhere", () =>
-        {
-            started.Set();
-            return gate.Wait(TimeSpan.FromSeconds(30));
-        }));
-        started.Wait(TimeSpan.FromSeconds(10));
+        var held = Hold(work => Server.Running.Passphrases.KnownDevices.RunAsync("holder", "elsewhere", work), 1, gate).Single();
         try
         {
-            var first = Guess(flooder, "Mine1", 1, Passphrase);
-            await Task.Delay(500);
-            var second = await flooder.Post("account/sign-in", flooder.Form(("service", "social"), ("name", "Mine2"), ("passphrase", Passphrase)));
+            var both = ((string[])["Mine1", "Mine2"]).Select(name =>
+                flooder.Post("account/sign-in", flooder.Form(("service", "social"), ("name", name), ("passphrase", Passphrase)))).ToList();
+            // The one that waits cannot be answered before the gate opens.
+            var refused = await Task.WhenAny(both).WaitAsync(TimeSpan.FromSeconds(10));
             var owner = Guess(Game, "Ada", 1, Passphrase);
             gate.Set();
 
-            Assert.Equal(HttpStatusCode.ServiceUnavailable, second.Status);
-            Assert.Equal(["ok", "ok"], [.. await owner, .. await first]);
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await refused).Status);
+            Assert.Equal(["ok", "ok"], [.. await owner, JsonElement.Parse((await both.Single(sent => sent != refused)).Body).Text("result")]);
         }
         finally
         {

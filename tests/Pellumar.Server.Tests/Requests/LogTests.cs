@@ -37,7 +37,7 @@ public class LogTests : ServerTest
 
         Assert.Equal(3, Server.Warnings.Count);
         Assert.Equal([false, false, true], Server.Warnings.Select(line => line.Contains("(5 more like it")));
-        Assert.Equal([Game.DeviceId, other.DeviceId, Game.DeviceId], 
+        Assert.Equal([Game.DeviceId, other.DeviceId, Game.DeviceId],
             Server.Warnings.Select(line => Regex.Match(line, @"evice (\w+)").Groups[1].Value));
     }
 
