@@ -14,7 +14,7 @@ public static class Catching
     /// <summary>What a speed or agility boost adds to the ability, for as long as it runs.</summary>
     public const int BoostPoints = 5;
 
-    /// <summary>A new pond has yet to fill, so a new game begins with half the spare lent; play that eats less earns it back.</summary>
+    /// <summary>A new koi's pond has yet to fill, so each koi begins with half the spare lent; play that eats less earns it back.</summary>
     public const double SpareLentToANewGame = SparePrey / 2.0;
 
     /// <summary>The koi measured: speed and agility both at so many points, counting a boost's.</summary>
