@@ -40,9 +40,12 @@ static class Food
             : play.SwamMs;
 
         // Counted in prey, so that a boost, which quickens the catching, does not make what the spare has lent more than it was.
+        // What the koi could not have caught unboosted is its boosts' to catch, as far as they can, and the rest the spare's.
         var paces = BoostedCatching.Paces.Of(portalLevel, koi.Data);
         double beyond = session.PreyEaten - playMs * paces.None;
-        double owed = beyond <= 0 ? Math.Max(0, koi.CatchingOwedPrey + beyond) : koi.CatchingOwedPrey + beyond - BoostedCatching.Lend(koi, paces, playMs, beyond);
+        double owed = beyond <= 0
+            ? Math.Max(0, koi.CatchingOwedPrey + beyond)
+            : koi.CatchingOwedPrey + beyond - BoostedCatching.Lend(koi, paces, playMs, beyond);
         Desync.Unless(owed <= Catching.SparePrey, "more food than a koi can catch");
         koi.CatchingOwedPrey = owed;
     }

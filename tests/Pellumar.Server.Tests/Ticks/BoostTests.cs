@@ -8,9 +8,9 @@ public class BoostTests : ServerTest
     /// <summary>
     /// A boost lasts on the server as long as in the game, which runs it down only while its koi swims in the pond. Each step is a
     /// session in a tick of its own; "queued" sends them once all their play has passed, as a game does after the server was away.
-    /// Parts joined by "+" are one session: "use" uses a speed (S) or agility (A) boost, "pond" swims so many seconds eating as fast
-    /// as the koi honestly catches with the boosts that still run, and "menu" is play in which the koi eats nothing and its boosts
-    /// rest. A forged game claims 300 seconds left of both in every session, and eats as fast as both would let its koi.
+    /// Parts joined by "+" are one session: "use" uses a speed (S) or agility (A) boost, "pond" swims so many seconds eating, with
+    /// the boosts that still run, at the pace that the bound lies a tenth above, and "menu" is play in which the koi eats nothing
+    /// and its boosts rest. A forged game claims 300 seconds left of both in every session, and eats as fast as both let its koi.
     /// </summary>
     [Theory]
     [InlineData("use:SA+pond:300 pond:60", "honest", "ok")]
@@ -24,7 +24,7 @@ public class BoostTests : ServerTest
     [InlineData("use:A+pond:500", "forged", Reset)]
     public async Task A_boost_runs_down_with_the_swimming_that_it_speeds(string play, string game, string result)
     {
-        // The first koi's last portal level, where the bound lies furthest below the pond's 500 prey of a tick.
+        // On its last portal level the first koi catches slowly enough for a long session's food to fit in one tick.
         await Arrange(player =>
         {
             (player.Account.SpeedBoosts, player.Account.AgilityBoosts) = (2, 2);
