@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Pellumar.Server;
 
 /// <summary>One player's game. It is stored whole as JSON, so members may be added but not renamed.</summary>
-sealed class Account
+sealed class Account : IJsonOnDeserialized
 {
     public required string Uid { get; set; }
     public int Created { get; set; }
@@ -76,15 +78,12 @@ sealed class Account
     /// <summary>The server's time, in Unix milliseconds, up to which play has been credited. It falls behind while no play comes.</summary>
     public long PlayedUntilMs { get; set; }
 
-    /// <summary>
-    /// The food eaten so far beyond what the koi that ate could have caught in the play credited: the prey that the spare has lent.
-    /// It is kept with the account, so that neither a new session nor a new start lends it again.
-    /// </summary>
+    /// <summary>What the spare had lent when the whole account shared one. Each koi owes it as its own once the account is read.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public double CatchingOwedPrey { get; set; }
 
-    /// <summary>The koi that ascended last, and the prey of its pond, which a session that outlasted it may still have eaten.</summary>
-    public int AscendedFid { get; set; }
-    public List<int> AscendedPrey { get; set; } = [];
+    /// <summary>The koi that ascended last, as it was then: a session that outlasted it may still have eaten in its pond.</summary>
+    public Ascension? LastAscension { get; set; }
 
     /// <summary>The sessions played last, with the play that each claimed.</summary>
     public List<PlayedSession> PlayedSessions { get; set; } = [];
@@ -99,6 +98,9 @@ sealed class Account
 
     public OwnedKoi? FindKoi(int fid) => Koi.Find(koi => koi.Data.Fid == fid);
 
+    /// <summary>The koi that a session's food is held to: one of the account's, or the one that ascended last.</summary>
+    public OwnedKoi? FindEater(int fid) => FindKoi(fid) ?? (LastAscension?.Koi is { } ascended && ascended.Data.Fid == fid ? ascended : null);
+
     public OwnedKoi CurrentKoi() => FindKoi(CurrentFid) ?? Koi[^1];
 
     public bool HasFreeSlot() => Koi.Count < Slots;
@@ -110,6 +112,17 @@ sealed class Account
     {
         Inbox.Add(gift);
         Untold.InboxChanged = true;
+    }
+
+    /// <summary>No koi of a game stored before each had its own spare owes less than the game did.</summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        foreach (var koi in Koi)
+        {
+            koi.CatchingOwedPrey = Math.Max(koi.CatchingOwedPrey, CatchingOwedPrey);
+        }
+
+        CatchingOwedPrey = 0;
     }
 }
 
@@ -126,6 +139,24 @@ sealed class OwnedKoi
 
     /// <summary>The prey of the portal levels that the koi has left, which swim on in its pond until they are eaten or lost.</summary>
     public List<int> FormerPrey { get; set; } = [];
+
+    /// <summary>
+    /// The food that this koi has eaten beyond what it could have caught in the play credited to its sessions: the prey that the
+    /// spare has lent it. Neither a new session nor a new start lends it again, and another koi's play pays none of it back.
+    /// </summary>
+    public double CatchingOwedPrey { get; set; }
+
+    /// <summary>The milliseconds of each boost's current second that the server has run down: the game counts whole seconds.</summary>
+    public int SpeedBoostMsRun { get; set; }
+    public int AgilityBoostMsRun { get; set; }
+}
+
+/// <param name="Run">The start of the game's run in which the koi ascended, and the moment of that run, in its milliseconds.</param>
+sealed record Ascension(OwnedKoi Koi, int Run, int AtMs)
+{
+    /// <summary>The session's credited play that came before the ascension: none of a later run, all of an earlier one.</summary>
+    public int PlayBefore(Session session, int creditedMs) =>
+        session.ClientStart != Run ? (session.ClientStart < Run ? creditedMs : 0) : Math.Clamp(AtMs - session.Start, 0, creditedMs);
 }
 
 sealed record Egg(int Egid, int Created, KoiData Trigger, KoiData Partner)

@@ -80,13 +80,13 @@ sealed class Player(Account account, World world)
         account.Essence = Add(account.Essence, reward.Essence);
     }
 
-    /// <summary>Gives the koi its fid, a slot and its place in the collection.</summary>
+    /// <summary>Gives the koi its fid, a slot, its place in the collection and a spare of its own.</summary>
     public OwnedKoi Adopt(KoiData data)
     {
         Desync.Unless(account.HasFreeSlot(), "no free slot");
         data.Fid = account.NextFid++;
         data.LastUpdate = (uint)Now;
-        var koi = new OwnedKoi { Data = data, SwimUntilPartnerMs = Partners.FirstWaitMs };
+        var koi = new OwnedKoi { Data = data, SwimUntilPartnerMs = Partners.FirstWaitMs, CatchingOwedPrey = Catching.SpareLentToANewGame };
         account.Koi.Add(koi);
         Collect(account.Collection, data.Look, Collections.KoiRewardName);
         return koi;

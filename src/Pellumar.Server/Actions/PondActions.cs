@@ -64,7 +64,7 @@ static class PondActions
         koi.Treasure = null;
         if (gems.PortalLevel >= KoiData.LastPortalLevel(koi.Data.Fid))
         {
-            Ascend(player, koi);
+            Ascend(player, koi, play.Session);
             return;
         }
 
@@ -73,11 +73,12 @@ static class PondActions
         player.Tell("GEMS", Wire.Join('|', koi.Data.Fid, koi.Data.Gems));
     }
 
-    static void Ascend(Player player, OwnedKoi koi)
+    /// <summary>The koi leaves with the session, which the game closes as the koi ascends.</summary>
+    static void Ascend(Player player, OwnedKoi koi, Session session)
     {
         var account = player.Account;
         account.Koi.Remove(koi);
-        (account.AscendedFid, account.AscendedPrey) = (koi.Data.Fid, [.. player.GemsOf(koi).PreyIdList.Union(koi.FormerPrey)]);
+        account.LastAscension = new Ascension(koi, session.ClientStart, session.End);
         player.Grant(Reward.Ascension);
         player.Collect(account.Dragons, koi.Data.Look, Collections.DragonRewardName);
         player.Tally(AwardStat.Ascensions);

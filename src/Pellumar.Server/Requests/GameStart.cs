@@ -67,7 +67,6 @@ static class GameStart
     {
         var player = new Player(new Account { Uid = uid, Created = world.Now, UtcOffset = utcOffset, Pearls = StartingPearls }, world);
         player.Account.CurrentFid = player.Adopt(Nursery.FirstKoi(player)).Data.Fid;
-        player.Account.CatchingOwedPrey = Catching.SpareLentToANewGame;
         player.Account.SwimUntilTreasureMs = Treasures.NextWaitMs(player);
         player.Account.LastLoginDay = player.Today;
         player.Tally(AwardStat.LoginDays);

@@ -1,27 +1,25 @@
 namespace Pellumar.Server;
 
-/// <summary>What a session ate, held to what its koi could have caught in its own pond in the play credited.</summary>
+/// <summary>
+/// What a session ate, held to what its own koi could have caught in its own pond in the play credited to the session. Each koi
+/// has a spare of its own, so play credited to one koi, or to no koi, frees no food for another.
+/// </summary>
 static class Food
 {
     /// <summary>
-    /// Throws <see cref="Desync"/> for prey that the koi's pond never brings, and notes how fast the koi catches as the session
-    /// begins: in the pond of the portal level that it ate in, which an opened portal changes only for the sessions after it.
+    /// Throws <see cref="Desync"/> for prey that the koi's pond never brings, and notes the koi and its portal level as the session
+    /// begins: it ate in the pond of that level, which an opened portal changes only for the sessions after it.
     /// </summary>
     public static void CheckPond(Play play)
     {
-        var (session, koi) = (play.Session, play.Koi);
+        var session = play.Session;
 
         // The pond brings only the prey of the koi's recipes; those of the levels it left swim on until they are eaten or lost. A
         // session that outlasted its koi's ascension ate in that koi's pond, and one without a koi of the account ate nothing.
-        List<int> pond = koi is not null ? [.. play.Player.GemsOf(koi).PreyIdList, .. koi.FormerPrey]
-            : session.Koi?.Fid is { } fid && fid == play.Account.AscendedFid ? play.Account.AscendedPrey
-            : [];
+        var eater = session.Koi is { } koi ? play.Account.FindEater(koi.Fid) : null;
+        List<int> pond = eater is not null ? [.. play.Player.GemsOf(eater).PreyIdList, .. eater.FormerPrey] : [];
         Desync.Unless(Array.TrueForAll(session.Food, row => row.Count == 0 || pond.Contains(row.Prey)), "prey from another pond");
-
-        // A koi that is gone, as after an ascension earlier in the tick, is held to the fastest that any koi catches.
-        play.Pace = koi?.Data is { } data
-            ? (play.Player.GemsOf(koi).PortalLevel, MillisecondsPerPrey(play.Player.GemsOf(koi).PortalLevel, data))
-            : (1, Catching.FastestMillisecondsPerPrey);
+        play.Eater = eater is not null ? (eater, play.Player.GemsOf(eater).PortalLevel) : null;
     }
 
     /// <summary>
@@ -30,19 +28,25 @@ static class Food
     /// </summary>
     public static void CheckCatching(Play play)
     {
-        var (account, session) = (play.Account, play.Session);
-        var (portalLevel, perPreyMs) = play.Pace;
-        if (play.Koi?.Data is { } data)
+        if (play.Eater is not var (koi, portalLevel))
         {
-            perPreyMs = Math.Min(perPreyMs, MillisecondsPerPrey(portalLevel, data));
+            return;
         }
 
-        // Counted in prey, so that a boost, which quickens the catching, does not make what the spare has lent more than it was.
-        double owed = account.CatchingOwedPrey + session.PreyEaten - (double)play.SwamMs / perPreyMs;
-        Desync.Unless(owed <= Catching.SparePrey, "more food than a koi can catch");
-        account.CatchingOwedPrey = Math.Max(0, owed);
-    }
+        // A koi that has ascended caught nothing after it.
+        var session = play.Session;
+        int playMs = play.Account.LastAscension is { } ascension && ascension.Koi == koi
+            ? ascension.PlayBefore(session, play.SwamMs)
+            : play.SwamMs;
 
-    static int MillisecondsPerPrey(int portalLevel, KoiData koi) => Catching.MillisecondsPerPrey(
-        portalLevel, koi.Speed.Value, koi.Agility.Value, koi.SpeedBoostSeconds > 0 || koi.AgilityBoostSeconds > 0);
+        // Counted in prey, so that a boost, which quickens the catching, does not make what the spare has lent more than it was.
+        // What the koi could not have caught unboosted is its boosts' to catch, as far as they can, and the rest the spare's.
+        var paces = BoostedCatching.Paces.Of(portalLevel, koi.Data);
+        double beyond = session.PreyEaten - playMs * paces.None;
+        double owed = beyond <= 0
+            ? Math.Max(0, koi.CatchingOwedPrey + beyond)
+            : koi.CatchingOwedPrey + beyond - BoostedCatching.Lend(koi, paces, playMs, beyond);
+        Desync.Unless(owed <= Catching.SparePrey, "more food than a koi can catch");
+        koi.CatchingOwedPrey = owed;
+    }
 }

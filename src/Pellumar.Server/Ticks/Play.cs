@@ -15,8 +15,8 @@ sealed class Play(Request request, Session session, int swamMs)
 
     public bool OpenedTreasure { get; set; }
 
-    /// <summary>The portal level that the session's koi ate in, and the play in which it caught one prey as the session began.</summary>
-    public (int PortalLevel, int MillisecondsPerPrey) Pace { get; set; }
+    /// <summary>The koi that the session's food is held to, and the portal level that it ate on, as the session began.</summary>
+    public (OwnedKoi Koi, int PortalLevel)? Eater { get; set; }
 
     public OwnedKoi RequireKoi() => Koi ?? throw new Desync("the session has no koi");
 

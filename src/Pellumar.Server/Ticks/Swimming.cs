@@ -48,20 +48,24 @@ static class Swimming
     }
 
     /// <summary>
-    /// Boosts run down in the game alone, so its count holds, up to ours: the game adds a boost's seconds to its koi when it writes
-    /// the action that uses or finds it, so a count above ours adds seconds from nothing. It is read once all actions are in.
+    /// The game runs a boost down while its koi swims in the pond, and we run it down by the play that it was lent for (see
+    /// <see cref="BoostedCatching"/>), so the lower count holds: a koi can swim boosted without needing its boost for its food, and
+    /// the game adds a boost's seconds to its koi only when it writes the action that uses or finds it, so a count above ours adds
+    /// seconds from nothing. It is read once all actions are in.
     /// </summary>
     public static void SettleBoosts(Account account, List<Session> sessions)
     {
         foreach (var session in Enumerable.Reverse(sessions).DistinctBy(session => session.Koi?.Fid))
         {
-            if (session.Koi is not null && account.FindKoi(session.Koi.Fid)?.Data is { } koi)
+            if (session.Koi is not null && account.FindEater(session.Koi.Fid) is { } koi)
             {
-                koi.AgilityBoostSeconds = Math.Min(session.AgilityBoost, koi.AgilityBoostSeconds);
-                koi.SpeedBoostSeconds = Math.Min(session.SpeedBoost, koi.SpeedBoostSeconds);
+                (koi.Data.AgilityBoostSeconds, koi.AgilityBoostMsRun) = Lower(koi.Data.AgilityBoostSeconds, koi.AgilityBoostMsRun, session.AgilityBoost);
+                (koi.Data.SpeedBoostSeconds, koi.SpeedBoostMsRun) = Lower(koi.Data.SpeedBoostSeconds, koi.SpeedBoostMsRun, session.SpeedBoost);
             }
         }
     }
+
+    static (uint Seconds, int MsRun) Lower(uint ours, int msRun, uint theirs) => theirs < ours ? (theirs, 0) : (ours, msRun);
 
     static void Feed(GemProgress gems, Session session)
     {

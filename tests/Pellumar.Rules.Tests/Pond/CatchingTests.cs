@@ -17,12 +17,12 @@ public class CatchingTests
                 {
                     foreach (bool boosted in (bool[])[false, true])
                     {
-                        int ms = Catching.MillisecondsPerPrey(level, speed, agility, boosted);
+                        int ms = Catching.MillisecondsPerPrey(level, speed, agility, boosted, boosted);
                         int[] quicker =
                         [
-                            Catching.MillisecondsPerPrey(level, Math.Min(speed + 1, Settings.MAX_ATTRIBUTE), agility, boosted),
-                            Catching.MillisecondsPerPrey(level, speed, Math.Min(agility + 1, Settings.MAX_ATTRIBUTE), boosted),
-                            Catching.MillisecondsPerPrey(level, speed, agility, boosted: true),
+                            Catching.MillisecondsPerPrey(level, Math.Min(speed + 1, Settings.MAX_ATTRIBUTE), agility, boosted, boosted),
+                            Catching.MillisecondsPerPrey(level, speed, Math.Min(agility + 1, Settings.MAX_ATTRIBUTE), boosted, boosted),
+                            Catching.MillisecondsPerPrey(level, speed, agility, true, true),
                         ];
                         Assert.True(ms >= Catching.FastestMillisecondsPerPrey && quicker.All(other => other <= ms), $"{level}-{speed}-{agility}-{boosted}");
                     }

@@ -61,6 +61,73 @@ public class FoodTests : ServerTest
     }
 
     /// <summary>
+    /// Each koi pays back its own spare, which for a koi that has never swum is the half that it begins with lent: a minute of play
+    /// credited to no koi, or to another, even a boosted one, frees nothing for a koi that then eats more than that at once.
+    /// </summary>
+    [Theory]
+    [InlineData("itself", "ok")]
+    [InlineData("none", Reset)]
+    [InlineData("another", Reset)]
+    public async Task Play_credited_to_one_koi_frees_no_food_for_another(string swimmer, string result)
+    {
+        await Arrange(player =>
+        {
+            var other = AddKoi(player);
+            other.Data.Gems = GemProgress.Fresh(1, player.Recipes, _ => 0).ToString();
+            (other.Data.SpeedBoostSeconds, other.Data.AgilityBoostSeconds) = (AnHoursBoost, AnHoursBoost);
+        });
+        var (eater, other) = ((await Record()).Koi[0].Data, (await Record()).Koi[1].Data);
+        var play = new WireSession(swimmer switch { "itself" => eater, "another" => other, _ => null })
+        {
+            Seconds = 60,
+            SpeedBoost = swimmer == "another" ? AnHoursBoost : 0,
+            AgilityBoost = swimmer == "another" ? AnHoursBoost : 0,
+        };
+        Server.Pass(60);
+        var reply = await Game.Tick(play, new WireSession(eater) { Milliseconds = 0, Food = [(1, 20)] });
+        Assert.Equal(result, reply.Result);
+    }
+
+    /// <summary>
+    /// A koi that ascends eats at its own pace, from its own spare, in the play before its ascension; a session that outlasted the
+    /// ascension caught nothing after it, so its food comes from the spare alone.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 28, "ok")]
+    [InlineData(false, 28, Reset)]
+    [InlineData(false, 12, "ok")]
+    public async Task A_koi_that_ascends_catches_nothing_after_it(bool inTheAscendingSession, int eaten, string result)
+    {
+        await Arrange(player => player.Account.CurrentKoi().Data.Gems = "2-1");
+        var swimmer = (await Record()).CurrentKoi().Data;
+        var food = new[] { (GemProgress.Parse(swimmer.Gems, Server.Documents.Gems).PreyIdList[0], eaten) };
+        var ascending = new WireSession(swimmer, "OPEN_PORTAL") { Seconds = 60, Food = inTheAscendingSession ? food : [] };
+        Server.Pass(120);
+        var reply = await Game.Tick(ascending, new WireSession(swimmer) { Seconds = 60, Food = inTheAscendingSession ? [] : food });
+        Assert.Equal(result, reply.Result);
+    }
+
+    /// <summary>
+    /// A game stored while the whole account had one spare owes what it owed then on each koi: no more, so that no player is
+    /// refused for it, and no less, so that a second koi lends nothing afresh.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 5, "ok")]
+    [InlineData(1, 6, Reset)]
+    public async Task A_game_stored_with_one_spare_owes_it_on_each_koi(int koi, int eaten, string result)
+    {
+        await Arrange(player =>
+        {
+            AddKoi(player).Data.Gems = GemProgress.Fresh(1, player.Recipes, _ => 0).ToString();
+            player.Account.Koi.ForEach(owned => owned.CatchingOwedPrey = 0);
+            player.Account.CatchingOwedPrey = 20;
+        });
+        await Restart(Server.Limits);
+        var reply = await Game.Tick(new WireSession((await Record()).Koi[koi].Data) { Milliseconds = 0, Food = [(1, eaten)] });
+        Assert.Equal(result, reply.Result);
+    }
+
+    /// <summary>
     /// The most that the hunter of <c>./dev bench catch</c> ate in ten seconds and in ten minutes, after a minute in which the pond
     /// filled: the fastest koi with both boosts on several portal levels and without them on the first, and a first koi, unboosted
     /// and boosted.
@@ -117,7 +184,7 @@ public class FoodTests : ServerTest
     public async Task Food_beyond_the_catching_of_the_koi_is_refused_and_a_new_start_lends_no_more()
     {
         var koi = (await Record()).CurrentKoi().Data;
-        int perPreyMs = Catching.MillisecondsPerPrey(1, koi.Speed.Value, koi.Agility.Value, boosted: false);
+        int perPreyMs = Catching.MillisecondsPerPrey(1, koi.Speed.Value, koi.Agility.Value, speedBoost: false, agilityBoost: false);
 
         // A full pond's worth at once is the spare, once play that ate nothing has earned back what a new game begins with lent;
         // after it, no more than the play brings.
@@ -137,7 +204,7 @@ public class FoodTests : ServerTest
     public async Task A_new_game_begins_with_half_the_spare_lent(int prey, string result)
     {
         var koi = (await Record()).CurrentKoi().Data;
-        int perPreyMs = Catching.MillisecondsPerPrey(1, koi.Speed.Value, koi.Agility.Value, boosted: false);
+        int perPreyMs = Catching.MillisecondsPerPrey(1, koi.Speed.Value, koi.Agility.Value, speedBoost: false, agilityBoost: false);
         Server.Pass(perPreyMs / 1000 + 1);
         var reply = await Game.Tick(await Session() with { Milliseconds = perPreyMs, Food = [(1, prey)] });
         Assert.Equal(result, reply.Result);

@@ -43,7 +43,7 @@ sealed class CatchBenchmark : Benchmark
         foreach (string hunter in Hunters)
         {
             int[] koi = [.. hunter.Split('-').Select(int.Parse)];
-            double bound = 1000.0 / Catching.MillisecondsPerPrey(koi[0], koi[1], koi[2], koi[3] == 1);
+            double bound = 1000.0 / Catching.MillisecondsPerPrey(koi[0], koi[1], koi[2], koi[3] == 1, koi[3] == 1);
             int[] seeds = koi is [<= 2, 3, 3, _] ? FirstKoiSeeds : Seeds;
             var hunts = seeds.SelectMany(seed => Looks.Select(looks => HuntOn("hunter-" + hunter, seed, looks))).ToList();
             var times = hunts.MaxBy(times => times.Count)!;
@@ -105,8 +105,8 @@ sealed class CatchBenchmark : Benchmark
         PondSessionClass.PreyEatenHandler note = _ =>
         {
             var (now, koi) = (player.Clock.GetUtcNow(), GameClass.Obj.GameData.CurrentPondFish!);
-            bool boosted = koi.GetBoostSeconds(GeneticsClass.eSpeed) > 0 || koi.GetBoostSeconds(GeneticsClass.eAgility) > 0;
-            int perPreyMs = Catching.MillisecondsPerPrey(koi.Gems.PortalLevel, koi.SpeedAttribute.Value, koi.AgilityAttribute.Value, boosted);
+            (bool speedBoost, bool agilityBoost) = (koi.GetBoostSeconds(GeneticsClass.eSpeed) > 0, koi.GetBoostSeconds(GeneticsClass.eAgility) > 0);
+            int perPreyMs = Catching.MillisecondsPerPrey(koi.Gems.PortalLevel, koi.SpeedAttribute.Value, koi.AgilityAttribute.Value, speedBoost, agilityBoost);
             owed = Math.Max(0, owed - (now - last).TotalMilliseconds / perPreyMs) + 1;
             (last, mostOwed) = (now, Math.Max(mostOwed, owed));
         };

@@ -38,7 +38,7 @@ sealed partial class Journey(JourneyState state)
         (_player, _legStart) = (player, player.Clock.GetTimestamp());
         void Heard(LogLevel level, string message)
         {
-            if (level == LogLevel.Error)
+            if (level == LogLevel.Error || ServerResets.Says(level, message))
                 NoteError(message);
         }
 

@@ -73,7 +73,7 @@ sealed class Storm
         _began = player.Clock.GetUtcNow();
         Log.Written += (level, message) =>
         {
-            if (level >= LogLevel.Warning && message.Contains("must reload"))
+            if (ServerResets.Says(level, message))
                 player.Errors.Report(message);
         };
     }
