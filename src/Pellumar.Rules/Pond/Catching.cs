@@ -43,8 +43,9 @@ public static class Catching
     static readonly double[] LevelShare = [1, 0.76, 0.61, 0.6, 0.54, 0.49, 0.44, 0.5];
 
     /// <summary>The play in which a koi of this kind, on this portal level, can catch one prey at the bound.</summary>
-    public static int MillisecondsPerPrey(int portalLevel, int speed, int agility, bool boosted)
+    public static int MillisecondsPerPrey(int portalLevel, int speed, int agility, bool speedBoost, bool agilityBoost)
     {
+        bool boosted = speedBoost || agilityBoost;
         int level = Math.Clamp(portalLevel, 1, PerSecond.Length);
         (speed, agility) = (Math.Clamp(speed, 0, Settings.MAX_ATTRIBUTE), Math.Clamp(agility, 0, Settings.MAX_ATTRIBUTE));
         double perSecond = Measured(PerSecond[level - 1], (speed + agility) / 2.0 + (boosted ? BoostPoints : 0));
@@ -58,7 +59,7 @@ public static class Catching
 
     /// <summary>The fastest koi there can be, boosted, on the level where it is fastest: the bound where the koi is not known.</summary>
     public static int FastestMillisecondsPerPrey { get; } = Enumerable.Range(1, PerSecond.Length)
-        .Min(level => MillisecondsPerPrey(level, Settings.MAX_ATTRIBUTE, Settings.MAX_ATTRIBUTE, boosted: true));
+        .Min(level => MillisecondsPerPrey(level, Settings.MAX_ATTRIBUTE, Settings.MAX_ATTRIBUTE, speedBoost: true, agilityBoost: true));
 
     /// <summary>
     /// The bound of the first koi measured with at least these points: a koi catches no slower for more, and between two columns

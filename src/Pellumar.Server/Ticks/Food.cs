@@ -44,5 +44,5 @@ static class Food
     }
 
     static int MillisecondsPerPrey(int portalLevel, KoiData koi) => Catching.MillisecondsPerPrey(
-        portalLevel, koi.Speed.Value, koi.Agility.Value, koi.SpeedBoostSeconds > 0 || koi.AgilityBoostSeconds > 0);
+        portalLevel, koi.Speed.Value, koi.Agility.Value, koi.SpeedBoostSeconds > 0, koi.AgilityBoostSeconds > 0);
 }

@@ -13,7 +13,7 @@ public class PondTests : ServerTest
         int needed = gems.Rows[1].first.Required;
         (int Prey, int Count)[] food = [.. gems.Rows[0].Inputs.Select(input => (input.id, input.Required * needed))];
         var koi = (await Record()).CurrentKoi().Data;
-        int seconds = food.Sum(row => row.Count) * Catching.MillisecondsPerPrey(gems.PortalLevel, koi.Speed.Value, koi.Agility.Value, boosted: false) / 1000;
+        int seconds = food.Sum(row => row.Count) * Catching.MillisecondsPerPrey(gems.PortalLevel, koi.Speed.Value, koi.Agility.Value, speedBoost: false, agilityBoost: false) / 1000;
         await Send(await Session() with { Food = food, CountTowardsPortal = false, Seconds = seconds });
         await Refused("CRAFT|0");
 

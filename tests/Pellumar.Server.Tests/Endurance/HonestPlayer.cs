@@ -26,7 +26,7 @@ sealed class HonestPlayer(GameDocuments documents, KoiData firstKoi, WireReply s
         _next.Clear();
 
         // A few of each prey, but no more than a koi of its kind catches in the session.
-        int most = SessionMs / Catching.MillisecondsPerPrey(gems.PortalLevel, koi.Speed.Value, koi.Agility.Value, boosted: false);
+        int most = SessionMs / Catching.MillisecondsPerPrey(gems.PortalLevel, koi.Speed.Value, koi.Agility.Value, speedBoost: false, agilityBoost: false);
         (int Prey, int Count)[] food = [.. gems.PreyIdList.Select(prey => (prey, _random.Next(4)))];
         for (int row = 0; food.Sum(entry => entry.Count) > most; row = (row + 1) % food.Length)
             food[row].Count = Math.Max(0, food[row].Count - 1);

@@ -64,7 +64,7 @@ public class KillTests
         Dictionary<string, string>? _head;
         KoiData _koi = null!;
 
-        int PerPreyMs => Catching.MillisecondsPerPrey(1, _koi.Speed.Value, _koi.Agility.Value, boosted: false);
+        int PerPreyMs => Catching.MillisecondsPerPrey(1, _koi.Speed.Value, _koi.Agility.Value, speedBoost: false, agilityBoost: false);
 
         public WireGame Game => game;
         public int Acknowledged { get; private set; }

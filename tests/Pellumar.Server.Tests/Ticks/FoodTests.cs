@@ -117,7 +117,7 @@ public class FoodTests : ServerTest
     public async Task Food_beyond_the_catching_of_the_koi_is_refused_and_a_new_start_lends_no_more()
     {
         var koi = (await Record()).CurrentKoi().Data;
-        int perPreyMs = Catching.MillisecondsPerPrey(1, koi.Speed.Value, koi.Agility.Value, boosted: false);
+        int perPreyMs = Catching.MillisecondsPerPrey(1, koi.Speed.Value, koi.Agility.Value, speedBoost: false, agilityBoost: false);
 
         // A full pond's worth at once is the spare, once play that ate nothing has earned back what a new game begins with lent;
         // after it, no more than the play brings.
@@ -137,7 +137,7 @@ public class FoodTests : ServerTest
     public async Task A_new_game_begins_with_half_the_spare_lent(int prey, string result)
     {
         var koi = (await Record()).CurrentKoi().Data;
-        int perPreyMs = Catching.MillisecondsPerPrey(1, koi.Speed.Value, koi.Agility.Value, boosted: false);
+        int perPreyMs = Catching.MillisecondsPerPrey(1, koi.Speed.Value, koi.Agility.Value, speedBoost: false, agilityBoost: false);
         Server.Pass(perPreyMs / 1000 + 1);
         var reply = await Game.Tick(await Session() with { Milliseconds = perPreyMs, Food = [(1, prey)] });
         Assert.Equal(result, reply.Result);
