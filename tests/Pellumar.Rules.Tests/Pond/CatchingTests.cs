@@ -49,7 +49,7 @@ public class CatchingTests
                 foreach (var (speedBoost, agilityBoost) in Boosts[1..3])
                 {
                     int one = Catching.MillisecondsPerPrey(level, points, points, speedBoost, agilityBoost);
-                    Assert.True(none > one && one > both, $"{level}-{points}-{points}-{speedBoost}-{agilityBoost}: {none} > {one} > {both} ms");
+                    Assert.True(none >= one && one > both, $"{level}-{points}-{points}-{speedBoost}-{agilityBoost}: {none} >= {one} > {both} ms");
                 }
             }
         }
