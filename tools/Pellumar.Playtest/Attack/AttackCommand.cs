@@ -89,7 +89,6 @@ sealed class AttackCommand : WorkbenchCommand
                 + $"{result["ascensions"]} in {result["played_min"]} min; {result["per_s"]} prey a second, {result["ticks_refused"]} ticks refused");
         }
 
-        figures["hunters_asked"] = new JsonArray([.. HunterPaces.Asked.Order().Select(x => JsonValue.Create(x))]);
         figures["realm"] = await ClaimRuns(games[0].Account);
         return figures;
     }
