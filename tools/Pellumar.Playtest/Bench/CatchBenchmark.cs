@@ -6,10 +6,11 @@ namespace Pellumar.Playtest;
 /// <summary>
 /// The fastest that honest play eats, against the server's bound. A hunter chases the nearest food and nothing else, for ten
 /// minutes, after a minute in which the pond fills: on every portal level, koi with speed and agility alike from the weakest to
-/// the fastest, with no boost, both, or a speed or an agility boost alone, and koi strong in one ability only on the first levels. Then a new account is
-/// played as fast as the autopilot can, looking three times as often as a person, until its first koi ascends. No koi may come
-/// near its bound: the hunts play against the server's bound, so a <c>most_above_bound</c> beyond the spare means that some were
-/// refused and caught less than they could. It hunts some seven hundred ponds, which takes about an hour.
+/// the fastest, with no boost, both, or a speed or an agility boost alone, and koi strong in one ability only on the first
+/// levels. Then a new account is played as fast as the autopilot can, looking three times as often as a person, until its first
+/// koi ascends. No koi may come near its bound: the hunts play against the server's bound, so a <c>most_above_bound</c> beyond
+/// the spare means that some were refused and caught less than they could. It hunts some fourteen hundred ponds, which takes
+/// about an hour and three quarters.
 /// </summary>
 sealed class CatchBenchmark : Benchmark
 {
