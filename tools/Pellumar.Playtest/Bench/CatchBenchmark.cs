@@ -56,8 +56,10 @@ sealed class CatchBenchmark : Benchmark
             foreach (int seconds in Stretches)
                 Report($"{hunter}_most_in_{seconds}s", hunts.Max(hunt => MostIn(hunt, seconds)));
             Report($"{hunter}_bound_per_s", bound);
+            double above = hunts.Max(hunt => MostAbove(hunt, bound));
+            Report($"{hunter}_most_above_bound", above);
             leastHeadroom = Math.Min(leastHeadroom, bound * Hunt.TotalSeconds / times.Count);
-            mostAbove = Math.Max(mostAbove, hunts.Max(hunt => MostAbove(hunt, bound)));
+            mostAbove = Math.Max(mostAbove, above);
         }
 
         Report("least_headroom", leastHeadroom);
@@ -112,8 +114,8 @@ sealed class CatchBenchmark : Benchmark
         PondSessionClass.PreyEatenHandler note = _ =>
         {
             var (now, koi) = (player.Clock.GetUtcNow(), GameClass.Obj.GameData.CurrentPondFish!);
-            int perPreyMs = Catching.MillisecondsPerPrey(koi.Gems.PortalLevel, koi.SpeedAttribute.Value, koi.AgilityAttribute.Value,
-                koi.GetBoostSeconds(GeneticsClass.eSpeed) > 0, koi.GetBoostSeconds(GeneticsClass.eAgility) > 0);
+            (bool speedBoost, bool agilityBoost) = (koi.GetBoostSeconds(GeneticsClass.eSpeed) > 0, koi.GetBoostSeconds(GeneticsClass.eAgility) > 0);
+            int perPreyMs = Catching.MillisecondsPerPrey(koi.Gems.PortalLevel, koi.SpeedAttribute.Value, koi.AgilityAttribute.Value, speedBoost, agilityBoost);
             owed = Math.Max(0, owed - (now - last).TotalMilliseconds / perPreyMs) + 1;
             (last, mostOwed) = (now, Math.Max(mostOwed, owed));
         };

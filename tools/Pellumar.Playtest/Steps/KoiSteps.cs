@@ -8,8 +8,9 @@ static class KoiSteps
     public static void Eat(this Player player, int each)
     {
         var koi = Record.CurrentPondFish!;
-        var perPrey = TimeSpan.FromMilliseconds(Catching.MillisecondsPerPrey(koi.Gems.PortalLevel, koi.SpeedAttribute.Value,
-            koi.AgilityAttribute.Value, koi.GetBoostSeconds(GeneticsClass.eSpeed) > 0, koi.GetBoostSeconds(GeneticsClass.eAgility) > 0));
+        (bool speedBoost, bool agilityBoost) = (koi.GetBoostSeconds(GeneticsClass.eSpeed) > 0, koi.GetBoostSeconds(GeneticsClass.eAgility) > 0);
+        var perPrey = TimeSpan.FromMilliseconds(
+            Catching.MillisecondsPerPrey(koi.Gems.PortalLevel, koi.SpeedAttribute.Value, koi.AgilityAttribute.Value, speedBoost, agilityBoost));
         foreach (int prey in koi.Gems.PreyIdList.Distinct().SelectMany(prey => Enumerable.Repeat(prey, each)).ToList())
         {
             koi.Session!.Eat(prey);
