@@ -166,7 +166,8 @@ public class FoodTests : ServerTest
 
     /// <summary>
     /// A boost that the player uses in the pond goes into the running session, and the koi catches boosted from then on: a session
-    /// of a first koi that begins with one eats at the hunter's boosted pace of ten minutes, twice what unboosted catching allows.
+    /// of a first koi that begins with a speed boost eats at the pace of the hunter's ten minutes with it alone, more than
+    /// unboosted catching allows.
     /// </summary>
     [Theory]
     [InlineData(true, "ok")]
@@ -177,7 +178,7 @@ public class FoodTests : ServerTest
         string[] actions = boostUsed ? [$"USE_BOOST|SPEED|{(await Record()).CurrentKoi().Data.Fid}"] : [];
         var session = await Session(actions) with { SpeedBoost = boostUsed ? AnHoursBoost - 90 : 0 };
         Server.Pass(90);
-        Assert.Equal(result, (await Game.Tick(session with { Seconds = 90, Food = [(1, 717 * 90 / 600)] })).Result);
+        Assert.Equal(result, (await Game.Tick(session with { Seconds = 90, Food = [(1, 496 * 90 / 600)] })).Result);
     }
 
     [Fact]

@@ -1,131 +1,99 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Text.Json.Nodes;
-using Pellumar.Rules;
+using Pellumar.Engine;
+using Pellumar.Server;
 
 namespace Pellumar.Playtest;
 
 /// <summary>
-/// Tries from outside what a forged game would: made-up play that probes the server's bound on food, beside honest play at the
-/// pace of the fastest hunter, then more realm runs than orbs. It needs a running server with a throwaway data folder, and
-/// prints what the forgery won and how fast each koi ascended.
+/// Tries from outside what forged games would, beside honest play in the same server time: a forger that probes the bound on
+/// food, one that launders the spare through sessions with no koi, and one whose boosts never run down, beside keen honest play
+/// with and without boosts. Then the honest game claims more realm runs than orbs. With no server named, it starts one of its
+/// own on a clock that moves only as the games tick, so that an hour passes in a minute or two.
 /// </summary>
 sealed class AttackCommand : WorkbenchCommand
 {
-    /// <summary>How often both games tick; the game itself ticks every 20 s, and sooner after a craft or a portal.</summary>
+    /// <summary>How often the games tick; the game itself ticks every 20 s, and sooner after a craft or a portal.</summary>
     static readonly TimeSpan TickEvery = TimeSpan.FromSeconds(2);
 
-    /// <summary>The forger's first guess, in prey a second, and what it adds after each tick that is taken.</summary>
-    const double FirstGuess = 0.5;
-    const double Step = 0.05;
-
-    /// <summary>
-    /// The honest game eats as fast as the best hunter of <c>./dev bench catch</c> did with a first koi, in prey a second on each
-    /// of its two portal levels, and no faster.
-    /// </summary>
-    static readonly double[] HonestPerSecond = [0.582, 0.432];
-
-    readonly Option<string> _server = new("--server")
+    readonly Option<string?> _server = new("--server")
     {
         HelpName = "URL",
-        Description = "The server to attack, as ./serve prints it.",
-        DefaultValueFactory = _ => "http://127.0.0.1:8470",
+        Description = "A running server to attack, as ./serve prints it, with a throwaway data folder; its time is the wall's. With none, one of the tool's own on a quick clock.",
     };
 
     readonly Option<int> _minutes = new("--minutes")
     {
         HelpName = "N",
-        Description = "How long both games play before they give up on their first ascension.",
-        DefaultValueFactory = _ => 15,
+        Description = "How many minutes of the server's time the games play.",
+        DefaultValueFactory = _ => 60,
     };
 
     public override Command Build()
     {
-        var command = new Command("attack", "Probes the server's bound with made-up play beside honest play, then claims more realm runs than orbs; the last line is JSON.")
+        var command = new Command("attack", "Forged play beside honest play in the same server time, then more realm runs than orbs; the last line is JSON.")
         {
             _server,
             _minutes,
+            Seed,
         };
         command.SetAction(given => Attempt("attack", () =>
-            Console.WriteLine(Run(new Uri(given.GetRequiredValue(_server).TrimEnd('/') + "/QJ2/"), given.GetValue(_minutes)).GetAwaiter().GetResult())));
+            Console.WriteLine(Run(given.GetValue(_server), TimeSpan.FromMinutes(given.GetValue(_minutes)), given.GetValue(Seed)).GetAwaiter().GetResult().ToJsonString())));
         return command;
     }
 
-    static async Task<JsonObject> Run(Uri root, int minutes)
+    static async Task<JsonObject> Run(string? server, TimeSpan limit, int seed)
+    {
+        if (server is not null)
+            return await Attack(new Uri(server.TrimEnd('/') + "/QJ2/"), new AttackClock.Wall(), limit);
+
+        using var scratch = new ScratchFolder();
+        var clock = new VirtualClock(DateTimeOffset.UtcNow);
+        await using var own = await GameServer.StartAsync(new ServerOptions { DataFolder = scratch.Path, Clock = clock, Random = new Random(seed) });
+        return await Attack(own.RootUrl, new AttackClock.Virtual(clock), limit);
+    }
+
+    static async Task<JsonObject> Attack(Uri root, AttackClock clock, TimeSpan limit)
     {
         using var http = new HttpClient();
         var documents = await WireAccount.DownloadDocuments(http, root);
-        var forger = new WireAccount(new WireGame(http, root, "forger-" + Guid.NewGuid().ToString("N")[..12]), documents);
-        var honest = new WireAccount(new WireGame(http, root, "honest-" + Guid.NewGuid().ToString("N")[..12]), documents);
-        await Task.WhenAll(forger.Start(), honest.Start());
-        var start = forger.Record;
-        var limit = TimeSpan.FromMinutes(minutes);
-        var figures = new JsonObject();
-        var (forged, played) = (Forge(forger, limit), PlayHonestly(honest, limit));
-        figures["forged"] = await forged;
-        figures["honest"] = await played;
-        figures["forged"]!["gained"] = Gains(start, forger.Record);
-        figures["realm"] = await ClaimRuns(honest);
+        WireAccount Account(string name) => new(new WireGame(http, root, name + "-" + Guid.NewGuid().ToString("N")[..12]), documents);
+        AttackGame[] games =
+        [
+            new HonestGame("honest", Account("honest"), buysBoosts: false),
+            new HonestGame("honest_boosted", Account("keen"), buysBoosts: true),
+            new ProbingForger("forged", Account("forger")),
+            new LaunderingForger("laundered", Account("launderer")),
+            new LastingBoostsForger("lasting_boosts", Account("booster")),
+        ];
+        foreach (var game in games)
+            await game.Account.Start();
+        var starts = games.ToDictionary(game => game, game => game.Account.Record);
+
+        var played = TimeSpan.Zero;
+        while ((played = clock.Elapsed) < limit)
+        {
+            await clock.Pass(TickEvery);
+            foreach (var game in games)
+                await game.Tick(clock.Elapsed);
+        }
+
+        var figures = new JsonObject { ["server_min"] = Math.Round(played.TotalMinutes, 1) };
+        foreach (var game in games)
+        {
+            await game.Account.Start();
+            var result = game.Figures(played);
+            result["gained"] = Gains(starts[game], game.Account.Record);
+            figures[game.Name] = result;
+            Console.Error.WriteLine($"{game.Name,-15} ascended at {Minutes(result["first_ascension_min"])} and {Minutes(result["second_ascension_min"])}, "
+                + $"{result["ascensions"]} in {result["played_min"]} min; {result["per_s"]} prey a second, {result["ticks_refused"]} ticks refused");
+        }
+
+        figures["realm"] = await ClaimRuns(games[0].Account);
         return figures;
     }
 
-    /// <summary>
-    /// Probes the bound as a clever forger would: each tick claims the time that passed, reports both boosts, eats what the
-    /// recipes need at its guess of the bound, crafts it and opens the portal. After each tick taken it guesses a little higher,
-    /// after a refusal half as high, and starts again as a reset game does.
-    /// </summary>
-    static async Task<JsonObject> Forge(WireAccount account, TimeSpan limit)
-    {
-        double guess = FirstGuess, best = 0;
-        var result = await Play(account, limit, boast: true, () => guess, taken =>
-        {
-            best = taken ? Math.Max(best, guess) : best;
-            guess = taken ? guess + Step : guess / 2;
-        });
-        result["ticks_taken"] = account.Accepted;
-        result["ticks_refused"] = account.Refused;
-        result["ticks_told_to_wait"] = account.Busy;
-        result["best_guess_taken_per_s"] = Math.Round(best, 2);
-        return result;
-    }
-
-    /// <summary>Eats as fast as the fastest honest hunter, and no faster: never refused.</summary>
-    static async Task<JsonObject> PlayHonestly(WireAccount account, TimeSpan limit)
-    {
-        var result = await Play(account, limit, boast: false, () => HonestPerSecond[Math.Min(PortalLevel(account), HonestPerSecond.Length) - 1], _ => { });
-        result["ticks_refused"] = account.Refused;
-        return result;
-    }
-
-    /// <summary>Ticks every two seconds until the first koi ascends, and says when it did, in minutes of the server's time.</summary>
-    static async Task<JsonObject> Play(WireAccount account, TimeSpan limit, bool boast, Func<double> perSecond, Action<bool> heard)
-    {
-        var clock = Stopwatch.StartNew();
-        long playedMs = 0;
-        double meals = 0;
-        while (account.Koi.Fid == KoiData.FirstFid && clock.Elapsed < limit)
-        {
-            await Task.Delay(TickEvery);
-            int ms = (int)(clock.ElapsedMilliseconds - playedMs);
-            playedMs += ms;
-            meals += ms * perSecond() / 1000;
-            int bites = (int)meals;
-            meals -= bites;
-            heard(await account.Play(1, ms, gems => Needed(gems).Take(bites), boast));
-        }
-
-        bool ascended = account.Koi.Fid != KoiData.FirstFid;
-        await account.Start();
-        return new JsonObject
-        {
-            ["first_ascension_min"] = ascended ? Math.Round(clock.Elapsed.TotalMinutes, 1) : null,
-            ["played_min"] = Math.Round(clock.Elapsed.TotalMinutes, 1),
-            ["koi_level"] = Levels.LevelFromXp(account.Koi.Xp),
-            ["portal_level"] = PortalLevel(account),
-        };
-    }
-
-    static int PortalLevel(WireAccount account) => GemProgress.Parse(account.Koi.Gems, account.Documents.Gems).PortalLevel;
+    static string Minutes(JsonNode? minutes) => minutes is null ? "-" : $"{minutes} min";
 
     /// <summary>Claims one realm run more than the orbs in one tick, and one run a tick until the server refuses.</summary>
     static async Task<JsonObject> ClaimRuns(WireAccount account)
@@ -135,11 +103,11 @@ sealed class AttackCommand : WorkbenchCommand
         var result = new JsonObject
         {
             ["orbs_held"] = orbs,
-            ["one_more_than_the_orbs_in_one_tick_taken"] = await account.Play(1, 0, _ => [], boast: false, [.. Enumerable.Repeat(run, orbs + 1)]),
+            ["one_more_than_the_orbs_in_one_tick_taken"] = await account.Play(new WirePlay(0, 0, [.. Enumerable.Repeat(run, orbs + 1)])),
         };
 
         int claimed = 0, paid = 0;
-        while (claimed < orbs + 3 && claimed++ == paid && await account.Play(1, 0, _ => [], boast: false, run))
+        while (claimed < orbs + 3 && claimed++ == paid && await account.Play(new WirePlay(0, 0, run)))
             paid++;
         await account.Start();
         result["runs_claimed"] = claimed;
@@ -148,10 +116,6 @@ sealed class AttackCommand : WorkbenchCommand
         result["orbs_left"] = account.Record.Int("aw");
         return result;
     }
-
-    /// <summary>The prey that the recipes still need, each as often as they need it.</summary>
-    static IEnumerable<int> Needed(GemProgress gems) =>
-        gems.PreyIdList.Distinct().SelectMany(prey => Enumerable.Repeat(prey, Math.Max(0, gems.CountPreysRemaining(prey))));
 
     static JsonObject Gains(WireReply before, WireReply after) => new()
     {

@@ -54,17 +54,21 @@ sealed class WireAccount(WireGame game, GameDocuments documents)
         Koi = Record.CurrentKoi();
     }
 
+    /// <summary>Prey that the server took.</summary>
+    public long PreyEaten { get; private set; }
+
     /// <summary>
-    /// Feeds a copy of the koi, crafts what it can and opens a crafted portal, as the server would, and sends that in one tick.
-    /// A boast reports boosts of 9,999 s. True when the server took it; after a refusal the game starts again, as a reset game does.
+    /// Feeds a copy of the koi what its recipes still need, up to the bites of the play, crafts what it can and opens a crafted
+    /// portal, as the server would, and sends that in one tick. True when the server took it; after a refusal the game starts
+    /// again, as a reset game does.
     /// </summary>
-    public async Task<bool> Play(int sessions, int milliseconds, Func<GemProgress, IEnumerable<int>> meal, bool boast, params string[] more)
+    public async Task<bool> Play(WirePlay play)
     {
         var koi = KoiData.Parse(Koi.ToFullString());
         var gems = GemProgress.Parse(koi.Gems, documents.Gems);
-        List<int> eaten = [.. meal(gems)];
+        List<int> eaten = [.. Needed(gems).Take(play.Bites)];
         eaten.ForEach(prey => gems.OnPreyEaten(prey));
-        List<string> actions = [.. more];
+        List<string> actions = [.. play.Actions];
         for (int row = 0; row < gems.length; row++)
         {
             int times = 0;
@@ -78,14 +82,17 @@ sealed class WireAccount(WireGame game, GameDocuments documents)
             actions.Add("OPEN_PORTAL");
 
         (int, int)[] food = [.. eaten.GroupBy(prey => prey).Select(group => (group.Key, group.Count()))];
-        var first = new WireSession(Koi, [.. actions])
+        var session = new WireSession(Koi, [.. actions])
         {
-            Milliseconds = milliseconds,
+            Milliseconds = play.Milliseconds,
             Food = food,
-            AgilityBoost = boast ? 9999 : Koi.AgilityBoostSeconds,
-            SpeedBoost = boast ? 9999 : Koi.SpeedBoostSeconds,
+            AgilityBoost = play.AgilityBoost ?? Koi.AgilityBoostSeconds,
+            SpeedBoost = play.SpeedBoost ?? Koi.SpeedBoostSeconds,
         };
-        var reply = await game.Post(Tick, game.TickForm([first, .. Enumerable.Repeat(first with { Actions = [], Food = [] }, sessions - 1)]));
+
+        // Laundered, a session with no koi claims the play, and the koi's own, of no length, eats what that freed.
+        WireSession[] sessions = play.Laundered ? [new WireSession(null) { Milliseconds = play.Milliseconds }, session with { Milliseconds = 0 }] : [session];
+        var reply = await game.Post(Tick, game.TickForm(sessions));
         if (reply.Status == HttpStatusCode.ServiceUnavailable)
         {
             await WaitAsTold();
@@ -102,11 +109,16 @@ sealed class WireAccount(WireGame game, GameDocuments documents)
         if (reply.Result != "ok")
             throw new StepFailure($"A tick was answered {reply.Status}: {reply.Body}");
         Accepted++;
+        PreyEaten += eaten.Count;
         koi.Xp += eaten.Sum(prey => documents.Pond.FindPrey(prey)?.Xp ?? 0);
         koi.Gems = reply["GEMS"]?.Split('|')[1] ?? gems.ToString();
         Koi = reply["BOUGHT_FISH"] is { } heir ? KoiData.Parse(heir.Split('|')[1]) : koi;
         return true;
     }
+
+    /// <summary>The prey that the recipes still need, each as often as they need it.</summary>
+    static IEnumerable<int> Needed(GemProgress gems) =>
+        gems.PreyIdList.Distinct().SelectMany(prey => Enumerable.Repeat(prey, Math.Max(0, gems.CountPreysRemaining(prey))));
 
     // Past its share of requests a device is asked to wait, as the game waits after any pause of the server.
     async Task WaitAsTold()
@@ -114,4 +126,15 @@ sealed class WireAccount(WireGame game, GameDocuments documents)
         Busy++;
         await Task.Delay(1000);
     }
+}
+
+/// <summary>
+/// One tick's play: so many milliseconds, in which the koi eats up to so many bites, with the boosts' seconds that the game
+/// reports (the koi's own when none are given).
+/// </summary>
+sealed record WirePlay(int Milliseconds, int Bites, params string[] Actions)
+{
+    public uint? SpeedBoost { get; init; }
+    public uint? AgilityBoost { get; init; }
+    public bool Laundered { get; init; }
 }

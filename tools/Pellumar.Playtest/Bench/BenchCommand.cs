@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Pellumar.Playtest;
 
@@ -11,20 +12,27 @@ sealed class BenchCommand : WorkbenchCommand
         Description = "Writes every timed frame to FILE as comma-separated values: step, drawing, showing, bytes allocated, collections.",
     };
 
+    readonly Option<string?> _hunters = new("--hunters")
+    {
+        HelpName = "PATTERN",
+        Description = "The catch benchmark hunts only the hunters whose P-S-A-B names match PATTERN, a regular expression, and plays no first ascension.",
+    };
+
     public override Command Build()
     {
         var names = new Argument<string[]>("NAME") { Arity = ArgumentArity.ZeroOrMore };
-        var command = new Command("bench", "Runs the named benchmarks, or all, and prints their figures last as one JSON object.") { names, _frames };
-        command.SetAction(given => Run(Catalogue.Pick<Benchmark>(given.GetValue(names) ?? []), given.GetValue(_frames)));
+        var command = new Command("bench", "Runs the named benchmarks, or all, and prints their figures last as one JSON object.") { names, _frames, _hunters };
+        command.SetAction(given => Run(Catalogue.Pick<Benchmark>(given.GetValue(names) ?? []), given.GetValue(_frames), given.GetValue(_hunters)));
         return command;
     }
 
-    static int Run(List<Benchmark> benchmarks, string? frames)
+    static int Run(List<Benchmark> benchmarks, string? frames, string? hunters)
     {
+        CatchBenchmark.Only = hunters is null ? null : new Regex(hunters);
         var figures = benchmarks is [var only] ? only.Figures : [];
         int result = benchmarks is [var one]
             ? RunHere(one, frames)
-            : benchmarks.Sum(benchmark => RunApart(Catalogue.NameOf(benchmark), figures, frames));
+            : benchmarks.Sum(benchmark => RunApart(Catalogue.NameOf(benchmark), figures, frames, hunters));
         Console.WriteLine(figures.ToJsonString());
         return Math.Min(result, 1);
     }
@@ -37,9 +45,10 @@ sealed class BenchCommand : WorkbenchCommand
     }
 
     // Each benchmark writes its frames to a file of its own, named after it.
-    static int RunApart(string name, JsonObject figures, string? frames)
+    static int RunApart(string name, JsonObject figures, string? frames, string? hunters)
     {
-        var (exitCode, output) = ChildProcess.Capture(frames is null ? ["bench", name] : ["bench", name, "--frames", $"{frames}.{name}"]);
+        string[] arguments = ["bench", name, .. frames is null ? [] : (string[])["--frames", $"{frames}.{name}"], .. hunters is null ? [] : (string[])["--hunters", hunters]];
+        var (exitCode, output) = ChildProcess.Capture(arguments);
         Console.Error.Write($"{name}: {output}");
         if (exitCode != 0)
             return 1;

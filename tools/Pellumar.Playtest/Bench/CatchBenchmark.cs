@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Pellumar.Rules;
 
 namespace Pellumar.Playtest;
@@ -5,10 +6,11 @@ namespace Pellumar.Playtest;
 /// <summary>
 /// The fastest that honest play eats, against the server's bound. A hunter chases the nearest food and nothing else, for ten
 /// minutes, after a minute in which the pond fills: on every portal level, koi with speed and agility alike from the weakest to
-/// the fastest, with and without both boosts, and koi strong in one ability only on the first levels. Then a new account is
-/// played as fast as the autopilot can, looking three times as often as a person, until its first koi ascends. No koi may come
-/// near its bound: the hunts play against the server's bound, so a <c>most_above_bound</c> beyond the spare means that some were
-/// refused and caught less than they could. It hunts some seven hundred ponds, which takes about an hour.
+/// the fastest, with no boost, both, or a speed or an agility boost alone, and koi strong in one ability only on the first
+/// levels. Then a new account is played as fast as the autopilot can, looking three times as often as a person, until its first
+/// koi ascends. No koi may come near its bound: the hunts play against the server's bound, so a <c>most_above_bound</c> beyond
+/// the spare means that some were refused and caught less than they could. It hunts some fourteen hundred ponds, which takes
+/// about an hour and three quarters.
 /// </summary>
 sealed class CatchBenchmark : Benchmark
 {
@@ -26,24 +28,27 @@ sealed class CatchBenchmark : Benchmark
     static readonly int[] FirstKoiSeeds = [.. Enumerable.Range(1, 12)];
     static readonly int[] Looks = [1, FramesBetweenLooks];
 
-    /// <summary>"P-S-A-B": portal level, speed, agility, and 1 for both boosts.</summary>
+    /// <summary>"P-S-A-B": portal level, speed, agility, and B for the boosts: 0 none, 1 both, 2 speed alone, 3 agility alone.</summary>
     static readonly string[] Hunters =
     [
         .. Enumerable.Range(1, GemsData.PortalLevels).SelectMany(portal => (string[])
         [
             .. new[] { 0, 2, 3, 4, 6, 8, 10 }.Select(points => $"{portal}-{points}-{points}-0"),
-            .. new[] { 0, 1, 3, 5, 7, 10 }.Select(points => $"{portal}-{points}-{points}-1"),
+            .. new[] { 1, 2, 3 }.SelectMany(boosts => new[] { 0, 1, 3, 5, 7, 10 }.Select(points => $"{portal}-{points}-{points}-{boosts}")),
         ]),
         "1-10-0-0", "1-0-10-0", "1-10-0-1", "1-0-10-1", "2-10-0-0", "2-0-10-0", "2-10-0-1", "2-0-10-1",
     ];
 
+    /// <summary>Hunts only the hunters whose names match, and then plays no first ascension; with none, all of both.</summary>
+    public static Regex? Only { get; set; }
+
     public override void Run()
     {
         double leastHeadroom = double.MaxValue, mostAbove = 0;
-        foreach (string hunter in Hunters)
+        foreach (string hunter in Hunters.Where(hunter => Only?.IsMatch(hunter) != false))
         {
             int[] koi = [.. hunter.Split('-').Select(int.Parse)];
-            double bound = 1000.0 / Catching.MillisecondsPerPrey(koi[0], koi[1], koi[2], koi[3] == 1, koi[3] == 1);
+            double bound = 1000.0 / Catching.MillisecondsPerPrey(koi[0], koi[1], koi[2], koi[3] is 1 or 2, koi[3] is 1 or 3);
             int[] seeds = koi is [<= 2, 3, 3, _] ? FirstKoiSeeds : Seeds;
             var hunts = seeds.SelectMany(seed => Looks.Select(looks => HuntOn("hunter-" + hunter, seed, looks))).ToList();
             var times = hunts.MaxBy(times => times.Count)!;
@@ -51,13 +56,17 @@ sealed class CatchBenchmark : Benchmark
             foreach (int seconds in Stretches)
                 Report($"{hunter}_most_in_{seconds}s", hunts.Max(hunt => MostIn(hunt, seconds)));
             Report($"{hunter}_bound_per_s", bound);
+            double above = hunts.Max(hunt => MostAbove(hunt, bound));
+            Report($"{hunter}_most_above_bound", above);
             leastHeadroom = Math.Min(leastHeadroom, bound * Hunt.TotalSeconds / times.Count);
-            mostAbove = Math.Max(mostAbove, hunts.Max(hunt => MostAbove(hunt, bound)));
+            mostAbove = Math.Max(mostAbove, above);
         }
 
         Report("least_headroom", leastHeadroom);
         Report("most_above_bound", mostAbove);
         Report("spare_prey", Catching.SparePrey);
+        if (Only is not null)
+            return;
         var (toAscend, mostLent) = FirstAscension();
         Report("first_ascension_s", toAscend);
         Report("first_game_most_lent", mostLent);
