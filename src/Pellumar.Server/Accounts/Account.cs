@@ -149,6 +149,13 @@ sealed class OwnedKoi
     /// <summary>The milliseconds of each boost's current second that the server has run down: the game counts whole seconds.</summary>
     public int SpeedBoostMsRun { get; set; }
     public int AgilityBoostMsRun { get; set; }
+
+    /// <summary>
+    /// The milliseconds of each boost that the server still lends beyond the koi's count. The game writes its count as it sends a
+    /// tick, so every tick of a long queue carries the count at the queue's end, and the later ticks ate with more than that.
+    /// </summary>
+    public long SpeedBoostMsAhead { get; set; }
+    public long AgilityBoostMsAhead { get; set; }
 }
 
 /// <param name="Run">The start of the game's run in which the koi ascended, and the moment of that run, in its milliseconds.</param>

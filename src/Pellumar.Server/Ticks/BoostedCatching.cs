@@ -5,8 +5,8 @@ namespace Pellumar.Server;
 /// its koi swims in the pond, and the server can tell neither which part of a session that was nor when in it a boost began. So
 /// the boosts are lent where they catch the most, for no more of the session than their seconds, and only for the food beyond
 /// what the koi catches unboosted; each runs down by the play that it was lent for. A boost thus never lends more than its
-/// seconds can catch, and runs down no faster than the game's, which the game's own count then brings down to (see
-/// <see cref="Swimming.SettleBoosts"/>).
+/// seconds can catch, and runs down no faster than the game's. The koi's count then follows the game's where it is lower, and what
+/// the boosts had beyond it is kept apart, still to lend (see <see cref="Swimming.SettleBoosts"/>).
 /// </summary>
 static class BoostedCatching
 {
@@ -26,11 +26,14 @@ static class BoostedCatching
     public static double Lend(OwnedKoi koi, Paces paces, double playMs, double wanted)
     {
         var data = koi.Data;
-        double speedMs = Left(data.SpeedBoostSeconds, koi.SpeedBoostMsRun), agilityMs = Left(data.AgilityBoostSeconds, koi.AgilityBoostMsRun);
+        double speedMs = Left(data.SpeedBoostSeconds, koi.SpeedBoostMsRun, koi.SpeedBoostMsAhead);
+        double agilityMs = Left(data.AgilityBoostSeconds, koi.AgilityBoostMsRun, koi.AgilityBoostMsAhead);
         var (prey, both, speedAlone, agilityAlone) = Best(paces, playMs, speedMs, agilityMs);
         double share = prey > wanted ? wanted / prey : 1;
-        (data.SpeedBoostSeconds, koi.SpeedBoostMsRun) = RunDown(data.SpeedBoostSeconds, koi.SpeedBoostMsRun, share * (both + speedAlone));
-        (data.AgilityBoostSeconds, koi.AgilityBoostMsRun) = RunDown(data.AgilityBoostSeconds, koi.AgilityBoostMsRun, share * (both + agilityAlone));
+        (data.SpeedBoostSeconds, koi.SpeedBoostMsRun, koi.SpeedBoostMsAhead) =
+            RunDown(data.SpeedBoostSeconds, koi.SpeedBoostMsRun, koi.SpeedBoostMsAhead, share * (both + speedAlone));
+        (data.AgilityBoostSeconds, koi.AgilityBoostMsRun, koi.AgilityBoostMsAhead) =
+            RunDown(data.AgilityBoostSeconds, koi.AgilityBoostMsRun, koi.AgilityBoostMsAhead, share * (both + agilityAlone));
         return share * prey;
     }
 
@@ -59,12 +62,13 @@ static class BoostedCatching
         double Gain(double pace) => Math.Max(0, pace - paces.None);
     }
 
-    static double Left(uint seconds, int msRun) => Math.Max(0, seconds * 1000.0 - msRun);
+    static double Left(uint seconds, int msRun, long msAhead) => Math.Max(0, seconds * 1000.0 - msRun) + msAhead;
 
-    static (uint Seconds, int MsRun) RunDown(uint seconds, int msRun, double ms)
+    /// <summary>What is lent comes first from the time beyond the koi's count, so that the count stays the game's.</summary>
+    static (uint Seconds, int MsRun, long MsAhead) RunDown(uint seconds, int msRun, long msAhead, double ms)
     {
-        long run = msRun + (long)Math.Ceiling(ms);
+        long lent = (long)Math.Ceiling(ms), beyond = Math.Min(msAhead, lent), run = msRun + lent - beyond;
         uint whole = (uint)Math.Min(seconds, run / 1000);
-        return seconds == whole ? (0, 0) : (seconds - whole, (int)(run - whole * 1000L));
+        return seconds == whole ? (0, 0, msAhead - beyond) : (seconds - whole, (int)(run - whole * 1000L), msAhead - beyond);
     }
 }

@@ -49,9 +49,10 @@ static class Swimming
 
     /// <summary>
     /// The game runs a boost down while its koi swims in the pond, and we run it down by the play that it was lent for (see
-    /// <see cref="BoostedCatching"/>), so the lower count holds: a koi can swim boosted without needing its boost for its food, and
-    /// the game adds a boost's seconds to its koi only when it writes the action that uses or finds it, so a count above ours adds
-    /// seconds from nothing. It is read once all actions are in.
+    /// <see cref="BoostedCatching"/>), so the koi's count takes the game's where it is lower: a koi can swim boosted without needing
+    /// its boost for its food, and the game adds a boost's seconds to its koi only when it writes the action that uses or finds it,
+    /// so a count above ours adds seconds from nothing. The game writes its count as it sends the tick, after all of a queue's
+    /// play, so what we had above it is still ours to lend. It is read once all actions are in.
     /// </summary>
     public static void SettleBoosts(Account account, List<Session> sessions)
     {
@@ -59,13 +60,16 @@ static class Swimming
         {
             if (session.Koi is not null && account.FindEater(session.Koi.Fid) is { } koi)
             {
-                (koi.Data.AgilityBoostSeconds, koi.AgilityBoostMsRun) = Lower(koi.Data.AgilityBoostSeconds, koi.AgilityBoostMsRun, session.AgilityBoost);
-                (koi.Data.SpeedBoostSeconds, koi.SpeedBoostMsRun) = Lower(koi.Data.SpeedBoostSeconds, koi.SpeedBoostMsRun, session.SpeedBoost);
+                (koi.Data.AgilityBoostSeconds, koi.AgilityBoostMsRun, koi.AgilityBoostMsAhead) =
+                    Lower(koi.Data.AgilityBoostSeconds, koi.AgilityBoostMsRun, koi.AgilityBoostMsAhead, session.AgilityBoost);
+                (koi.Data.SpeedBoostSeconds, koi.SpeedBoostMsRun, koi.SpeedBoostMsAhead) =
+                    Lower(koi.Data.SpeedBoostSeconds, koi.SpeedBoostMsRun, koi.SpeedBoostMsAhead, session.SpeedBoost);
             }
         }
     }
 
-    static (uint Seconds, int MsRun) Lower(uint ours, int msRun, uint theirs) => theirs < ours ? (theirs, 0) : (ours, msRun);
+    static (uint Seconds, int MsRun, long MsAhead) Lower(uint ours, int msRun, long msAhead, uint theirs) =>
+        theirs < ours ? (theirs, 0, msAhead + (ours - theirs) * 1000L - msRun) : (ours, msRun, msAhead);
 
     static void Feed(GemProgress gems, Session session)
     {

@@ -7,7 +7,8 @@ public class BoostTests : ServerTest
 
     /// <summary>
     /// A boost lasts on the server as long as in the game, which runs it down only while its koi swims in the pond. Each step is a
-    /// session in a tick of its own; "queued" sends them once all their play has passed, as a game does after the server was away.
+    /// session in a tick of its own; "queued" sends them once all their play has passed, as a game does after the server was away,
+    /// and each reports the boosts left at the end of the queue, since the game writes a tick's counts as it sends it.
     /// Parts joined by "+" are one session: "use" uses a speed (S) or agility (A) boost, "pond" swims so many seconds eating, with
     /// the boosts that still run, at the pace that the bound lies a tenth above, and "menu" is play in which the koi eats nothing
     /// and its boosts rest. A forged game claims 300 seconds left of both in every session, and eats as fast as both let its koi.
@@ -20,6 +21,8 @@ public class BoostTests : ServerTest
     [InlineData("use:SSA+pond:300 pond:300 pond:60", "honest", "ok")]
     [InlineData("use:S+pond:300 use:A+pond:300", "honest", "ok")]
     [InlineData("use:SA+pond:300 pond:300", "queued", "ok")]
+    [InlineData("use:SA+pond:150 pond:150 pond:60", "queued", "ok")]
+    [InlineData("pond:60 use:S+pond:100 pond:200", "queued", "ok")]
     [InlineData("use:SA+pond:300 pond:180", "forged", Reset)]
     [InlineData("use:A+pond:500", "forged", Reset)]
     public async Task A_boost_runs_down_with_the_swimming_that_it_speeds(string play, string game, string result)
@@ -77,6 +80,7 @@ public class BoostTests : ServerTest
         if (game == "queued")
         {
             Server.Pass(sessions.Sum(session => session.Seconds));
+            sessions = [.. sessions.Select(session => session with { SpeedBoost = sessions[^1].SpeedBoost, AgilityBoost = sessions[^1].AgilityBoost })];
         }
 
         string outcome = "ok";
