@@ -80,9 +80,10 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         {
             http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
         }
-        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status408RequestTimeout)
+        catch (BadHttpRequestException e) when (!http.RequestAborted.IsCancellationRequested)
         {
-            // A body that came too slowly: the sender's doing, which the status says in full.
+            // A body that came too slowly, or that breaks the rules of its framing: the sender's doing, which the status says
+            // in full. One whose sender has gone ends with its connection, and nobody is left to answer.
             http.Response.StatusCode = e.StatusCode;
         }
         catch (ConnectionResetException)

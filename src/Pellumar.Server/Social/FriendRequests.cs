@@ -46,13 +46,14 @@ static class FriendRequests
         }
 
         store.SetFriendship(me, them, Friendship.InviteSent, request.Player.Now);
-        store.SetFriendship(them, me, Friendship.InviteReceived, request.Player.Now);
+        store.SetFriendship(them, me, Friendship.InviteReceived, request.Player.Now, request.Form.Address);
         return WithFriend("ok", request, them);
     }
 
     /// <summary>
-    /// The room that a player's list has beyond their own friends, for the invites from others that came first. Later ones
-    /// wait behind them and none lapses, so strangers who invite in numbers push no friend's invite out, and turn none away.
+    /// The room that a player's list has beyond their own friends, for the invites from others that came first from each
+    /// address in turn. The others wait behind them and none lapses, so strangers who invite in numbers from a few addresses
+    /// push no friend's invite out, and turn none away.
     /// </summary>
     static int UnansweredShown(PondData pond) => pond.MaxFriendsInclIncoming - pond.MaxFriends;
 

@@ -84,6 +84,9 @@ static class Schema
             PRIMARY KEY (identity_id, device_id)) WITHOUT ROWID;
         INSERT OR IGNORE INTO known_devices (identity_id, device_id) SELECT identity_id, device_id FROM sign_ins;
         """,
+
+        // Invites received take turns by the address that sent them, so that a few addresses cannot fill a list.
+        "ALTER TABLE friends ADD COLUMN address TEXT NOT NULL DEFAULT '';",
     ];
 
     /// <summary>Looks at an existing file without writing to it.</summary>

@@ -8,12 +8,18 @@ sealed partial class Transaction
     public List<(string Uid, Friendship Type)> Friends(string uid) => sql.All(
         "SELECT friend_uid, type FROM friends WHERE uid = $1", row => (row.GetString(0), (Friendship)row.GetInt32(1)), uid);
 
-    /// <summary>Every entry but the invites received, and of those the first that came, as many as are shown.</summary>
+    /// <summary>
+    /// Every entry but the invites received, and of those as many as are shown: the first that came from each address, in the
+    /// order that they came, then the second from each, and so on.
+    /// </summary>
     public List<(string Uid, Friendship Type)> FriendsShown(string uid, int invitesShown) => sql.All(
         """
         SELECT friend_uid, type FROM friends WHERE uid = $1 AND type <> $2
         UNION ALL
-        SELECT * FROM (SELECT friend_uid, type FROM friends WHERE uid = $1 AND type = $2 ORDER BY since, friend_uid LIMIT $3)
+        SELECT friend_uid, type FROM (
+            SELECT friend_uid, type, since, row_number() OVER (PARTITION BY address ORDER BY since, friend_uid) AS turn
+            FROM friends WHERE uid = $1 AND type = $2
+            ORDER BY turn, since, friend_uid LIMIT $3)
         """,
         row => (row.GetString(0), (Friendship)row.GetInt32(1)), uid, (int)Friendship.InviteReceived, invitesShown);
 
@@ -24,8 +30,9 @@ sealed partial class Transaction
         (Friendship)sql.Number("SELECT type FROM friends WHERE uid = $1 AND friend_uid = $2", uid, friendUid);
 
     /// <param name="since">When the entry took this state; invites received are shown in its order.</param>
-    public void SetFriendship(string uid, string friendUid, Friendship type, int since = 0) =>
-        sql.Run("REPLACE INTO friends (uid, friend_uid, type, since) VALUES ($1, $2, $3, $4)", uid, friendUid, (int)type, since);
+    /// <param name="address">Whence an invite received was sent, as <see cref="Senders.AddressOf"/> counts it.</param>
+    public void SetFriendship(string uid, string friendUid, Friendship type, int since = 0, string address = "") =>
+        sql.Run("REPLACE INTO friends (uid, friend_uid, type, since, address) VALUES ($1, $2, $3, $4, $5)", uid, friendUid, (int)type, since, address);
 
     public void RemoveFriend(string uid, string friendUid) =>
         sql.Run("DELETE FROM friends WHERE uid = $1 AND friend_uid = $2", uid, friendUid);

@@ -56,6 +56,21 @@ public sealed class AccountTests : ScreenFixture
         Assert.False(GameServicesClass.Authenticated);
     }
 
+    [Fact]
+    public void TheLeaderboardNamesAnotherGameWithoutANicknameByALabelAndThePlayerByTheirOwnName()
+    {
+        OpenPopup(PopupAccountLoginClass.ShowInSaveMode);
+        SignIn("ServicesSwitch");
+        ExpectAlert("successfully signed in").Destroy();
+        const string place = """{"rank":2,"name":"","icon":"","score":10,"isYou":true}""";
+        Server.Replies["leaderboard"] =
+            $$"""{"result":"ok","leaders":[{"rank":1,"name":"","icon":"","score":50,"isYou":false},{{place}}],"you":{{place}}}""";
+        GameServicesClass.ShowLeaderboard();
+        Host.Run(1.5);
+
+        Assert.Equal((1, 1), (Texts.Count(text => text == "No nickname"), Texts.Count(text => text == "willow")));
+    }
+
     [Theory]
     [InlineData(Me, 1, true)]
     [InlineData("""{"result":"signedOut"}""", 1, false)]

@@ -52,20 +52,25 @@ public class LogTests : ServerTest
         Assert.True(lines.Due("reload", "device-after-a-minute", out int leftOut) && leftOut == 0);
     }
 
-    /// <summary>A body dribbled slower than the server waits for, or given up halfway, is answered if anyone is left, and logged by nobody.</summary>
+    /// <summary>
+    /// A body dribbled slower than the server waits for, given up halfway or framed wrongly is answered if anyone is left,
+    /// and logged by nobody.
+    /// </summary>
     [Theory]
     [InlineData("dribbled", "408")]
     [InlineData("given up", "")]
     [InlineData("cut off", "")]
+    [InlineData("malformed", "400")]
     public async Task A_body_that_never_arrives_whole_gets_its_status_and_no_line_in_the_log(string body, string status)
     {
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         var root = Server.Running.RootUrl;
         await socket.ConnectAsync(root.Host, root.Port);
         await socket.SendAsync(Encoding.ASCII.GetBytes($"POST {root.AbsolutePath}CommunicationsTick.php HTTP/1.1\r\nHost: {root.Authority}\r\n"
-            + $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 1000\r\n\r\nvar1={Game.DeviceId}"));
+            + "Content-Type: application/x-www-form-urlencoded\r\n"
+            + (body == "malformed" ? "Transfer-Encoding: chunked\r\n\r\nnot a size\r\n" : $"Content-Length: 1000\r\n\r\nvar1={Game.DeviceId}")));
         string answered = "";
-        if (body == "dribbled")
+        if (body is "dribbled" or "malformed")
         {
             var answer = new byte[64];
             var reading = socket.ReceiveAsync(answer);

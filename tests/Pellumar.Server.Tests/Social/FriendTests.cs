@@ -91,14 +91,16 @@ public class FriendTests : ServerTest
     }
 
     /// <summary>
-    /// Strangers from three addresses invite a player in numbers, before a friend's invite and after it. The list shows those
-    /// that came first; the friend's invite is never pushed out, and the player can accept it and still invite.
+    /// Strangers invite a player in numbers, before a friend's invite and after it. The list shows those that came first from
+    /// each address in turn: the friend's invite is never pushed out, nor hidden by strangers at fewer addresses than the list
+    /// shows, and the player can accept it and still invite.
     /// </summary>
     [Theory]
-    [InlineData(0, 30, true)]
-    [InlineData(10, 30, true)]
-    [InlineData(30, 0, false)]
-    public async Task Strangers_who_invite_in_numbers_push_no_friends_invite_out(int before, int after, bool shown)
+    [InlineData(0, 30, 3, true)]
+    [InlineData(10, 30, 3, true)]
+    [InlineData(30, 0, 3, true)]
+    [InlineData(30, 0, 30, false)]
+    public async Task Strangers_who_invite_in_numbers_push_no_friends_invite_out(int before, int after, int addresses, bool shown)
     {
         var cedar = await Join("c", "Cedar");
         int shownAtMost = Pond.MaxFriendsInclIncoming - Pond.MaxFriends;
@@ -107,7 +109,7 @@ public class FriendTests : ServerTest
         {
             for (int i = 0; i < count; i++)
             {
-                strangers.Add(From($"127.0.0.{2 + strangers.Count % 3}", $"stranger{strangers.Count}"));
+                strangers.Add(From($"127.0.0.{2 + strangers.Count % addresses}", $"stranger{strangers.Count}"));
                 await strangers[^1].Start();
                 Assert.Equal("ok", (await Invite(strangers[^1], "Cedar")).Result);
                 Server.Pass(1);
