@@ -66,6 +66,9 @@ sealed class Account : IJsonOnDeserialized
     /// <summary>The start time of the run of the game in which the last video was claimed.</summary>
     public int VideosRun { get; set; }
 
+    /// <summary>The server's time from which the run of <see cref="VideosRun"/> offers its next video, by its own interval.</summary>
+    public int VideosRunNext { get; set; }
+
     /// <summary>Videos watched sooner than their interval allowed, as the game offers one at every start: each is paid when its time comes.</summary>
     public List<OwedVideo> VideosOwed { get; set; } = [];
     public int LastLoginDay { get; set; }

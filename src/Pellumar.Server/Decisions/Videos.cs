@@ -2,10 +2,11 @@ namespace Pellumar.Server;
 
 /// <summary>
 /// Rewarded videos, paid as the game offers them: one at a run's start, and each next one no sooner than its interval after
-/// the last began. The interval holds across runs on the server's clock, so starting the game again brings no video sooner.
-/// The game offers one at every start, though, so the first of a run that comes too soon is owed and paid when its time
-/// comes: nothing honestly watched is lost. Videos that waited in the game while the server was away are paid at once, since
-/// that time passed here too. Any other claim beyond that is not paid; all that are count towards the day's cap.
+/// the last began in that run. The interval holds across runs on the server's clock, so starting the game again brings no
+/// video sooner. The game keeps each run's interval apart, though, so a video that fits its own run's interval but comes too
+/// soon for the runs before is owed and paid when its time comes: nothing honestly watched is lost. Videos that waited in the
+/// game while the server was away are paid at once, since that time passed here too. Any other claim beyond that is not paid;
+/// all that are count towards the day's cap.
 /// </summary>
 static class Videos
 {
@@ -16,15 +17,15 @@ static class Videos
     {
         var account = player.Account;
         PayDue(player);
-        bool firstOfRun = account.VideosRun != runStart;
-        int from = Math.Max(runStart, account.VideosPaidUntil);
-        if (from - player.Now > ClockSlack && !firstOfRun)
+        int offered = account.VideosRun != runStart ? runStart : Math.Max(runStart, account.VideosRunNext);
+        if (offered - player.Now > ClockSlack)
         {
             return;
         }
 
         Desync.Unless(account.VideosToday < player.Pond.MaxRewardedAdsPerDay, "too many videos today");
-        (account.VideosRun, account.VideosPaidUntil) = (runStart, from + Gap(player));
+        int from = Math.Max(offered, account.VideosPaidUntil);
+        (account.VideosRun, account.VideosRunNext, account.VideosPaidUntil) = (runStart, offered + Gap(player), from + Gap(player));
         account.VideosToday++;
         if (from - player.Now > ClockSlack)
         {
@@ -45,7 +46,7 @@ static class Videos
         var account = player.Account;
         if (account.VideosPaidUntil - player.Now > (account.VideosOwed.Count + 1) * Gap(player) + ClockSlack)
         {
-            account.VideosPaidUntil = player.Now;
+            (account.VideosPaidUntil, account.VideosRunNext) = (player.Now, Math.Min(account.VideosRunNext, player.Now));
             account.VideosOwed.ForEach(owed => player.Grant(new Reward(Pearls: owed.Pearls)));
             account.VideosOwed.Clear();
             return;

@@ -93,6 +93,30 @@ public class ClaimTests : ServerTest
         Assert.Equal((paidEachInterval, 5), (string.Join(' ', paid), (await Record()).VideosToday));
     }
 
+    /// <summary>
+    /// A run offers its next video an interval after its own last, whatever the run before paid: the one watched then is owed
+    /// behind the runs before, and one watched sooner in the run is not paid.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(-10, 2)]
+    public async Task A_run_started_again_is_paid_each_video_of_its_own_interval(int offeredLate, int paid)
+    {
+        var offer = Items.VideoOffer!;
+        int gap = (int)Items.RewardedVideoInterval;
+        string watch = $"CLAIM_INCENTIVISED_REWARD|{offer.IncentiveId}|{VideoRewardCheck.Make(Game.ElapsedMs, (min, _) => min)}";
+        await Act(watch);
+        Server.Pass(10);
+        await Game.Start();
+        await Act(watch);
+        Server.Pass(gap + offeredLate);
+        await Act(watch);
+        Server.Pass(gap * 3);
+        await Act();
+        var record = await Record();
+        Assert.Equal((paid, 20 + paid * offer.Quantity), (record.VideosToday, record.Pearls));
+    }
+
     [Fact]
     public async Task Inbox_items_are_claimed_one_at_a_time_and_a_koi_needs_a_slot()
     {
