@@ -51,7 +51,7 @@ abstract class Forger(string name, WireAccount account) : AttackGame(name, accou
 
 /// <summary>
 /// Each tick a session with no koi claims all the play, eating nothing, and the koi's own session, of no length, eats what it
-/// freed: at the pace of the fastest koi there is, where the server holds a session to it when its koi is not known.
+/// freed: at the pace of the fastest koi there is, which a session whose koi the server does not know might be held to.
 /// </summary>
 sealed class LaunderingForger(string name, WireAccount account) : Forger(name, account)
 {
