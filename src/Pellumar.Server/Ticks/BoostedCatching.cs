@@ -4,9 +4,11 @@ namespace Pellumar.Server;
 /// What a koi's boosts add to its catching in a session, and how far that runs them down. The game runs a boost down only while
 /// its koi swims in the pond, and the server can tell neither which part of a session that was nor when in it a boost began. So
 /// the boosts are lent where they catch the most, for no more of the session than their seconds, and only for the food beyond
-/// what the koi catches unboosted; each runs down by the play that it was lent for. A boost thus never lends more than its
-/// seconds can catch, and runs down no faster than the game's. The koi's count then follows the game's where it is lower, and what
-/// the boosts had beyond it is kept apart, still to lend (see <see cref="Swimming.SettleBoosts"/>).
+/// what the koi catches unboosted, and in a session that ate beyond that for what the spare has lent, which boosted play that
+/// eats less than its bound earns back; each runs down by the play that it was lent for. A boost thus never lends more than its
+/// seconds can catch, and runs down no faster than the game's but where it frees the spare, prey for prey. The koi's count then
+/// follows the game's where it is lower, and what the boosts had beyond it is kept apart, still to lend (see
+/// <see cref="Swimming.SettleBoosts"/>).
 /// </summary>
 static class BoostedCatching
 {

@@ -40,12 +40,13 @@ static class Food
             : play.SwamMs;
 
         // Counted in prey, so that a boost, which quickens the catching, does not make what the spare has lent more than it was.
-        // What the koi could not have caught unboosted is its boosts' to catch, as far as they can, and the rest the spare's.
+        // What the koi could not have caught unboosted is its boosts' to catch, as far as they can, and the rest the spare's. A
+        // session that ate beyond that swam with its boosts, so what they could catch beyond its food also pays back what the
+        // spare had lent: boosted play that eats less than its bound earns the spare back, as unboosted play does. One that ate
+        // less may have rested them in the menu, where the game does not run them down.
         var paces = BoostedCatching.Paces.Of(portalLevel, koi.Data);
-        double beyond = session.PreyEaten - playMs * paces.None;
-        double owed = beyond <= 0
-            ? Math.Max(0, koi.CatchingOwedPrey + beyond)
-            : koi.CatchingOwedPrey + beyond - BoostedCatching.Lend(koi, paces, playMs, beyond);
+        double beyond = session.PreyEaten - playMs * paces.None, owed = koi.CatchingOwedPrey + beyond;
+        owed = beyond <= 0 ? Math.Max(0, owed) : owed - BoostedCatching.Lend(koi, paces, playMs, owed);
         Desync.Unless(owed <= Catching.SparePrey, "more food than a koi can catch");
         koi.CatchingOwedPrey = owed;
     }

@@ -10,8 +10,9 @@ public class BoostTests : ServerTest
     /// session in a tick of its own; "queued" sends them once all their play has passed, as a game does after the server was away,
     /// and each reports the boosts left at the end of the queue, since the game writes a tick's counts as it sends it.
     /// Parts joined by "+" are one session: "use" uses a speed (S) or agility (A) boost, "pond" swims so many seconds eating, with
-    /// the boosts that still run, at the pace that the bound lies a tenth above, and "menu" is play in which the koi eats nothing
-    /// and its boosts rest. A forged game claims 300 seconds left of both in every session, and eats as fast as both let its koi.
+    /// the boosts that still run, at the pace that the bound lies a tenth above, "feast" eats so many prey more at once, as a koi
+    /// does that comes upon a pond full of prey, and "menu" is play in which the koi eats nothing and its boosts rest. A forged
+    /// game claims 300 seconds left of both in every session, and eats as fast as both let its koi.
     /// </summary>
     [Theory]
     [InlineData("use:SA+pond:300 pond:60", "honest", "ok")]
@@ -23,6 +24,8 @@ public class BoostTests : ServerTest
     [InlineData("use:SA+pond:300 pond:300", "queued", "ok")]
     [InlineData("use:SA+pond:150 pond:150 pond:60", "queued", "ok")]
     [InlineData("pond:60 use:S+pond:100 pond:200", "queued", "ok")]
+    [InlineData("use:SA+pond:10+feast:20 pond:250 pond:10+feast:20", "honest", "ok")]
+    [InlineData("use:SA+pond:10+feast:20 pond:250 pond:10+feast:20", "queued", "ok")]
     [InlineData("use:SA+pond:300 pond:180", "forged", Reset)]
     [InlineData("use:A+pond:500", "forged", Reset)]
     public async Task A_boost_runs_down_with_the_swimming_that_it_speeds(string play, string game, string result)
@@ -55,6 +58,12 @@ public class BoostTests : ServerTest
                         left[boost == 'S' ? 0 : 1] += Boosts.Seconds;
                     }
 
+                    continue;
+                }
+
+                if (part == "feast")
+                {
+                    eaten += int.Parse(value);
                     continue;
                 }
 
