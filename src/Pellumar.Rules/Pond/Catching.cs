@@ -15,7 +15,7 @@ public static class Catching
     public const int BoostPoints = 5;
 
     /// <summary>A new koi's pond has yet to fill, so each koi begins with half the spare lent; play that eats less earns it back.</summary>
-    public const double SpareLentToANewGame = SparePrey / 2.0;
+    public const double SpareLentToANewKoi = SparePrey / 2.0;
 
     /// <summary>The koi measured with no boost or both: speed and agility both at so many points, counting the boosts'.</summary>
     static readonly double[] Points = [0, 2, 3, 4, 5, 6, 8, 10, 12, 15];

@@ -45,6 +45,9 @@ sealed class Account : IJsonOnDeserialized
     public int NextEgid { get; set; } = 1;
     public List<Gift> Inbox { get; set; } = [];
 
+    /// <summary>What each koi given by a friend owed its spare, by the text of its gift. None while no such gift waits.</summary>
+    public Dictionary<string, double>? InboxOwedPrey { get; set; }
+
     /// <summary>A mask for each pattern that has one.</summary>
     public Dictionary<int, uint> Collection { get; set; } = [];
     public Dictionary<int, uint> Dragons { get; set; } = [];
@@ -111,10 +114,31 @@ sealed class Account : IJsonOnDeserialized
     /// <summary>The first koi and the only koi are never released or given away.</summary>
     public bool CanPartWith(OwnedKoi koi) => Koi.Count > 1 && koi.Data.Fid != KoiData.FirstFid;
 
-    public void Deliver(Gift gift)
+    /// <param name="owedPrey">What a koi that has swum before owes its spare, which it brings along.</param>
+    public void Deliver(Gift gift, double? owedPrey = null)
     {
         Inbox.Add(gift);
+        if (owedPrey is { } owed)
+        {
+            InboxOwedPrey ??= [];
+            InboxOwedPrey[gift.ToString()] = owed;
+        }
+
         Untold.InboxChanged = true;
+    }
+
+    /// <summary>Takes the gift out of the inbox, and says what its koi owes its spare if it has swum before.</summary>
+    public double? Take(Gift gift)
+    {
+        Inbox.Remove(gift);
+        double? owed = InboxOwedPrey?.Remove(gift.ToString(), out double prey) == true ? prey : null;
+        if (InboxOwedPrey?.Count == 0)
+        {
+            InboxOwedPrey = null;
+        }
+
+        Untold.InboxChanged = true;
+        return owed;
     }
 
     /// <summary>No koi of a game stored before each had its own spare owes less than the game did.</summary>

@@ -81,12 +81,13 @@ sealed class Player(Account account, World world)
     }
 
     /// <summary>Gives the koi its fid, a slot, its place in the collection and a spare of its own.</summary>
-    public OwnedKoi Adopt(KoiData data)
+    /// <param name="owedPrey">What a koi that has swum before still owes its spare; a new koi is lent half of it.</param>
+    public OwnedKoi Adopt(KoiData data, double owedPrey = Catching.SpareLentToANewKoi)
     {
         Desync.Unless(account.HasFreeSlot(), "no free slot");
         data.Fid = account.NextFid++;
         data.LastUpdate = (uint)Now;
-        var koi = new OwnedKoi { Data = data, SwimUntilPartnerMs = Partners.FirstWaitMs, CatchingOwedPrey = Catching.SpareLentToANewGame };
+        var koi = new OwnedKoi { Data = data, SwimUntilPartnerMs = Partners.FirstWaitMs, CatchingOwedPrey = owedPrey };
         account.Koi.Add(koi);
         Collect(account.Collection, data.Look, Collections.KoiRewardName);
         return koi;

@@ -14,7 +14,7 @@ static class InboxActions
             return;
         }
 
-        account.Inbox.Remove(gift);
+        double? owedPrey = account.Take(gift);
         if (gift.Kind != Gift.Fish)
         {
             player.Grant(gift.Kind == Gift.Pearls ? new Reward(Pearls: gift.Amount) : new Reward(Essence: gift.Amount));
@@ -22,7 +22,8 @@ static class InboxActions
             return;
         }
 
-        player.Tell(Key, "fish|SLOTS|" + player.Adopt(KoiData.Parse(gift.Payload)).Data);
+        var koi = owedPrey is { } owed ? player.Adopt(KoiData.Parse(gift.Payload), owed) : player.Adopt(KoiData.Parse(gift.Payload));
+        player.Tell(Key, "fish|SLOTS|" + koi.Data);
         if (IsFromFriend(gift))
         {
             player.CountQuest(Quest.ReceiveKoi);
@@ -33,8 +34,7 @@ static class InboxActions
     {
         if (Find(play.Account, fields[0]) is { } gift)
         {
-            play.Account.Inbox.Remove(gift);
-            play.Account.Untold.InboxChanged = true;
+            play.Account.Take(gift);
         }
     }
 

@@ -1,12 +1,13 @@
 namespace Pellumar.Server;
 
 /// <summary>
-/// Rewarded videos, paid as the game offers them: one at a run's start, and each next one no sooner than its interval after
-/// the last began in that run. The interval holds across runs on the server's clock, so starting the game again brings no
-/// video sooner. The game keeps each run's interval apart, though, so a video that fits its own run's interval but comes too
-/// soon for the runs before is owed and paid when its time comes: nothing honestly watched is lost. Videos that waited in the
-/// game while the server was away are paid at once, since that time passed here too. Any other claim beyond that is not paid;
-/// all that are count towards the day's cap.
+/// Rewarded videos, paid as the game offers them: the first of a run once the start's reply says one is due, and each next one
+/// no sooner than its interval after the last began in that run. The interval holds across runs on the server's clock, so
+/// starting the game again brings no video sooner: the game waits for <see cref="SecondsUntilPaid"/> before it offers one, and
+/// so shows no pearls as earned that are not paid at once. A video that fits its own run's interval but comes too soon for the
+/// runs before, as only a game that did not wait sends, is owed and paid when its time comes. Videos that waited in the game
+/// while the server was away are paid at once, since that time passed here too. Any other claim beyond that is not paid; all
+/// that are count towards the day's cap.
 /// </summary>
 static class Videos
 {
@@ -36,6 +37,9 @@ static class Videos
             player.Grant(new Reward(Pearls: pearls));
         }
     }
+
+    /// <summary>How long a video claimed now would wait for its pay: the start's reply tells the game when to offer the next.</summary>
+    public static int SecondsUntilPaid(Player player) => Math.Max(0, player.Account.VideosPaidUntil - player.Now);
 
     /// <summary>
     /// Pays the owed videos whose time has come. The videos owed put the next one an interval ahead for each at most; further

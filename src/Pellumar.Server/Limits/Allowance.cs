@@ -38,6 +38,19 @@ sealed class Allowance(int? perWindow, TimeSpan window, TimeProvider clock)
         }
     }
 
+    /// <summary>Undoes one use in the key's window; none when the window has passed since.</summary>
+    public void GiveBack(string key)
+    {
+        if (perWindow is null)
+            return;
+        lock (_used)
+        {
+            var (began, used) = Current(key);
+            if (used > 0)
+                _used[key] = (began, used - 1);
+        }
+    }
+
     public bool TryTake(string key)
     {
         lock (_used)

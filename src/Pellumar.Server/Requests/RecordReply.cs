@@ -14,6 +14,7 @@ static class RecordReply
             .Add("aw", account.Awakens)
             .Add("asc", account.Tallies.GetValueOrDefault(AwardStat.Ascensions))
             .Add("travc", account.VideosToday)
+            .Add("travNext", Videos.SecondsUntilPaid(player))
             .Add("fishSlots", account.Slots)
             .Add("flags", account.Flags)
             .Add("pName", account.Nickname is { } name ? Base64.encode_nonStandard(name) : null)

@@ -153,10 +153,9 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
 
     Reply MustReload(Form form, Exception reason)
     {
-        if (_lines.Due("reload", Named(form), out int leftOut))
+        if (_lines.Due("reload", Named(form), out string leftOut))
         {
-            log.LogWarning("Device {Device} must reload: {Reason}{LeftOut}", Named(form), SupportDesk.Printable(Form.Cut(reason.Message, 300)),
-                CountedLines.Before(leftOut));
+            log.LogWarning("Device {Device} must reload: {Reason}{LeftOut}", Named(form), SupportDesk.Printable(Form.Cut(reason.Message, 300)), leftOut);
         }
 
         return Reply.Reset;
@@ -193,10 +192,9 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
             return null;
         }
 
-        if (_lines.Due("report", report.DeviceId, out int leftOut))
+        if (_lines.Due("report", report.DeviceId, out string leftOut))
         {
-            log.LogWarning("Error report from device {Device}: {Text}{LeftOut}", report.DeviceId, SupportDesk.Printable(Form.Cut(report.Text, 300)),
-                CountedLines.Before(leftOut));
+            log.LogWarning("Error report from device {Device}: {Text}{LeftOut}", report.DeviceId, SupportDesk.Printable(Form.Cut(report.Text, 300)), leftOut);
         }
 
         onErrorReport?.Invoke(report);

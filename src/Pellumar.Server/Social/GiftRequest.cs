@@ -21,7 +21,7 @@ static class GiftRequest
 
         account.Koi.Remove(koi);
         koi.Data.GiftCount++;
-        friend.Account.Deliver(Gift.OfKoi(account.Uid, account.SocialId ?? "", koi.Data, player.Now));
+        friend.Account.Deliver(Gift.OfKoi(account.Uid, account.SocialId ?? "", koi.Data, player.Now), koi.CatchingOwedPrey);
         player.Tally(AwardStat.GiftsSent);
         player.CountQuest(Quest.GiveKoi);
         return new Reply().Add("achievements", Awards.WinNew(player));

@@ -7,7 +7,7 @@ namespace Pellumar.Server;
 /// purpose, so a flood of guesses waits its turn here and never takes the processors and threads that ticks need.
 /// The devices that have signed in with a name before take turns of their own, which nobody else's guesses hold up, and
 /// which are shared out among them: a device that signs in with names of its own again and again waits behind one that
-/// seldom does.
+/// seldom does, and one that came to its name lately waits behind one that has known its name longer.
 /// </summary>
 sealed class Passphrases(TimeProvider clock)
 {
@@ -25,11 +25,10 @@ sealed class Passphrases(TimeProvider clock)
     public Task<string> HashAsync(string name, string passphrase) => Strangers.RunAsync(() => Hasher.HashPassword(name, passphrase));
 
     /// <param name="knownDevice">The device, when it has signed in with this name before.</param>
-    /// <param name="address">The device's address, as <see cref="Senders.AddressOf"/> counts it.</param>
     /// <exception cref="TooBusyException">Too many are waiting, or the known device is waiting already.</exception>
-    public Task<bool> VerifyAsync(Identity identity, string passphrase, string? knownDevice, string address)
+    public Task<bool> VerifyAsync(Identity identity, string passphrase, KnownDevice? knownDevice)
     {
         bool Verify() => Hasher.VerifyHashedPassword(identity.Name, identity.PassphraseHash, passphrase) != PasswordVerificationResult.Failed;
-        return knownDevice is null ? Strangers.RunAsync(Verify) : KnownDevices.RunAsync(knownDevice, address, Verify);
+        return knownDevice is null ? Strangers.RunAsync(Verify) : KnownDevices.RunAsync(knownDevice, Verify);
     }
 }

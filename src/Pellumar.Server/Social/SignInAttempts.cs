@@ -3,7 +3,8 @@ namespace Pellumar.Server;
 /// <summary>
 /// Slows the guessing of passphrases. A device that has signed in with a name before has an allowance of its own for
 /// it, which nobody else's guesses spend. The other devices share one for each name, wherever they are, and one for each
-/// address, whatever names it tries; a try that one of these refuses spends nothing of the other.
+/// address, whatever names it tries; a try that one of these refuses spends nothing of the other, and one that the hashing's
+/// line turns away spends nothing at all.
 /// </summary>
 sealed class SignInAttempts(TimeProvider clock)
 {
@@ -25,7 +26,7 @@ sealed class SignInAttempts(TimeProvider clock)
     /// <param name="knownDevice">The device, when it has signed in with this name before.</param>
     public bool TryOne(string name, string address, string? knownDevice)
     {
-        string key = Form.Cut(name, SignInRules.MaxNameLength).ToUpperInvariant();
+        string key = Key(name);
         if (knownDevice is not null)
             return _byKnownDevice.TryTake($"{key} on {knownDevice}");
 
@@ -38,4 +39,23 @@ sealed class SignInAttempts(TimeProvider clock)
             return true;
         }
     }
+
+    /// <summary>Returns a try that was taken but never judged, as when the hashing's line was full.</summary>
+    public void GiveBack(string name, string address, string? knownDevice)
+    {
+        string key = Key(name);
+        if (knownDevice is not null)
+        {
+            _byKnownDevice.GiveBack($"{key} on {knownDevice}");
+            return;
+        }
+
+        lock (_byName)
+        {
+            _byName.GiveBack(key);
+            _byAddress.GiveBack(address);
+        }
+    }
+
+    static string Key(string name) => Form.Cut(name, SignInRules.MaxNameLength).ToUpperInvariant();
 }

@@ -26,7 +26,7 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
     static object Result(string result) => new { result };
 
     // Hashing is slow on purpose, so it happens between transactions, never on the store's thread, and a few at a time.
-    async Task<object> CreateAsync(Form form, Device device, bool _)
+    async Task<object> CreateAsync(Form form, Device device, DateTimeOffset? _)
     {
         var (name, passphrase) = (form["name"], form["passphrase"]);
         if (!SignInRules.IsValidName(name))
@@ -44,10 +44,11 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
             transaction.AddIdentity(name, hash) is { } identity ? Prove(transaction, form, device, identity) : Result("nameTaken"));
     }
 
-    async Task<object> SignInAsync(Form form, Device device, bool known)
+    async Task<object> SignInAsync(Form form, Device device, DateTimeOffset? knownSince)
     {
         var identity = await store.RunAsync(transaction => transaction.FindIdentityByName(form["name"]));
-        if (identity is null || !await passphrases.VerifyAsync(identity, form["passphrase"], known ? device.Id : null, form.Address))
+        var known = knownSince is { } since ? new KnownDevice(device.Id, form.Address, since) : null;
+        if (identity is null || !await passphrases.VerifyAsync(identity, form["passphrase"], known))
         {
             return Result("wrongNameOrPassphrase");
         }
@@ -55,24 +56,39 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
         return await store.RunAsync(transaction => Prove(transaction, form, device, identity));
     }
 
-    static object Prove(Transaction transaction, Form form, Device device, Identity identity)
+    object Prove(Transaction transaction, Form form, Device device, Identity identity)
     {
-        transaction.SignIn(device, form["service"], identity);
+        transaction.SignIn(device, form["service"], identity, world.Now);
         return SocialViews.Profile(identity);
     }
 
-    /// <param name="attempt">Is told whether the device has signed in with the name before.</param>
-    void MapAttempt(IEndpointRouteBuilder routes, string name, Func<Form, Device, bool, Task<object>> attempt) =>
+    /// <param name="attempt">Is told since when the device has signed in with the name, if it has before.</param>
+    void MapAttempt(IEndpointRouteBuilder routes, string name, Func<Form, Device, DateTimeOffset?, Task<object>> attempt) =>
         Map(routes, name, async form =>
         {
             var sender = await store.RunAsync(transaction =>
-                world.Senders.Proven(form, transaction) is { } device ? (device, transaction.HasSignedInWith(device, form["name"])) : default);
-            if (sender is not (Device device, bool known))
+                world.Senders.Proven(form, transaction) is { } device ? (device, transaction.SignedInWithSince(device, form["name"])) : default);
+            if (sender is not (Device device, var since))
             {
                 return null;
             }
 
-            return attempts.TryOne(form["name"], form.Address, known ? device.Id : null) ? await attempt(form, device, known) : Result("tooManyAttempts");
+            string? knownDevice = since is null ? null : device.Id;
+            if (!attempts.TryOne(form["name"], form.Address, knownDevice))
+            {
+                return Result("tooManyAttempts");
+            }
+
+            try
+            {
+                return await attempt(form, device, since is { } seconds ? DateTimeOffset.FromUnixTimeSeconds(seconds) : null);
+            }
+            catch (TooBusyException)
+            {
+                // A line that turns the try away has judged nothing, so it spends nothing.
+                attempts.GiveBack(form["name"], form.Address, knownDevice);
+                throw;
+            }
         });
 
     /// <param name="readsGame">Whether the view shows the device's game, which a device that it has been restored away from may no longer see.</param>

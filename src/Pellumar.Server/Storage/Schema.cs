@@ -87,6 +87,9 @@ static class Schema
 
         // Invites received take turns by the address that sent them, so that a few addresses cannot fill a list.
         "ALTER TABLE friends ADD COLUMN address TEXT NOT NULL DEFAULT '';",
+
+        // A machine that has known a name longer goes first among those that have had as many turns, so fresh ones wait behind it.
+        "ALTER TABLE known_devices ADD COLUMN since INTEGER NOT NULL DEFAULT 0;",
     ];
 
     /// <summary>Looks at an existing file without writing to it.</summary>

@@ -51,15 +51,20 @@ sealed partial class Transaction
     public Identity? SignedIn(Device device, string service) =>
         FindIdentity(sql.Text("SELECT identity_id FROM sign_ins WHERE device_id = $1 AND service = $2", device.Id, service));
 
-    public void SignIn(Device device, string service, Identity identity)
+    /// <param name="now">The server's time, from which the device is known to the name if it was not before.</param>
+    public void SignIn(Device device, string service, Identity identity, int now)
     {
         sql.Run("REPLACE INTO sign_ins VALUES ($1, $2, $3)", device.Id, service, identity.Id);
-        sql.Run("INSERT OR IGNORE INTO known_devices (identity_id, device_id) VALUES ($1, $2)", identity.Id, device.Id);
+        sql.Run("INSERT OR IGNORE INTO known_devices (identity_id, device_id, since) VALUES ($1, $2, $3)", identity.Id, device.Id, now);
     }
 
-    /// <summary>Whether this device has signed in with the name before, and is signed in with it still or not.</summary>
-    public bool HasSignedInWith(Device device, string name) => sql.Number(
-        "SELECT count(*) FROM known_devices JOIN identities ON id = identity_id WHERE device_id = $1 AND name_key = $2", device.Id, Fold(name)) > 0;
+    /// <summary>
+    /// Since when this device has signed in with the name, whether it is signed in with it still or not, in Unix seconds; none
+    /// when it never has. Machines known before this was kept count as known from the start.
+    /// </summary>
+    public int? SignedInWithSince(Device device, string name) => sql.One(
+        "SELECT since FROM known_devices JOIN identities ON id = identity_id WHERE device_id = $1 AND name_key = $2",
+        reader => (int?)reader.GetInt32(0), device.Id, Fold(name));
 
     public void SignOut(Device device, string service) =>
         sql.Run("DELETE FROM sign_ins WHERE device_id = $1 AND service = $2", device.Id, service);

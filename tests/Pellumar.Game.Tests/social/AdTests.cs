@@ -69,6 +69,22 @@ public sealed class AdTests : ScreenFixture
         Assert.True(AdsManager.MayUseStorage);
     }
 
+    /// <summary>A video watched in the run before is paid only an interval after it began, so the next waits for that.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(100, 100)]
+    public void AVideoIsOfferedNoSoonerThanTheServerPaysIt(int secondsUntilPaid, double waited)
+    {
+        Start($"travc=0>travc=1&travNext={secondsUntilPaid}");
+        float started = Time.Now;
+        Open<ScreenShopGetPearlsClass>();
+        Assert.Equal(waited > 0, Texts.Contains("Waiting for video"));
+        Until(() => ListItemPearlsClass.CurrentVideoStatus == ListItemPearlsClass.VideoStatus.READY_TO_WATCH, 200);
+        Assert.InRange((double)(Time.Now - started), waited - 5, waited + 5);
+        Host.Run(1);
+        Assert.DoesNotContain("Waiting for video", Texts);
+    }
+
     static void TurnAdsOn()
     {
         Game.PondData.Set("daysBeforeBannerAds", JsonView.Parse("0"));

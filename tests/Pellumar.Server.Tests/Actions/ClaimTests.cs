@@ -93,6 +93,27 @@ public class ClaimTests : ServerTest
         Assert.Equal((paidEachInterval, 5), (string.Join(' ', paid), (await Record()).VideosToday));
     }
 
+    /// <summary>The start says how long the game must wait to offer a video that is paid at once, as the game then shows it.</summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(170)]
+    [InlineData(400)]
+    public async Task A_start_says_when_a_video_is_next_paid_at_once(int secondsBetweenStarts)
+    {
+        var offer = Items.VideoOffer!;
+        int gap = (int)Items.RewardedVideoInterval;
+        string watch = $"CLAIM_INCENTIVISED_REWARD|{offer.IncentiveId}|{VideoRewardCheck.Make(Game.ElapsedMs, (min, _) => min)}";
+        Assert.Equal(0, (await Game.Start()).Int("travNext"));
+        await Act(watch);
+        Server.Pass(secondsBetweenStarts);
+        int due = (await Game.Start()).Int("travNext");
+        Assert.InRange(due, Math.Max(0, gap - secondsBetweenStarts - 2), Math.Max(0, gap - secondsBetweenStarts));
+
+        Server.Pass(due);
+        await Act(watch);
+        Assert.Equal(20 + 2 * offer.Quantity, (await Record()).Pearls);
+    }
+
     /// <summary>
     /// A run offers its next video an interval after its own last, whatever the run before paid: the one watched then is owed
     /// behind the runs before, and one watched sooner in the run is not paid.

@@ -112,6 +112,22 @@ public class HostingTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// The privacy page promises what the social views keep: no other player is shown the sign-in name, the leaderboard
+    /// names a game without a nickname by none, and an invite's address is kept while it waits.
+    /// </summary>
+    [Theory]
+    [InlineData("Nobody else is shown your sign-in name", true)]
+    [InlineData("without a nickname, your place there shows \"No nickname\"", true)]
+    [InlineData("the network address from which you sent each invite, for as long as it waits for an answer", true)]
+    [InlineData("see your sign-in name", false)]
+    [InlineData("or, without one, your sign-in name", false)]
+    public async Task The_privacy_page_says_what_the_server_keeps_and_shows(string words, bool said)
+    {
+        string page = await (await Get("pages/privacy")).Content.ReadAsStringAsync();
+        Assert.Equal(said, page.Contains(words, StringComparison.Ordinal));
+    }
+
     [Fact]
     public async Task The_interstitial_comes_only_during_an_event_and_only_once_as_a_picture()
     {

@@ -157,17 +157,20 @@ public class LimitTests : ServerTest
         Assert.True(await turns.RunAsync(() => true));
     }
 
+    /// <summary>A machine that has known its name for long, unless it is said since when.</summary>
+    static KnownDevice Known(string device, string address, DateTimeOffset? since = null) => new(device, address, since ?? DateTimeOffset.UnixEpoch);
+
     [Fact]
     public async Task Shared_turns_go_to_whoever_had_fewest_lately_with_one_waiting_for_each_device()
     {
         var turns = new SharedTurns(waiting: 2, TimeSpan.FromMinutes(5), Server);
         for (int i = 0; i < 3; i++)
-            await turns.RunAsync("flooder", "far", () => true);
+            await turns.RunAsync(Known("flooder", "far"), () => true);
         using var gate = new ManualResetEventSlim();
-        var held = Hold(work => turns.RunAsync("holder", "elsewhere", work), 1, gate).Single();
+        var held = Hold(work => turns.RunAsync(Known("holder", "elsewhere"), work), 1, gate).Single();
 
         var order = new List<string>();
-        Task<bool> Run(string device, string address) => turns.RunAsync(device, address, () =>
+        Task<bool> Run(string device, string address, DateTimeOffset? since = null) => turns.RunAsync(Known(device, address, since), () =>
         {
             lock (order)
                 order.Add(device);
@@ -183,6 +186,58 @@ public class LimitTests : ServerTest
             await Assert.ThrowsAsync<TooBusyException>(() => refused);
     }
 
+    /// <summary>
+    /// Machines that came to their names lately, or later than the owner's machine came to its own, had turns as few as the
+    /// owner's: it goes before them, and when the line is full the one that came last gives up its place.
+    /// </summary>
+    [Fact]
+    public async Task Of_machines_with_as_few_turns_the_one_that_has_known_its_name_longest_goes_first()
+    {
+        var turns = new SharedTurns(waiting: 2, TimeSpan.FromMinutes(5), Server);
+        var now = Server.GetUtcNow();
+        using var gate = new ManualResetEventSlim();
+        var held = Hold(work => turns.RunAsync(Known("holder", "elsewhere"), work), 1, gate).Single();
+
+        var order = new List<string>();
+        Task<bool> Run(string device, DateTimeOffset since) => turns.RunAsync(Known(device, device, since), () =>
+        {
+            lock (order)
+                order.Add(device);
+            return true;
+        });
+        var (fresh, aged, owner) = (Run("fresh", now), Run("aged", now.AddDays(-1)), Run("owner", now.AddDays(-30)));
+        gate.Set();
+
+        Assert.True(await held && await owner && await aged);
+        Assert.Equal(["owner", "aged"], order);
+        await Assert.ThrowsAsync<TooBusyException>(() => fresh);
+    }
+
+    [Fact]
+    public async Task A_try_that_the_line_turns_away_spends_none_of_the_machines_tries()
+    {
+        await AskAccount(Game, "create", "Ada", Passphrase);
+        using var gate = new ManualResetEventSlim();
+        var held = Hold(work => Server.Running.Passphrases.KnownDevices.RunAsync(Known("holder", "elsewhere"), work), 1, gate).Single();
+        try
+        {
+            var waiting = Guess(Game, "Ada", 1, Passphrase);
+            await Task.Delay(200);
+            var turnedAway = new List<HttpStatusCode>();
+            for (int i = 0; i < 2 * SignInAttempts.PerKnownDevice; i++)
+                turnedAway.Add((await Game.Post("account/sign-in", Game.Form(("service", "social"), ("name", "Ada"), ("passphrase", Passphrase)))).Status);
+            gate.Set();
+
+            Assert.All(turnedAway, status => Assert.Equal(HttpStatusCode.ServiceUnavailable, status));
+            Assert.Equal(["ok", "ok"], [.. await waiting, .. await Guess(Game, "Ada", 1, Passphrase)]);
+        }
+        finally
+        {
+            gate.Set();
+            await held;
+        }
+    }
+
     [Fact]
     public async Task A_device_signing_in_with_names_of_its_own_waits_for_one_turn_at_a_time_and_the_owner_signs_in()
     {
@@ -191,7 +246,7 @@ public class LimitTests : ServerTest
         await AskAccount(flooder, "create", "Mine1", Passphrase);
         await AskAccount(flooder, "create", "Mine2", Passphrase);
         using var gate = new ManualResetEventSlim();
-        var held = Hold(work => Server.Running.Passphrases.KnownDevices.RunAsync("holder", "elsewhere", work), 1, gate).Single();
+        var held = Hold(work => Server.Running.Passphrases.KnownDevices.RunAsync(Known("holder", "elsewhere"), work), 1, gate).Single();
         try
         {
             var both = ((string[])["Mine1", "Mine2"]).Select(name =>

@@ -41,15 +41,20 @@ public class LogTests : ServerTest
             Server.Warnings.Select(line => Regex.Match(line, @"evice (\w+)").Groups[1].Value));
     }
 
+    /// <summary>However many devices there are, the log takes so many lines a minute, and the next tells how many it left out.</summary>
     [Fact]
-    public void Devices_beyond_those_that_the_counted_lines_hold_share_one_line_a_minute()
+    public void The_log_takes_so_many_lines_a_minute_of_all_devices_and_counts_the_others()
     {
         var lines = new CountedLines(Server);
-        var due = Enumerable.Range(0, CountedLines.MostDevices + 3).Select(device => lines.Due("reload", $"device{device}", out _)).ToList();
-        Server.Pass(60);
+        int Logged(int from, int count) => Enumerable.Range(from, count).Count(device => lines.Due(device % 2 == 0 ? "reload" : "report", $"device{device}", out _));
 
-        Assert.Equal((CountedLines.MostDevices + 1, true), (due.Count(line => line), due[CountedLines.MostDevices]));
-        Assert.True(lines.Due("reload", "device-after-a-minute", out int leftOut) && leftOut == 0);
+        Assert.Equal(CountedLines.MostInAMinute, Logged(0, 4096));
+        Server.Pass(30);
+        Assert.Equal(0, Logged(4096, 100));
+        Server.Pass(30);
+        Assert.True(lines.Due("report", "device-after-a-minute", out string leftOut));
+        Assert.Contains($"({4096 + 100 - CountedLines.MostInAMinute} lines of any device", leftOut);
+        Assert.Equal(CountedLines.MostInAMinute - 1, Logged(5000, 4096));
     }
 
     /// <summary>

@@ -151,6 +151,28 @@ public class FriendTests : ServerTest
         Assert.Equal((Game.Uid, new KoiLook(6, 2, 7), 1u), (gift.SenderUid, koi.Look, koi.GiftCount));
     }
 
+    /// <summary>A koi that has eaten on its spare owes it still in its new pond, and giving it back brings that debt home too.</summary>
+    [Theory]
+    [InlineData(20.5)]
+    [InlineData(0)]
+    public async Task A_given_koi_brings_what_it_owed_its_spare(double owed)
+    {
+        var friend = await Join("bo");
+        await Befriend(Game, friend);
+        await Arrange(player => AddKoi(player, new KoiLook(6, 2, 7)).CatchingOwedPrey = owed);
+        Assert.Equal("ok", (await Give(friend, 2)).Result);
+        var gift = Gift.ParseInbox((await friend.Tick(new WireSession(null)))["inboxData"]).Single().ToString();
+        await friend.Tick(new WireSession(null, $"CLAIM_INBOX_ITEM|{gift}"));
+        var received = (await Record(friend)).Koi.Single(koi => koi.Data.Look == new KoiLook(6, 2, 7));
+        Assert.Equal((owed, null), (received.CatchingOwedPrey, (await Record(friend)).InboxOwedPrey));
+
+        var back = friend.Ask("SendGiftRequest", ("var4", Game.Uid), ("var5", $"{received.Data.Fid}"));
+        Assert.Equal("ok", (await back).Result);
+        gift = Gift.ParseInbox((await Game.Tick(new WireSession(null)))["inboxData"]).Single().ToString();
+        await Game.Tick(new WireSession(null, $"CLAIM_INBOX_ITEM|{gift}"));
+        Assert.Equal(owed, (await Record()).Koi.Single(koi => koi.Data.Look == new KoiLook(6, 2, 7)).CatchingOwedPrey);
+    }
+
     [Fact]
     public async Task A_refused_gift_stays_where_it_is()
     {

@@ -40,7 +40,7 @@ public sealed class StoreTests : IDisposable
         await _store.RunAsync(transaction =>
         {
             transaction.SetFriendship("a", "b", Friendship.InviteReceived);
-            transaction.SignIn(device, "social", transaction.AddIdentity("Ada", "hash")!);
+            transaction.SignIn(device, "social", transaction.AddIdentity("Ada", "hash")!, 1000);
         });
         _store.Dispose();
         using (var sql = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
@@ -54,7 +54,8 @@ public sealed class StoreTests : IDisposable
             [("b", Friendship.InviteReceived), ("c", Friendship.InviteReceived)],
             await upgraded.RunAsync(transaction => transaction.Friends("a").Order().ToList()));
         Assert.Equal(1, await upgraded.RunAsync(transaction => transaction.ReadAccount("a")!.Pearls));
-        Assert.True(await upgraded.RunAsync(transaction => transaction.HasSignedInWith(device, "ADA")));
+        // A machine known before the date was kept counts as known from the start.
+        Assert.Equal(0, await upgraded.RunAsync(transaction => transaction.SignedInWithSince(device, "ADA")));
     }
 
     [Fact]

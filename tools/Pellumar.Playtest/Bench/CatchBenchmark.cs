@@ -110,7 +110,7 @@ sealed class CatchBenchmark : Benchmark
     {
         using var player = Player.Start(new PlayOptions());
         var start = player.Clock.GetUtcNow();
-        var (last, owed, mostOwed) = (start, Catching.SpareLentToANewGame, Catching.SpareLentToANewGame);
+        var (last, owed, mostOwed) = (start, Catching.SpareLentToANewKoi, Catching.SpareLentToANewKoi);
         PondSessionClass.PreyEatenHandler note = _ =>
         {
             var (now, koi) = (player.Clock.GetUtcNow(), GameClass.Obj.GameData.CurrentPondFish!);

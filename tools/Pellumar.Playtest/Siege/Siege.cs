@@ -25,6 +25,7 @@ sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime,
             await Accounts();
             await Guessing();
             await OwnNames();
+            await ManyMachinesLog(await FreshMachines());
             await Flooding();
             await Reports();
             await Restoring();

@@ -98,6 +98,7 @@ public sealed partial class GameDataClass
         Awakens = Required(reply, "aw");
         NumAscensions = Required(reply, "asc");
         TodaysRewardedAdViewCount = Required(reply, "travc");
+        SecondsUntilNextRewardedAd = Math.Max(0, Number(reply, "travNext") ?? 0);
         FishSlotCount = Required(reply, "fishSlots");
     }
 

@@ -41,6 +41,9 @@ public sealed partial class GameDataClass
     public int NumAscensions { get; private set; }
 
     public int TodaysRewardedAdViewCount { get; private set; } = UnknownAdViewCount;
+
+    /// <summary>How long after the start the server pays the next video: a video watched in an earlier run still counts.</summary>
+    public int SecondsUntilNextRewardedAd { get; private set; }
     public bool WantToWatchAnotherVideoAd { get; set; } = true;
 
     public int UserCreatedTime { get; private set; }

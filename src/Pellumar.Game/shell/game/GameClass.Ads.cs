@@ -72,6 +72,8 @@ public sealed partial class GameClass
         // Taken at every start: a restored game has a count of its own, and the server refuses a video too many.
         bool isArmed = NumberOfRewardedAdsShownToday != NotCountedYet;
         NumberOfRewardedAdsShownToday = GameData.TodaysRewardedAdViewCount;
+        // Nor is a video offered sooner than the server pays it, or its pearls would be shown as earned and then undone.
+        ads.HoldRewardVideo(GameData.SecondsUntilNextRewardedAd);
         if (isArmed)
             return;
         if (!FlagPayingPlayer)

@@ -11,6 +11,7 @@ public sealed partial class AdNetworkManager
     public const string ERROR_CODE_NO_FILL = "No fill";
 
     float _nextRewardVideoLoadTime;
+    float _rewardVideoHeldUntil;
     RewardVideoStatus _rewardVideoState;
     AdRequestError _videoFailedError;
 
@@ -33,13 +34,31 @@ public sealed partial class AdNetworkManager
         RewardVideo.Load(createAdRequest(), _settings.VideoUnit);
     }
 
+    /// <summary>Loads one now, online or not, unless the server has yet to pay for the last.</summary>
     public void ForceLoadRewardVideo()
     {
-        if (_rewardVideoState == RewardVideoStatus.Idle)
+        if (_rewardVideoState == RewardVideoStatus.Idle && Time.Now >= _rewardVideoHeldUntil)
             LoadRewardVideo();
     }
 
     public void RewardVideoShow() => RewardVideo.Show();
+
+    /// <summary>
+    /// Loads no video for the given seconds from now, as after one was opened. One loaded already waits to be loaded again, so
+    /// that none is on offer before its time.
+    /// </summary>
+    public void HoldRewardVideo(float inSeconds)
+    {
+        if (inSeconds <= 0f)
+            return;
+        lock (_callbacks)
+        {
+            _rewardVideoHeldUntil = Time.Now + inSeconds;
+            _nextRewardVideoLoadTime = Math.Max(_nextRewardVideoLoadTime, _rewardVideoHeldUntil);
+            if (_rewardVideoState == RewardVideoStatus.Loaded)
+                _rewardVideoState = RewardVideoStatus.Idle;
+        }
+    }
 
     void FollowRewardVideo()
     {

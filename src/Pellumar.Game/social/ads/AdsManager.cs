@@ -50,6 +50,8 @@ public sealed class AdsManager
 
     public void ForceLoadRewardVideo() => _network?.ForceLoadRewardVideo();
 
+    public void HoldRewardVideo(float inSeconds) => _network?.HoldRewardVideo(inSeconds);
+
     public bool RewardVideoAvailable() => _network?.RewardVideoAvailable() == true;
 
     public bool TryShowRewardVideo()
