@@ -88,10 +88,6 @@ public static class Catching
         return (int)Math.Ceiling(1000 / perSecond);
     }
 
-    /// <summary>The fastest koi there can be, boosted, on the level where it is fastest: the bound where the koi is not known.</summary>
-    public static int FastestMillisecondsPerPrey { get; } = Enumerable.Range(1, PerSecond.Length)
-        .Min(level => MillisecondsPerPrey(level, Settings.MAX_ATTRIBUTE, Settings.MAX_ATTRIBUTE, speedBoost: true, agilityBoost: true));
-
     /// <summary>
     /// The bound of the first koi measured with at least these points: a koi catches no slower for more, and between two columns
     /// the table says nothing.

@@ -173,25 +173,29 @@ sealed class OwnedKoi
     /// </summary>
     public double CatchingOwedPrey { get; set; }
 
-    /// <summary>The milliseconds of each boost's current second that the server has run down: the game counts whole seconds.</summary>
+    /// <summary>The parts of <see cref="SpeedBoost"/> and <see cref="AgilityBoost"/> beyond the koi's seconds, as they are stored.</summary>
     public int SpeedBoostMsRun { get; set; }
     public int AgilityBoostMsRun { get; set; }
-
-    /// <summary>
-    /// The milliseconds of each boost that the server still lends beyond the koi's count. The game writes its count as it sends a
-    /// tick, so every tick of a long queue carries the count at the queue's end, and the later ticks ate with more than that.
-    /// </summary>
     public long SpeedBoostMsAhead { get; set; }
     public long AgilityBoostMsAhead { get; set; }
+
+    [JsonIgnore]
+    public BoostTime SpeedBoost
+    {
+        get => new(Data.SpeedBoostSeconds, SpeedBoostMsRun, SpeedBoostMsAhead);
+        set => (Data.SpeedBoostSeconds, SpeedBoostMsRun, SpeedBoostMsAhead) = (value.Seconds, value.MsRun, value.MsAhead);
+    }
+
+    [JsonIgnore]
+    public BoostTime AgilityBoost
+    {
+        get => new(Data.AgilityBoostSeconds, AgilityBoostMsRun, AgilityBoostMsAhead);
+        set => (Data.AgilityBoostSeconds, AgilityBoostMsRun, AgilityBoostMsAhead) = (value.Seconds, value.MsRun, value.MsAhead);
+    }
 }
 
 /// <param name="Run">The start of the game's run in which the koi ascended, and the moment of that run, in its milliseconds.</param>
-sealed record Ascension(OwnedKoi Koi, int Run, int AtMs)
-{
-    /// <summary>The session's credited play that came before the ascension: none of a later run, all of an earlier one.</summary>
-    public int PlayBefore(Session session, int creditedMs) =>
-        session.ClientStart != Run ? (session.ClientStart < Run ? creditedMs : 0) : Math.Clamp(AtMs - session.Start, 0, creditedMs);
-}
+sealed record Ascension(OwnedKoi Koi, int Run, int AtMs);
 
 sealed record Egg(int Egid, int Created, KoiData Trigger, KoiData Partner)
 {

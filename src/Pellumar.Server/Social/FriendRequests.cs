@@ -35,11 +35,6 @@ static class FriendRequests
             return new Reply("ok_canNotAddMoreThanMaxFriends");
         }
 
-        if (UnansweredShown(pond) <= 0)
-        {
-            return new Reply("ok_friendHasTooManyInvites_Aborted");
-        }
-
         if (request.World.IsOutdated(store.ReadAccount(them)!.ClientVersion))
         {
             return new Reply("ok_recipientHasOldClient_Aborted");

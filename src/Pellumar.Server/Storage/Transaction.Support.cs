@@ -8,7 +8,10 @@ sealed partial class Transaction
     /// <summary>A player's messages since the last answer. A new one beyond them pushes out the oldest, so a player can always write.</summary>
     public const int UnansweredPerPlayer = 10;
 
-    /// <summary>Unanswered messages on the whole server. Beyond them, the player with the most loses their oldest.</summary>
+    /// <summary>
+    /// Unanswered messages on the whole server. Beyond them, the player with the most loses their oldest, and of players tied
+    /// for the most, the one who began writing last: a flood pushes out its own.
+    /// </summary>
     public const int UnansweredKept = 1_000;
 
     const string Unanswered = """
@@ -49,12 +52,15 @@ sealed partial class Transaction
         sql.Run(
             Unanswered + """
                 DELETE FROM support_messages WHERE (SELECT count(*) FROM unanswered) > $1 AND id = (
-                    SELECT min(id) FROM unanswered WHERE uid = (SELECT uid FROM unanswered GROUP BY uid ORDER BY count(*) DESC, min(id) LIMIT 1))
+                    SELECT min(id) FROM unanswered WHERE uid = (SELECT uid FROM unanswered GROUP BY uid ORDER BY count(*) DESC, min(id) DESC LIMIT 1))
                 """,
             UnansweredKept);
     }
 
-    /// <summary>When the table is full, the device with the most reports loses its oldest, so that many devices are needed to push out one.</summary>
+    /// <summary>
+    /// When the table is full, the device with the most reports loses its oldest, and of devices tied for the most, the one that
+    /// began reporting last, so that a flood of devices pushes out its own and none that reported before it.
+    /// </summary>
     public void AddErrorReport(ErrorReport report)
     {
         sql.Run(
@@ -67,7 +73,7 @@ sealed partial class Transaction
             """
             DELETE FROM error_reports WHERE (SELECT count(*) FROM error_reports) > $1 AND id = (
                 SELECT min(id) FROM error_reports WHERE device_id = (
-                    SELECT device_id FROM error_reports GROUP BY device_id ORDER BY count(*) DESC, min(id) LIMIT 1))
+                    SELECT device_id FROM error_reports GROUP BY device_id ORDER BY count(*) DESC, min(id) DESC LIMIT 1))
             """,
             ErrorReportsKept);
     }

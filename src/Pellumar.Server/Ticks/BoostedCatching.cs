@@ -12,14 +12,14 @@ namespace Pellumar.Server;
 /// </summary>
 static class BoostedCatching
 {
-    /// <summary>How fast the koi catches, in prey a millisecond: unboosted, with one boost or the other, and with both.</summary>
-    public readonly record struct Paces(double None, double Speed, double Agility, double Both)
+    /// <summary>How fast the koi catches, in prey a millisecond: unboosted, with one boost, whichever it is, and with both.</summary>
+    public readonly record struct Paces(double None, double One, double Both)
     {
         public static Paces Of(int portalLevel, KoiData koi)
         {
             double Pace(bool speedBoost, bool agilityBoost) =>
                 1.0 / Catching.MillisecondsPerPrey(portalLevel, koi.Speed.Value, koi.Agility.Value, speedBoost, agilityBoost);
-            return new Paces(Pace(false, false), Pace(true, false), Pace(false, true), Pace(true, true));
+            return new Paces(Pace(false, false), Pace(true, false), Pace(true, true));
         }
     }
 
@@ -27,50 +27,36 @@ static class BoostedCatching
     /// <returns>The prey lent.</returns>
     public static double Lend(OwnedKoi koi, Paces paces, double playMs, double wanted)
     {
-        var data = koi.Data;
-        double speedMs = Left(data.SpeedBoostSeconds, koi.SpeedBoostMsRun, koi.SpeedBoostMsAhead);
-        double agilityMs = Left(data.AgilityBoostSeconds, koi.AgilityBoostMsRun, koi.AgilityBoostMsAhead);
-        var (prey, both, speedAlone, agilityAlone) = Best(paces, playMs, speedMs, agilityMs);
+        var (speed, agility) = (koi.SpeedBoost, koi.AgilityBoost);
+        var (prey, both, alone) = Best(paces, playMs, speed.MsLeft, agility.MsLeft);
         double share = prey > wanted ? wanted / prey : 1;
-        (data.SpeedBoostSeconds, koi.SpeedBoostMsRun, koi.SpeedBoostMsAhead) =
-            RunDown(data.SpeedBoostSeconds, koi.SpeedBoostMsRun, koi.SpeedBoostMsAhead, share * (both + speedAlone));
-        (data.AgilityBoostSeconds, koi.AgilityBoostMsRun, koi.AgilityBoostMsAhead) =
-            RunDown(data.AgilityBoostSeconds, koi.AgilityBoostMsRun, koi.AgilityBoostMsAhead, share * (both + agilityAlone));
+
+        // One boost catches as well as the other, so speed runs alone first and agility after it.
+        double speedAlone = Math.Min(alone, speed.MsLeft - both);
+        koi.SpeedBoost = speed.RunDown(share * (both + speedAlone));
+        koi.AgilityBoost = agility.RunDown(share * (both + alone - speedAlone));
         return share * prey;
     }
 
     /// <summary>
-    /// The play with both boosts, with speed alone and with agility alone that catches the most beyond unboosted catching, and
-    /// that most. For each time with both, the rest goes to the better single boost first; the most lies where one of these
-    /// runs out. Of two that catch alike, the one with more of both wins, as the game runs both boosts at once.
+    /// The play with both boosts and with one alone that catches the most beyond unboosted catching, and that most. Time with both
+    /// leaves less of each boost to run alone, so the most lies with none of both, with as much as can be, or where both and
+    /// one alone fill the play just. Of two that catch alike, the one with more of both wins, as the game runs both at once.
     /// </summary>
-    static (double Prey, double Both, double Speed, double Agility) Best(Paces paces, double playMs, double speedMs, double agilityMs)
+    static (double Prey, double Both, double Alone) Best(Paces paces, double playMs, double speedMs, double agilityMs)
     {
-        var (both, speed, agility) = (Gain(paces.Both), Gain(paces.Speed), Gain(paces.Agility));
+        var (both, one) = (Gain(paces.Both), Gain(paces.One));
         double most = Math.Min(playMs, Math.Min(speedMs, agilityMs));
-        (double Prey, double Both, double Speed, double Agility) best = default;
-        foreach (double withBoth in (double[])[0, most, agilityMs - Math.Max(0, playMs - speedMs), speedMs - Math.Max(0, playMs - agilityMs)])
+        (double Prey, double Both, double Alone) best = default;
+        foreach (double withBoth in (double[])[0, most, speedMs + agilityMs - playMs])
         {
-            double x = Math.Clamp(withBoth, 0, most), rest = playMs - x;
-            double first = Math.Min((speed >= agility ? speedMs : agilityMs) - x, rest);
-            double second = Math.Min((speed >= agility ? agilityMs : speedMs) - x, rest - first);
-            var (y, z) = speed >= agility ? (first, second) : (second, first);
-            double prey = both * x + speed * y + agility * z;
-            best = prey > best.Prey || (prey == best.Prey && x > best.Both) ? (prey, x, y, z) : best;
+            double x = Math.Clamp(withBoth, 0, most), alone = Math.Min(playMs - x, speedMs + agilityMs - 2 * x);
+            double prey = both * x + one * alone;
+            best = prey > best.Prey || (prey == best.Prey && x > best.Both) ? (prey, x, alone) : best;
         }
 
         return best;
 
         double Gain(double pace) => Math.Max(0, pace - paces.None);
-    }
-
-    static double Left(uint seconds, int msRun, long msAhead) => Math.Max(0, seconds * 1000.0 - msRun) + msAhead;
-
-    /// <summary>What is lent comes first from the time beyond the koi's count, so that the count stays the game's.</summary>
-    static (uint Seconds, int MsRun, long MsAhead) RunDown(uint seconds, int msRun, long msAhead, double ms)
-    {
-        long lent = (long)Math.Ceiling(ms), beyond = Math.Min(msAhead, lent), run = msRun + lent - beyond;
-        uint whole = (uint)Math.Min(seconds, run / 1000);
-        return seconds == whole ? (0, 0, msAhead - beyond) : (seconds - whole, (int)(run - whole * 1000L), msAhead - beyond);
     }
 }

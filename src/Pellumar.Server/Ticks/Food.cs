@@ -36,7 +36,7 @@ static class Food
         // A koi that has ascended caught nothing after it.
         var session = play.Session;
         int playMs = play.Account.LastAscension is { } ascension && ascension.Koi == koi
-            ? ascension.PlayBefore(session, play.SwamMs)
+            ? PlayBefore(ascension, session, play.SwamMs)
             : play.SwamMs;
 
         // Counted in prey, so that a boost, which quickens the catching, does not make what the spare has lent more than it was.
@@ -50,4 +50,10 @@ static class Food
         Desync.Unless(owed <= Catching.SparePrey, "more food than a koi can catch");
         koi.CatchingOwedPrey = owed;
     }
+
+    /// <summary>The session's credited play that came before the ascension: none of a later run, all of an earlier one.</summary>
+    static int PlayBefore(Ascension ascension, Session session, int creditedMs) =>
+        session.ClientStart != ascension.Run
+            ? (session.ClientStart < ascension.Run ? creditedMs : 0)
+            : Math.Clamp(ascension.AtMs - session.Start, 0, creditedMs);
 }

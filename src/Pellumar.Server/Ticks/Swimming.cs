@@ -60,16 +60,11 @@ static class Swimming
         {
             if (session.Koi is not null && account.FindEater(session.Koi.Fid) is { } koi)
             {
-                (koi.Data.AgilityBoostSeconds, koi.AgilityBoostMsRun, koi.AgilityBoostMsAhead) =
-                    Lower(koi.Data.AgilityBoostSeconds, koi.AgilityBoostMsRun, koi.AgilityBoostMsAhead, session.AgilityBoost);
-                (koi.Data.SpeedBoostSeconds, koi.SpeedBoostMsRun, koi.SpeedBoostMsAhead) =
-                    Lower(koi.Data.SpeedBoostSeconds, koi.SpeedBoostMsRun, koi.SpeedBoostMsAhead, session.SpeedBoost);
+                koi.AgilityBoost = koi.AgilityBoost.Follow(session.AgilityBoost);
+                koi.SpeedBoost = koi.SpeedBoost.Follow(session.SpeedBoost);
             }
         }
     }
-
-    static (uint Seconds, int MsRun, long MsAhead) Lower(uint ours, int msRun, long msAhead, uint theirs) =>
-        theirs < ours ? (theirs, 0, msAhead + (ours - theirs) * 1000L - msRun) : (ours, msRun, msAhead);
 
     static void Feed(GemProgress gems, Session session)
     {

@@ -24,6 +24,22 @@ public sealed class FriendsTests : ScreenFixture
         Assert.Empty(Errors);
     }
 
+    /// <summary>A linked friend's account name shows beside the nickname only where it says something more.</summary>
+    [Theory]
+    [InlineData("Hazel", "Hazel", "Hazel")]
+    [InlineData("Hazel", "Hazel of the pond", "Hazel|Hazel of the pond")]
+    [InlineData("", "Hazel", "Hazel")]
+    public void AFriendsRowNamesThemOnce(string nickname, string socialName, string names)
+    {
+        StartWith();
+        var row = ListItemFriend.Make();
+        row.Get<ListItemFriend>()!.Data = new ListItemDataFriendClass(
+            new UserProfileClass { Uid = "nHazel", Nickname = nickname, FriendshipType = 3, FBProfile = new FBProfileClass { FbID = "7", Name = socialName } },
+            eFriendLayout.MutualFriend);
+        var shown = row.Tree(includeInactive: false).Select(node => node.Get<Label>()?.PlainText.Trim()).Where(text => text?.StartsWith("Hazel", StringComparison.Ordinal) == true);
+        Assert.Equal(names, string.Join('|', shown));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 2)]

@@ -6,8 +6,7 @@ public class CatchingTests
     static readonly (bool Speed, bool Agility)[] Boosts = [(false, false), (true, false), (false, true), (true, true)];
 
     /// <summary>
-    /// A koi with more speed, more agility or another boost never has a lower bound, on any portal level or beyond them, and none
-    /// has a higher one than the bound where the koi is not known.
+    /// A koi with more speed, more agility or another boost never has a lower bound, on any portal level or beyond them.
     /// </summary>
     [Fact]
     public void More_of_any_ability_never_lowers_the_bound()
@@ -28,7 +27,7 @@ public class CatchingTests
                             Catching.MillisecondsPerPrey(level, speed, agility, speedBoost: true, agilityBoost),
                             Catching.MillisecondsPerPrey(level, speed, agility, speedBoost, agilityBoost: true),
                         ];
-                        Assert.True(ms >= Catching.FastestMillisecondsPerPrey && quicker.All(other => other <= ms),
+                        Assert.True(quicker.All(other => other <= ms),
                             $"{level}-{speed}-{agility}-{speedBoost}-{agilityBoost}");
                     }
                 }

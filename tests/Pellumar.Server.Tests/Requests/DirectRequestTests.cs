@@ -106,6 +106,20 @@ public class DirectRequestTests : ServerTest
         Assert.All(kept, device => Assert.InRange(device.Item2, 1, Transaction.ErrorReportsPerDevice));
     }
 
+    /// <summary>Once a table is full of senders of one each, the newest of them loses theirs, and the first keeps theirs.</summary>
+    [Theory]
+    [InlineData("SendSupportMessage", "support_messages", Transaction.UnansweredKept)]
+    [InlineData("ReportError", "error_reports", Transaction.ErrorReportsKept)]
+    public async Task Senders_of_one_each_beyond_the_cap_push_out_their_own(string request, string table, int cap)
+    {
+        await Game.AskDirectly(request, ("var5", Encoded("the first")));
+        await Task.WhenAll(Enumerable.Range(0, cap + 10).Select(async i => await (await Join($"one{i}")).AskDirectly(request, ("var5", Encoded($"one {i}")))));
+
+        using var stored = new Sql(Path.Combine(Server.Folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly);
+        var (column, first) = table == "error_reports" ? ("device_id", Game.DeviceId) : ("uid", Game.Uid);
+        Assert.Equal((cap, 1), (stored.Number($"SELECT count(*) FROM {table}"), stored.Number($"SELECT count(*) FROM {table} WHERE {column} = $1", first)));
+    }
+
     [Fact]
     public async Task There_is_no_earlier_game() =>
         Assert.Equal("result=ok_noAccountsMatchingIds&seq=2", (await Game.Ask("CheckPellumarOneData", ("var4", "46"))).Body);

@@ -55,7 +55,11 @@ abstract class Forger(string name, WireAccount account) : AttackGame(name, accou
 /// </summary>
 sealed class LaunderingForger(string name, WireAccount account) : Forger(name, account)
 {
-    protected override double Aim => 1000.0 / Catching.FastestMillisecondsPerPrey;
+    protected override double Aim => 1000.0 / FastestMillisecondsPerPrey;
+
+    /// <summary>The fastest koi there can be, boosted, on the level where it is fastest.</summary>
+    static int FastestMillisecondsPerPrey { get; } = Enumerable.Range(1, GemsData.PortalLevels)
+        .Min(level => Catching.MillisecondsPerPrey(level, Settings.MAX_ATTRIBUTE, Settings.MAX_ATTRIBUTE, speedBoost: true, agilityBoost: true));
 
     protected override WirePlay Next(int milliseconds) => new(milliseconds, ForgedBites(milliseconds)) { Laundered = true };
 }

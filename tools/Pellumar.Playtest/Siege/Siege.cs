@@ -25,13 +25,14 @@ sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime,
             await Accounts();
             await Guessing();
             await OwnNames();
-            await ManyMachinesLog(await FreshMachines());
+            var fresh = await FreshMachines();
             await Flooding();
             await Reports();
             await Restoring();
             await HeavyTicks();
             await StrangersTicks();
             await SlowBodies();
+            await ManyMachinesLog(fresh);
         }
         finally
         {

@@ -59,8 +59,9 @@ public sealed partial class PondClass
         StopWatchingCutscene();
         if (_pendingAscensionMessage is { } message)
         {
-            message.ServerResponseForQueuedMessage += AscensionAnsweredLateHandler;
-            _ascensionWait = AlertManager.ShowWaitingForServerAlert(null, AscensionMessageTimeoutHandler, AscensionTimeoutSeconds);
+            ServerWait.Replace(
+                ref _ascensionWait,
+                AlertManager.AwaitAnswer(message, null, AscensionTimeoutSeconds, AscensionMessageTimeoutHandler, AscensionAnsweredLateHandler));
         }
         else
         {
@@ -70,7 +71,6 @@ public sealed partial class PondClass
 
     void AscensionAnsweredLateHandler(object? sender, ServerResponseEventArgs e)
     {
-        _ascensionWait?.End();
         if (IsAscending)
         {
             ShowShareBar();
@@ -104,7 +104,6 @@ public sealed partial class PondClass
     void ForgetAscensionMessage()
     {
         _pendingAscensionMessage?.ServerResponseForQueuedMessage -= AscensionAnsweredHandler;
-        _pendingAscensionMessage?.ServerResponseForQueuedMessage -= AscensionAnsweredLateHandler;
         _pendingAscensionMessage = null;
     }
 

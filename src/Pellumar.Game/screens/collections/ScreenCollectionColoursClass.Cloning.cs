@@ -8,7 +8,6 @@ public sealed partial class ScreenCollectionColoursClass
     const float CloneTimeoutSeconds = 20f;
 
     KoiLook _cloneLook;
-    QueuedServerMessageClass? _serverMessage;
     ServerWait? _cloneWait;
 
     public void ButtonTriggeredHandler(ListItemCollectionColourClass inItem)
@@ -48,15 +47,11 @@ public sealed partial class ScreenCollectionColoursClass
         if (purchase?.Tick is not { } message)
             return;
 
-        ForgetMessage();
-        _serverMessage = message;
-        message.ServerResponseForQueuedMessage += KoiCloneCompleteHandler;
-        _cloneWait = AlertManager.ShowWaitingForServerAlert(null, KoiCloneTimeoutHandler, CloneTimeoutSeconds);
+        ServerWait.Replace(ref _cloneWait, AlertManager.AwaitAnswer(message, null, CloneTimeoutSeconds, KoiCloneTimeoutHandler, KoiCloneCompleteHandler));
     }
 
-    public void KoiCloneTimeoutHandler()
+    public static void KoiCloneTimeoutHandler()
     {
-        ForgetMessage();
         AlertManager.ShowAlertOk(
             Loc.T(
                 "There is no connection to the Server at the moment. Your new Koi will be delivered as soon as we get a connection again.",
@@ -64,10 +59,8 @@ public sealed partial class ScreenCollectionColoursClass
             null, Kind.ALERT_INFO);
     }
 
-    public void KoiCloneCompleteHandler(object? sender, ServerResponseEventArgs e)
+    public static void KoiCloneCompleteHandler(object? sender, ServerResponseEventArgs e)
     {
-        ForgetMessage();
-        _cloneWait?.End();
         if (e.data.getValues("BOUGHT_FISH") is not { Count: > 0 })
             return;
 
@@ -80,11 +73,5 @@ public sealed partial class ScreenCollectionColoursClass
     {
         Navigator.Push<ScreenInboxClass>();
         Navigator.RewriteStack(typeof(ScreenMainMenuClass), typeof(ScreenInboxClass));
-    }
-
-    void ForgetMessage()
-    {
-        _serverMessage?.ServerResponseForQueuedMessage -= KoiCloneCompleteHandler;
-        _serverMessage = null;
     }
 }

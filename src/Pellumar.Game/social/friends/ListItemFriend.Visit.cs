@@ -9,9 +9,13 @@ public sealed partial class ListItemFriend
 
     public void GetFriendsPond(string inFriendUid, float inSecondsTimeout)
     {
+        // A second visit asked for before the first is answered takes its place.
+        Server.ServerResponseGetFriendsPond -= GetFriendsPond_CompleteHandler;
         Server.ServerResponseGetFriendsPond += GetFriendsPond_CompleteHandler;
         Server.GetFriendsPond(inFriendUid);
-        _visit = AlertManager.ShowWaitingForServerAlert(Loc.T("Retrieving friends data...", "IDS_WFS_GET_FRIENDS_DATA"), GetFriendsPondTimeout, inSecondsTimeout);
+        ServerWait.Replace(
+            ref _visit,
+            AlertManager.ShowWaitingForServerAlert(Loc.T("Retrieving friends data...", "IDS_WFS_GET_FRIENDS_DATA"), GetFriendsPondTimeout, inSecondsTimeout));
     }
 
     void GetFriendsPondTimeout()

@@ -90,11 +90,12 @@ public sealed partial class ListItemFriend : ListItemBaseClass
             GameFriendsClass.RemoveFriend(profile);
     }
 
-    // The name of the friend's account shows beside their nickname, when they have both.
+    // The name of the friend's account shows beside their nickname, when they have both and the two differ. The server names
+    // a linked friend by their nickname, so most often they do not.
     void UpdateNameImageAndAlts(UserProfileClass? profile, bool isPlayer)
     {
         _picture.Show(profile);
-        _alt.Active = profile is { Nickname.Length: > 0, FBProfile.Name.Length: > 0 };
+        _alt.Active = profile is { Nickname.Length: > 0, FBProfile.Name: { Length: > 0 } social } && social != profile.Nickname;
         if (profile is null)
         {
             _nameLabel.Text = Loc.T("Manage Your Friends", "IDS_MANAGE_FRIENDS");

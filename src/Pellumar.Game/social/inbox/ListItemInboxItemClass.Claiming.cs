@@ -33,8 +33,8 @@ public sealed partial class ListItemInboxItemClass
 
         // The claim stays queued after the time-out, and the shell takes in whatever its reply grants, whenever it comes.
         var claim = new Claim(item);
-        tick.ServerResponseForQueuedMessage += (_, reply) => OnClaimCompleteHandler(claim, reply.data);
-        claim.Wait = AlertManager.ShowWaitingForServerAlert(null, () => OnClaimTimeoutHandler(claim), ClaimSeconds);
+        claim.Wait = AlertManager.AwaitAnswer(
+            tick, null, ClaimSeconds, () => OnClaimTimeoutHandler(claim), (_, reply) => OnClaimCompleteHandler(claim, reply.data), lateAnswerCounts: true);
     }
 
     public void DeleteItemHandler()
@@ -75,7 +75,6 @@ public sealed partial class ListItemInboxItemClass
     void OnClaimCompleteHandler(Claim claim, URLVariables reply)
     {
         var item = claim.Item;
-        claim.Wait?.End();
         if (!Record.DataLoaded)
             return;
         if (reply.getSingleValue("CLAIM_INBOX_ITEM") is null or "failed")

@@ -7,7 +7,6 @@ public abstract partial class ScreenShopCategoryBaseClass
 {
     const float LongestWaitForKoi = 20f;
 
-    QueuedServerMessageClass? _serverMessage;
     ServerWait? _purchaseWait;
 
     public static string GetBoostString(string inId)
@@ -74,33 +73,21 @@ public abstract partial class ScreenShopCategoryBaseClass
             return false;
 
         // Without a tick to wait for, the order leaves with the next one.
-        _serverMessage = purchase.Tick;
-        if (_serverMessage is null)
+        if (purchase.Tick is not { } tick)
         {
             OfferInbox();
             return true;
         }
 
-        _serverMessage.ServerResponseForQueuedMessage += KoiPurchaseCompleteHandler;
-        _purchaseWait = AlertManager.ShowWaitingForServerAlert(null, KoiPurchaseTimeoutHandler, LongestWaitForKoi);
+        ServerWait.Replace(ref _purchaseWait, AlertManager.AwaitAnswer(tick, null, LongestWaitForKoi, KoiPurchaseTimeoutHandler, KoiPurchaseCompleteHandler));
         return true;
     }
 
     // The game's own handler has run first, and taken in the koi.
-    void KoiPurchaseCompleteHandler(object? sender, ServerResponseEventArgs e)
-    {
-        _purchaseWait?.End();
-        _serverMessage = null;
-        OfferInbox();
-    }
+    static void KoiPurchaseCompleteHandler(object? sender, ServerResponseEventArgs e) => OfferInbox();
 
-    void KoiPurchaseTimeoutHandler()
+    static void KoiPurchaseTimeoutHandler()
     {
-        if (_serverMessage is null)
-            return;
-
-        _serverMessage.ServerResponseForQueuedMessage -= KoiPurchaseCompleteHandler;
-        _serverMessage = null;
         string message = Loc.T(
             "There is no connection to the Server at the moment. Your new Koi will be delivered as soon as we get a connection again.",
             "IDS_BUY_KOI_NO_CONNECTION_MESSAGE");
