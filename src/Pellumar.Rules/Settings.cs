@@ -10,6 +10,9 @@ public static class Settings
     public const int FLAG_SUPPORT_NEW = 4;
     public const int FLAG_APP_RATED = 8;
     public const int FLAG_CLIENT_CACHE_RESET = 16;
+
+    /// <summary>The player has opened the gem crafting once, so the first koi's hint about it is not given again, on any machine.</summary>
+    public const int FLAG_GEM_CRAFTING_LEARNT = 32;
     public const int FLAG_PAYING_USER = 64;
     public const int FLAG_SVR_ONLY_BROADCAST_MSG_SENT = 128;
     public const int FLAGS_CLIENT_FLAG_MASK = 0x3FFF;

@@ -57,6 +57,9 @@ sealed class Account : IJsonOnDeserialized
     public Dictionary<AwardStat, int> Tallies { get; set; } = [];
     public List<int> Awards { get; set; } = [];
 
+    /// <summary>Awards won that the player has yet to see on the awards screen, which the menu marks on every machine.</summary>
+    public List<int> AwardsUnseen { get; set; } = [];
+
     /// <summary>The player's calendar day that the quests and the video count belong to.</summary>
     public int Day { get; set; }
     public List<Quest> Quests { get; set; } = [];

@@ -45,6 +45,7 @@ static class ActionTable
         ["CLAIM_INBOX_ITEM"] = (1, InboxActions.Claim),
         ["NUKE_INBOX_ITEM"] = (1, InboxActions.Refuse),
         ["SET_USER_FLAGS"] = (1, ProfileActions.SetFlags),
+        ["SEEN_AWARDS"] = (1, Awards.Seen),
         ["SET_PROFILE_NAME"] = (1, ProfileActions.SetName),
         ["SET_PROFILE_ICON"] = (1, ProfileActions.SetIcon),
         ["SET_FACEBOOK_ID"] = (1, ProfileActions.Link((account, id) => account.SocialId = id)),

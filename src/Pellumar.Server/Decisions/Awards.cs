@@ -15,6 +15,7 @@ static class Awards
             {
                 won.Add(index);
                 account.Awards.Add(index);
+                account.AwardsUnseen.Add(index);
                 player.Grant(award.Rewards);
             }
         }
@@ -32,6 +33,13 @@ static class Awards
         AwardStat.DecorationsOwned => account.Decorations.Values.Sum(),
         _ => account.Tallies.GetValueOrDefault(stat),
     };
+
+    /// <summary>"SEEN_AWARDS|bits": the awards that the player has seen on the awards screen no longer wear its dot, on any machine.</summary>
+    public static void Seen(Play play, string[] fields)
+    {
+        var seen = new FlagsClass(fields[0]);
+        play.Account.AwardsUnseen.RemoveAll(index => index < seen.Length && seen.IsSet(index));
+    }
 
     public static string Write(List<int> awards)
     {

@@ -28,6 +28,7 @@ static class RecordReply
             .Add("FacebookUid", account.SocialId)
             .Add("GooglePlayUid", account.GamesId)
             .Add("achievements", Awards.Write(account.Awards))
+            .Add("achievementsNew", account.AwardsUnseen.Count > 0 ? Awards.Write(account.AwardsUnseen) : null)
             // The game never says when it has asked, so this only keeps it from asking on the first day.
             .Add("lastAskPlayerRateUsTime", account.Created)
             .Add("created", account.Created)

@@ -18,10 +18,12 @@ public class LabelTests : UiFixture
     [Theory]
     [InlineData("calm garden pond", "calm garden", "calm garden|pond")]
     [InlineData("one\n\ntwo\n", "a long line", "one||two|")]
-    [InlineData("池の鯉が泳ぐ。静か", "池の鯉が泳ぐ", "池の鯉が泳|ぐ。静か")]
-    [InlineData("鯉は池で泳ぎますか？", "鯉は池で泳ぎます", "鯉は池で泳ぎま|すか？")]
-    [InlineData("池の鯉が泳ぎます。", "池の鯉が泳ぎま", "池の鯉が泳ぎ|ます。")]
-    [InlineData("池の鯉が泳ぎます。", "池の鯉が泳ぎます", "池の鯉が泳ぎ|ます。")]
+    [InlineData("池の鯉が泳ぐ。静か", "池の鯉が泳ぐ", "池の鯉が|泳ぐ。静か")]
+    [InlineData("鯉は池で泳ぎますか？", "鯉は池で泳ぎます", "鯉は池で|泳ぎますか？")]
+    [InlineData("池の鯉が泳ぎます。", "池の鯉が泳ぎま", "池の鯉が|泳ぎます。")]
+    [InlineData("池の鯉が泳ぎます。", "池の鯉が泳ぎます", "池の鯉が|泳ぎます。")]
+    [InlineData("プロフィール作成", "プロフィール作", "プロフィール|作成")]
+    [InlineData("锦鲤在池塘里游泳", "锦鲤在池塘", "锦鲤在池塘|里游泳")]
     [InlineData("calm pond a", "calm pond", "calm pond|a")]
     [InlineData("ปลาคาร์ปในบ่อ", "ปลาคาร์ปใน", "ปลาคาร์ป|ในบ่อ")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
@@ -32,6 +34,17 @@ public class LabelTests : UiFixture
         shaped.Wrap(Add(asWideAs).PreferredWidth + 1, lines);
 
         Assert.Equal(expected, string.Join('|', lines.Select(line => text[line.Start..line.End])));
+    }
+
+    /// <summary>A Japanese word that does not fit its box makes the text smaller before it is broken.</summary>
+    [Theory]
+    [InlineData("プロフィール")]
+    [InlineData("達成しましょう")]
+    public void AJapaneseWordShrinksRatherThanBreak(string word)
+    {
+        var label = Add(word);
+        label.Node.Sized(label.PreferredWidth * 0.8f, 60);
+        Assert.Equal((1, false), (label.LineCount, label.Overflows));
     }
 
     [Fact]

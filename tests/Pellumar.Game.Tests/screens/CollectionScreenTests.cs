@@ -125,6 +125,25 @@ public class CollectionScreenTests : ScreenFixture
         Assert.Equal((0, 1), (Shown("RedDot").Count, Shown("Won").Count));
     }
 
+    /// <summary>An award still unseen when the game starts again wears the menu's dot, until the awards screen has shown it.</summary>
+    [Fact]
+    public void AnAwardUnseenAtAStartWearsItsDotUntilSeenAndTheServerHears()
+    {
+        var unseen = new FlagsClass();
+        unseen.Set(1);
+        Start($"travc=0>travc=0&achievementsNew={unseen}");
+        Navigator.ResetStackToScreen<ScreenMainMenuClass>();
+        Host.Run(1);
+        Assert.Equal(["1"], TextsOf(Shown("AwardsButton")[0].Child("RedDot")!));
+
+        Open<ScreenAchievementsClass>();
+        Assert.Contains("Healthy Appetite", TextsOf(Assert.Single(Shown("RedDot")).Parent!));
+        Assert.Contains($"SEEN_AWARDS|{unseen}", QueuedActions.Concat(Record.CurrentSession.Actions));
+        Navigator.ResetStackToScreen<ScreenMainMenuClass>();
+        Host.Run(1);
+        Assert.False(Shown("AwardsButton")[0].Child("RedDot")!.Active);
+    }
+
     void OpenGrid(int pattern, uint mask, bool rare)
     {
         GameController.GetScreen<ScreenCollectionColoursClass>().SetContext(new ListItemDataPatternClass(pattern, mask, rare, false));

@@ -67,7 +67,8 @@ public class GemScreenTests : ScreenFixture
         Supply(row: 3);
         Click("GemButton");
 
-        Assert.Equal(["CRAFT|1", "CRAFT|3"], QueuedActions);
+        // The first press also records that the player has learnt where the crafting is.
+        Assert.Equal(["SET_USER_FLAGS|35", "CRAFT|1", "CRAFT|3"], QueuedActions);
     }
 
     static void Supply(int row) => Array.ForEach(Gems.Rows[row].Inputs, input => input.count = input.Required);

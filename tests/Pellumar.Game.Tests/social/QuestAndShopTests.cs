@@ -35,6 +35,19 @@ public sealed class QuestAndShopTests : ScreenFixture
         Assert.Empty(Errors);
     }
 
+    /// <summary>A counter writes its thousands as the language's own texts do, such as the award that asks for "1,000 prey".</summary>
+    [Theory]
+    [InlineData("en-US", "1,000")]
+    [InlineData("de-DE", "1.000")]
+    [InlineData("fr-FR", "1\u00a0000")]
+    [InlineData("ja-JP", "1,000")]
+    public void CountersWriteThousandsAsTheLanguageDoes(string locale, string thousand)
+    {
+        StartIn(locale);
+        Assert.Equal((thousand, "10" + thousand[1..], "999"), (Amounts.Count(1000), Amounts.Count(10000), Amounts.Count(999)));
+        Assert.Contains(thousand, Loc.T("Eat 1,000 prey.", "IDS_ACHIEVEMENT_DESC_1"));
+    }
+
     [Theory]
     [InlineData("en-US", "You have been rewarded 3 pearls.")]
     [InlineData("ja-JP", "真珠3個を獲得しました。")]

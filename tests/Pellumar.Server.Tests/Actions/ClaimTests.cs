@@ -172,5 +172,11 @@ public class ClaimTests : ServerTest
         Assert.Null((await Send(await Session() with { Food = [(1, 1)] }))["achievements"]);
         var start = await Game.Start();
         Assert.Equal((20 + Pond.FindReward(award.Rewards)!.Pearls, true), (start.Int("pc"), new FlagsClass(start["achievements"]).IsSet(index)));
+
+        // It waits to be seen on the awards screen, on whichever machine starts the game, until the game says it has been.
+        var unseen = new FlagsClass(start["achievementsNew"]);
+        Assert.Equal((true, 1), (unseen.IsSet(index), unseen.NumberOfSetFlags));
+        await Act("SEEN_AWARDS|" + start["achievementsNew"]);
+        Assert.Null((await Game.Start())["achievementsNew"]);
     }
 }

@@ -22,7 +22,11 @@ internal static class LineBreaks
         if (before is ' ' or '\u200B' or '\u3000' || (before is '-' or '–' or '—' && char.IsLetter(after)))
             return LineBreak.Word;
         if (IsIdeographic(before) || IsIdeographic(after))
-            return NeverStartsALine.Contains(after) || NeverEndsALine.Contains(before) ? LineBreak.InsideWord : LineBreak.Word;
+        {
+            if (NeverStartsALine.Contains(after) || NeverEndsALine.Contains(before))
+                return LineBreak.InsideWord;
+            return !HasKana(text) || EndsAJapaneseWord(before, after) ? LineBreak.Word : LineBreak.InsideWord;
+        }
 
         // Thai has no spaces between words. Without a dictionary, its vowels still show where some syllables meet.
         if (ThaiLeadingVowels.Contains(before) || ThaiFollowers.Contains(after))
@@ -43,6 +47,24 @@ internal static class LineBreaks
             characters += NeverStartsALine.Contains(text[i]) || char.IsLowSurrogate(text[i]) ? 0 : 1;
         return characters < 2;
     }
+
+    /// <summary>
+    /// Japanese runs its words together too, but unlike Chinese a word is seldom one character: without a dictionary, a word
+    /// is taken to end where kana give way to kanji, katakana or anything else, and at punctuation. Anywhere else is inside
+    /// one, such as between a verb's kanji and its kana, or within a katakana word, and the text is made smaller first.
+    /// </summary>
+    static bool EndsAJapaneseWord(char before, char after) =>
+        IsPunctuation(before) || IsPunctuation(after) || NeverEndsALine.Contains(after)
+        || (IsHiragana(before) && !IsHiragana(after))
+        || (IsKatakana(before) != IsKatakana(after) && !IsHiragana(after));
+
+    static bool HasKana(string text) => text.AsSpan().IndexOfAnyInRange('\u3041', '\u30FA') >= 0;
+
+    static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
+
+    static bool IsKatakana(char c) => c is (>= '\u30A0' and <= '\u30FF') or (>= '\uFF66' and <= '\uFF9F');
+
+    static bool IsPunctuation(char c) => char.IsPunctuation(c) || char.IsSymbol(c) || char.IsWhiteSpace(c);
 
     public static bool ClingsToPrevious(UnicodeCategory category) =>
         category is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark

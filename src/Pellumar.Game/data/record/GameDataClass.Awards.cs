@@ -18,6 +18,17 @@ public sealed partial class GameDataClass
 
     public void ResetAchievementsRecentlyUnlocked() => _achievementsRecentlyUnlocked.Reset();
 
+    /// <summary>The server keeps the awards not yet seen, so that a restart or another machine shows them still.</summary>
+    private void LoadAchievementsRecentlyUnlocked(string? inUnseen)
+    {
+        ResetAchievementsRecentlyUnlocked();
+        var unseen = new FlagsClass(inUnseen);
+        foreach (int index in Enumerable.Range(0, unseen.Length).Where(unseen.IsSet))
+        {
+            _achievementsRecentlyUnlocked.Set(index);
+        }
+    }
+
     /// <summary>Pays for every bit of the set, held already or not: the server sends each only once.</summary>
     public void AddNewlyUnlockedAchievements(FlagsClass inNewlyUnlocked)
     {

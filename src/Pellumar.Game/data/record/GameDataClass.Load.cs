@@ -44,7 +44,7 @@ public sealed partial class GameDataClass
         UserCreatedTime = Number(inData, "created") ?? 0;
         BoostAgility = Number(inData, "boostA") ?? 0;
         BoostSpeed = Number(inData, "boostS") ?? 0;
-        ResetAchievementsRecentlyUnlocked();
+        LoadAchievementsRecentlyUnlocked(Text(inData, "achievementsNew"));
         LoadDailyLogin(Text(inData, "login"));
         SpecialEventManager.FetchAndProcessEventDataJson();
         LoadDecorations(inData);

@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Pellumar.Game.Foundation;
 
-/// <summary>Amounts of the game's own currencies, with their words in the player's language and in its order.</summary>
+/// <summary>Amounts of the game's own currencies and counts of things, with their words and marks in the player's language.</summary>
 public static class Amounts
 {
     public static string Pearls(int count)
@@ -13,6 +15,15 @@ public static class Amounts
     {
         string n = Wire.Text(amount);
         return Loc.T($"{n} essence", "IDS_ESSENCE_PRICE", n);
+    }
+
+    /// <summary>A count written as the language writes its thousands, as the texts around it do: "1,000", "1.000" or "1 000".</summary>
+    public static string Count(int count)
+    {
+        string thousand = Loc.T("1,000", "IDS_ONE_THOUSAND");
+        var format = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
+        format.NumberGroupSeparator = thousand is ['1', var mark, '0', '0', '0'] ? mark.ToString() : ",";
+        return count.ToString("N0", format);
     }
 
     /// <summary>The sentence that tells of a reward claimed: "You have been rewarded 3 pearls."</summary>

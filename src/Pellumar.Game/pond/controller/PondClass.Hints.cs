@@ -24,13 +24,16 @@ public sealed partial class PondClass
     {
         _gemHint.Disarm();
         _gemsButtonNeverClickedThisSession = false;
+        GameClass.Obj.FlagGemCraftingLearnt = true;
     }
 
     /// <summary>The koi has eaten all that its recipes ask for.</summary>
     public void GemsNeedToBeCrafted(GemProgressDataClass inGemProgressData)
     {
         GemCraftingButtonController.GemsNeedToBeCrafted = true;
-        if (Fish is { Genetics.Fid: FirstFid } && inGemProgressData.PortalLevel == 1 && _gemsButtonNeverClickedThisSession && !_gemHint.IsArmed)
+        // Once learnt, on this machine or another that played the game, the lesson is not given again.
+        if (Fish is { Genetics.Fid: FirstFid } && inGemProgressData.PortalLevel == 1 && _gemsButtonNeverClickedThisSession && !_gemHint.IsArmed
+            && !GameClass.Obj.FlagGemCraftingLearnt)
         {
             _gemHint.Arm(GetCurrentTime());
         }

@@ -20,8 +20,13 @@ public sealed class ScreenAchievementsClass : ScreenPanelListClass
         {
             // A copy, since the record empties its own set in place.
             var record = GameClass.Obj.GameData;
-            _awards.AchievementsRecentlyUnlocked = new FlagsClass(record.GetAchievementsRecentlyUnlocked().ToString());
+            var seen = new FlagsClass(record.GetAchievementsRecentlyUnlocked().ToString());
+            _awards.AchievementsRecentlyUnlocked = seen;
             record.ResetAchievementsRecentlyUnlocked();
+
+            // The server keeps them unseen until it hears, for every machine that plays the game.
+            if (!seen.IsEmpty)
+                record.CurrentSession.AddAction("SEEN_AWARDS|" + seen.ToString().ReplaceLineEndings(""));
         }
 
         _nextAddListItemIndex = 0;

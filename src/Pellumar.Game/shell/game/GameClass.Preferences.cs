@@ -16,6 +16,12 @@ public sealed partial class GameClass
     public bool FlagMusic { get => HasFlag(Settings.FLAG_MUSIC); set => GameData.SetFlag(value, Settings.FLAG_MUSIC); }
     public bool FlagNewSupportMessages { get => HasFlag(Settings.FLAG_SUPPORT_NEW); set => GameData.SetFlag(value, Settings.FLAG_SUPPORT_NEW); }
     public bool FlagAppRated { get => HasFlag(Settings.FLAG_APP_RATED); set => GameData.SetFlag(value, Settings.FLAG_APP_RATED); }
+
+    public bool FlagGemCraftingLearnt
+    {
+        get => HasFlag(Settings.FLAG_GEM_CRAFTING_LEARNT);
+        set => GameData.SetFlag(value, Settings.FLAG_GEM_CRAFTING_LEARNT);
+    }
     public bool FlagPayingPlayer => HasFlag(PayingPlayerFlag);
 
     public static void OnBuildInfoLabelTriggered() => Stage.Service<IClipboard>().Text = BuildInfo;

@@ -24,7 +24,7 @@ public sealed class PopupAwardProgressClass : PopupServiceViewClass
                 Row(
                     Text(Loc.T(definition["displayName"].Text, "IDS_ACHIEVEMENT_NAME_" + index), Theme.Strong with { Size = 18f })
                         .OneLine().Aligned(Alignment.Left).Flexible(),
-                    won ? Glyph("check", 22f, Theme.Gold) : Text($"{progress}/{goal}", Theme.Caption).OneLine()),
+                    won ? Glyph("check", 22f, Theme.Gold) : Text($"{Amounts.Count(progress)}/{Amounts.Count(goal)}", Theme.Caption).OneLine()),
                 Text(Loc.T(definition["description"].Text, "IDS_ACHIEVEMENT_DESC_" + index), Theme.Caption).Aligned(Alignment.Left),
                 Space(2f),
                 Box(0f, 8f, Overlay().On(won ? PlateStyle.GoldGauge : PlateStyle.Gauge, out var bar)).On(PlateStyle.Track)).Flexible());

@@ -24,7 +24,7 @@ public sealed partial class ChallengeDisplayPanel
     public void UpdateCurrentCount(int inNewCurrentCount)
     {
         CurrentCount = Math.Min(inNewCurrentCount, _requiredCount);
-        _progressText.Text = $"{CurrentCount}/{_requiredCount}";
+        _progressText.Text = $"{Amounts.Count(CurrentCount)}/{Amounts.Count(_requiredCount)}";
         _progressBar.Value = _requiredCount > 0 ? CurrentCount / (float)_requiredCount : 1f;
     }
 

@@ -25,23 +25,28 @@ public class PondHintTests : PondFixture
         Until(() => Navigator.activeScreen is ScreenFishDetailsClass);
     }
 
+    /// <summary>A record whose flags say that the gem button was pressed before, in another run or on another machine, gets no hint.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheGemHintComesOnlyIfTheButtonWasNeverPressed(bool pressed)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheGemHintComesOnlyIfTheButtonWasNeverPressed(bool pressed, bool pressedBefore)
     {
         Enter(Koi(1));
+        Record.SetFlag(pressedBefore, Settings.FLAG_GEM_CRAFTING_LEARNT);
         if (pressed)
         {
             Pond.GemButtonTriggered();
         }
 
         Pond.GemsNeedToBeCrafted(Fish.Genetics.Gems);
+        bool hinted = !pressed && !pressedBefore;
         Host.Run(36);
-        Assert.Equal(!pressed, Riser.Contains("'Gem' button"));
+        Assert.Equal(hinted, Riser.Contains("'Gem' button"));
 
         Host.Run(10);
-        Assert.Equal(!pressed, Alerts.Exists(alert => alert.Message.Contains("craft a gem")));
+        Assert.Equal(hinted, Alerts.Exists(alert => alert.Message.Contains("craft a gem")));
+        Assert.Equal(!hinted, Game.FlagGemCraftingLearnt);
     }
 
     [Fact]
