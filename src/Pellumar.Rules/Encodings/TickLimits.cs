@@ -6,6 +6,12 @@ namespace Pellumar.Rules;
 /// </summary>
 public static class TickLimits
 {
+    /// <summary>
+    /// What the last tick of a game that is closing or going to the background says in place of "live", so that the server
+    /// knows that no machine plays the game until it comes back.
+    /// </summary>
+    public const string RestingTick = "away";
+
     /// <summary>A tick closes the session that runs, and the game seldom opens more than a few between two ticks.</summary>
     public const int Sessions = 50;
 

@@ -8,6 +8,13 @@ sealed class Account : IJsonOnDeserialized
     public required string Uid { get; set; }
     public int Created { get; set; }
     public int LastPlayed { get; set; }
+
+    /// <summary>
+    /// The machine that holds the game said with its last tick that it was closing or going to the background, so no machine
+    /// plays the game until one starts it or ticks again. A game that rests is offered for restoring however lately it was played.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public bool Resting { get; set; }
     public int UtcOffset { get; set; }
 
     /// <summary>

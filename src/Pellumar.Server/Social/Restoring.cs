@@ -9,11 +9,14 @@ static class Restoring
 {
     const int MaxListed = 20;
 
-    /// <summary>"uid^dragonPoints^pearls^secondsIdle" for each, joined by "~".</summary>
+    /// <summary>
+    /// "uid^dragonPoints^pearls^secondsIdle^resting" for each, joined by "~". The game hides those played lately, unless no
+    /// machine plays them any more ("1"), so that a game just closed elsewhere can be restored at once.
+    /// </summary>
     public static string ListOtherGames(Request request) => string.Join('~',
         from game in request.Store.LinkedAccounts(request.Device, MaxListed)
         where game.Uid != request.Device.Uid
-        select Wire.Join('^', game.Uid, game.DragonPoints, game.Pearls, Math.Max(0, request.Player.Now - game.LastPlayed)));
+        select Wire.Join('^', game.Uid, game.DragonPoints, game.Pearls, Math.Max(0, request.Player.Now - game.LastPlayed), game.Resting ? 1 : 0));
 
     public static Reply Restore(Request request)
     {

@@ -24,6 +24,7 @@ static class Tick
         }
 
         Swimming.SettleBoosts(account, sessions);
+        account.Resting = request.Form["var5"] == TickLimits.RestingTick;
         Videos.PayDue(player);
 
         // Only now, since the sessions were played against the quests that the game knew.

@@ -1,3 +1,5 @@
+using System.Web;
+
 namespace Pellumar.Game.Tests;
 
 public class QuitTests : GameFixture
@@ -17,8 +19,11 @@ public class QuitTests : GameFixture
 
         Host.App.Quit();
         Until(() => Host.App.HasQuit, 1);
+        // Only the last says that the game is closing, so that another machine may restore it at once.
         Assert.Collection(Server.Received.Where(call => call.Name == "CommunicationsTick.php").Select(call => call.Form),
             form => Assert.Contains("FIRST", form), form => Assert.Contains("SECOND", form), form => Assert.Contains("LAST", form));
+        Assert.Equal(["live", "live", TickLimits.RestingTick],
+            Server.Received.Where(call => call.Name == "CommunicationsTick.php").Select(call => HttpUtility.ParseQueryString(call.Form)["var5"]));
     }
 
     [Fact]
@@ -93,6 +98,7 @@ public class QuitTests : GameFixture
             Assert.Equal((false, true), (PondClass.Paused, AudioClass.MusicOn));
         }
         Assert.Equal(ticks + 1, Server.Count("CommunicationsTick"));
+        Assert.Equal(TickLimits.RestingTick, HttpUtility.ParseQueryString(Server.Received.Last(call => call.Name == "CommunicationsTick.php").Form)["var5"]);
         Assert.NotNull(Record.ExistingOpenSession);
     }
 

@@ -6,11 +6,12 @@ public sealed class AccountTests : ScreenFixture
 
     static Node Dialog => GameController.Obj.AlertCanvas.Node.Children.Single(child => child.Name == "SignInDialog");
 
+    /// <summary>A game played lately is hidden while a machine may still play it; one whose machine has closed it is not.</summary>
     [Fact]
-    public void TheRestoreListKeepsWholeEntriesIdleOverFiveMinutesNewestFirst()
+    public void TheRestoreListKeepsWholeEntriesIdleOverFiveMinutesOrRestingNewestFirst()
     {
-        PopupRestoreGameClass.UpdateDataList("a^1^2^4000~~b^1^2^301~c^1^2^300~d^1^2^900^x~e^1^2^soon");
-        Assert.Equal(["b", "a"], PopupRestoreGameClass.gameDataList.Select(game => game.Uid));
+        PopupRestoreGameClass.UpdateDataList("a^1^2^4000~~b^1^2^301^0~c^1^2^300~d^1^2^900^x~e^1^2^soon~f^1^2^30^1~g^1^2^30^0");
+        Assert.Equal(["f", "b", "a"], PopupRestoreGameClass.gameDataList.Select(game => game.Uid));
     }
 
     [Fact]

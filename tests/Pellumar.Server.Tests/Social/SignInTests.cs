@@ -31,8 +31,8 @@ public class SignInTests : ServerTest
 
         var laptop = await Join("laptop");
         Assert.Equal(id, (await AskAccount(laptop, "sign-in", "ADA", Passphrase, service)).Text("id"));
-        Assert.Equal($"{Game.Uid}^0^777^400", (await laptop.Tick(new WireSession(null, $"{action}|{id}")))["SOCIAL_ID_UPDATE"]);
-        Assert.Equal($"{Game.Uid}^0^777^400", (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]);
+        Assert.Equal($"{Game.Uid}^0^777^400^0", (await laptop.Tick(new WireSession(null, $"{action}|{id}")))["SOCIAL_ID_UPDATE"]);
+        Assert.Equal($"{Game.Uid}^0^777^400^0", (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]);
         var restored = await laptop.Restore(Game.Uid);
         Assert.Equal(("ok", 777, id), (restored.Result, restored.Int("pc"), restored[key]));
 
@@ -69,6 +69,29 @@ public class SignInTests : ServerTest
         Assert.Equal("signedOut", (await AskAccount(laptop, "me")).Text("result"));
         Assert.Equal(("2", 20), ((await laptop.Start())["restoredElsewhere"], (await laptop.Start()).Int("pc")));
         Assert.Empty((await Server.Running.Store.RunAsync(store => store.SupportCorrespondents())));
+    }
+
+    /// <summary>A game whose machine has closed it is offered at once, however lately it was played; one still played is not.</summary>
+    [Fact]
+    public async Task A_game_closed_on_the_machine_that_holds_it_is_listed_as_resting_until_a_machine_plays_it_again()
+    {
+        string shared = Game.Uid;
+        await Link(Game, "Ada");
+        var laptop = await Join("laptop");
+        await AskAccount(laptop, "sign-in", "Ada", Passphrase);
+        await laptop.Restore(shared);
+        await Game.Start();
+        await AskAccount(Game, "sign-in", "Ada", Passphrase);
+        async Task<string> Listed() => (await Game.Ask("GetGamesMatchingSocialIDs"))["list"]!.Split('^')[^1];
+
+        Assert.Equal("ok", (await laptop.Tick(new WireSession(null))).Result);
+        var closing = laptop.TickForm(new WireSession(null));
+        closing["var5"] = TickLimits.RestingTick;
+        string afterLive = await Listed();
+        Assert.Equal(HttpStatusCode.OK, (await laptop.Post("CommunicationsTick.php", closing)).Status);
+        string afterClosing = await Listed();
+        await laptop.Start();
+        Assert.Equal(("0", "1", "0"), (afterLive, afterClosing, await Listed()));
     }
 
     [Fact]

@@ -41,9 +41,10 @@ public sealed partial class ServerInterfaceClass
         return Enqueue(form, GameStart, DeliveryType.Normal);
     }
 
-    public QueuedServerMessageClass CommunicationsTick(string tickData, DeliveryType delivery, int firstSessionStart)
+    /// <param name="inResting">The game is closing or going to the background, and this is its last tick until it comes back.</param>
+    public QueuedServerMessageClass CommunicationsTick(string tickData, DeliveryType delivery, int firstSessionStart, bool inResting = false)
     {
-        var form = Form(tickData, "live");
+        var form = Form(tickData, inResting ? TickLimits.RestingTick : "live");
         form.AddField("ctc", Wire.Text(CheckValues.Tick(_playerPlatformUid ?? "", firstSessionStart)));
         return Enqueue(form, nameof(CommunicationsTick), delivery);
     }

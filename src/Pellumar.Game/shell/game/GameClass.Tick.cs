@@ -77,12 +77,16 @@ public sealed partial class GameClass
             return null;
 
         QueuedServerMessageClass? message = null;
-        foreach (var tick in InTicks(sessions))
+        var ticks = InTicks(sessions).ToList();
+        foreach (var tick in ticks)
         {
             var delivery = tick.Exists(written => written.Session.deliveryType == DeliveryType.Guaranteed) ? DeliveryType.Guaranteed : DeliveryType.Normal;
             GameData.SentSessionQueue?.AddRange(tick.Select(written => written.Session));
             string json = $"[{string.Join(',', tick.Select(written => written.Json))}]";
-            message = ServerPhp.CommunicationsTick(json, delivery, tick[0].Session.StartTimeInMilliseconds);
+
+            // A closing or hidden game's last tick tells the server that no machine plays the game now, so that another may restore it at once.
+            bool resting = Deactivated && tick == ticks[^1];
+            message = ServerPhp.CommunicationsTick(json, delivery, tick[0].Session.StartTimeInMilliseconds, resting);
             message.ServerResponseForQueuedMessage += CommunicationsTick_CompleteHandler;
         }
 

@@ -24,7 +24,7 @@ public sealed class PopupRestoreGameClass : PopupBaseClass
     [
         .. Enumerable.Reverse(inList.Split('~', StringSplitOptions.RemoveEmptyEntries))
             .Select(entry => new ListItemDataAccountClass(entry))
-            .Where(game => game.LastPlayedFromNowInSeconds > SecondsIdleBeforeListed)
+            .Where(game => game.IsResting || game.LastPlayedFromNowInSeconds > SecondsIdleBeforeListed)
             .OrderBy(game => game.LastPlayedFromNowInSeconds),
     ];
 
