@@ -111,8 +111,8 @@ public class LogTests : ServerTest
         }
 
         int busiest = Enumerable.Range(0, bytesAt.Length - 59).Max(from => bytesAt.Skip(from).Take(60).Sum());
-        Assert.InRange(busiest, LogBudget.MostInAMinute - 3000, LogBudget.MostInAMinute);
         Assert.InRange(bytesAt[59] + bytesAt[60], 1, LogBudget.AtOnce + 1000);
+        Assert.InRange(busiest, LogBudget.MostInAMinute - 3000, LogBudget.MostInAMinute);
         Assert.Equal(1, toldFull);
         Assert.Equal(offered, written + counted);
     }
