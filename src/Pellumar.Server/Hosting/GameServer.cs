@@ -1,7 +1,9 @@
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Options;
 
 namespace Pellumar.Server;
 
@@ -41,13 +43,14 @@ public sealed class GameServer : IAsyncDisposable
         };
         var interstitial = new Interstitial(content, content.Load(read => read(EventCalendar.FileName)), options.Clock);
         var store = Store.Open(options.DataFolder);
-        var server = new GameServer(BuildHost(options), store, world);
+        var budget = new LogBudget(options.Clock);
+        var server = new GameServer(BuildHost(options, budget), store, world);
         var log = server._app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Pellumar");
         var routes = server._app.MapGroup(Root);
         content.Map(routes);
         Pages.Map(routes);
         interstitial.Map(routes);
-        new RequestEndpoints(store, world, log, options.OnErrorReport).Map(routes);
+        new RequestEndpoints(store, world, log, budget, options.OnErrorReport).Map(routes);
         new SignInEndpoints(store, world, new SignInAttempts(options.Clock), server.Passphrases, log).Map(routes);
         try
         {
@@ -69,7 +72,8 @@ public sealed class GameServer : IAsyncDisposable
         Store.Dispose();
     }
 
-    internal static WebApplication BuildHost(ServerOptions options)
+    /// <param name="budget">What the log may take, from every source; a budget of its own when none is given.</param>
+    internal static WebApplication BuildHost(ServerOptions options, LogBudget? budget = null)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel =>
@@ -87,6 +91,13 @@ public sealed class GameServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
         options.Logging?.Invoke(builder.Logging);
+        var logBudget = budget ?? new LogBudget(options.Clock);
+        builder.Services.Replace(ServiceDescriptor.Singleton<ILoggerFactory>(services => new BoundedLogs(
+            new LoggerFactory(
+                services.GetServices<ILoggerProvider>(),
+                services.GetRequiredService<IOptionsMonitor<LoggerFilterOptions>>(),
+                services.GetService<IOptions<LoggerFactoryOptions>>()),
+            logBudget)));
         return builder.Build();
     }
 

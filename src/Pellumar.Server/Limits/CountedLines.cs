@@ -2,14 +2,16 @@ namespace Pellumar.Server;
 
 /// <summary>
 /// Lines of the log that one device can bring about again and again, such as its resets and its error reports: a line a
-/// minute at most for each pair of a device and a kind, which tells how many were left out before it, and so many lines a
-/// minute in all, however many devices there are; the first line after a full minute tells how many the others were. Safe
-/// from any thread.
+/// minute at most for each pair of a device and a kind, which tells how many were left out before it. The log's
+/// <see cref="LogBudget"/> bounds them all together, however many devices there are. Safe from any thread.
 /// </summary>
-sealed class CountedLines(TimeProvider clock)
+sealed class CountedLines(TimeProvider clock, LogBudget budget)
 {
-    /// <summary>Lines of every device and kind in one minute: each is some 400 bytes, so the log grows by some 80 KB a minute at most.</summary>
-    public const int MostInAMinute = 200;
+    /// <summary>What one of these lines takes at most: its text, cut to <see cref="MostTextBytes"/>, the device and the count.</summary>
+    public const int MostLineBytes = 640;
+
+    /// <summary>A player's text, or a reason that holds one, is cut to this many bytes.</summary>
+    public const int MostTextBytes = 300;
 
     /// <summary>Once this many pairs are held, those whose minute has passed are let go.</summary>
     const int SweepAt = 4096;
@@ -17,10 +19,12 @@ sealed class CountedLines(TimeProvider clock)
     static readonly TimeSpan Apart = TimeSpan.FromMinutes(1);
 
     readonly Dictionary<string, (DateTimeOffset Logged, int LeftOut)> _last = [];
-    DateTimeOffset _minuteBegan = DateTimeOffset.MinValue;
-    int _loggedThisMinute, _spilled;
 
     /// <summary>Whether a line of this kind for this device is due; if so, what it adds about the lines left out before it.</summary>
+    /// <remarks>
+    /// While the log has no room, a line is due but its pair is not kept: the budget leaves it out and counts it, and
+    /// the pairs held stay as few as the lines that the log takes.
+    /// </remarks>
     public bool Due(string kind, string device, out string leftOut)
     {
         var now = clock.GetUtcNow();
@@ -34,20 +38,16 @@ sealed class CountedLines(TimeProvider clock)
                 return false;
             }
 
-            if (!(now - _minuteBegan < Apart && now >= _minuteBegan))
+            if (!budget.HasRoomFor(MostLineBytes))
             {
-                (_minuteBegan, _loggedThisMinute) = (now, 0);
+                return true;
             }
 
-            if (_loggedThisMinute >= MostInAMinute)
+            if (previous.LeftOut > 0)
             {
-                _spilled++;
-                return false;
+                leftOut = $" ({previous.LeftOut} more like it in the minute before were not logged)";
             }
 
-            _loggedThisMinute++;
-            leftOut = Before(previous.LeftOut, _spilled);
-            _spilled = 0;
             _last[key] = (now, 0);
             if (_last.Count >= SweepAt)
             {
@@ -61,13 +61,4 @@ sealed class CountedLines(TimeProvider clock)
             return true;
         }
     }
-
-    /// <summary>What a line adds about those left out before it: its own device's, and all that a full minute kept out.</summary>
-    static string Before(int leftOut, int spilled) => (leftOut, spilled) switch
-    {
-        (0, 0) => "",
-        (_, 0) => $" ({leftOut} more like it in the minute before were not logged)",
-        (0, _) => $" ({spilled} lines of any device before it were not logged, as the log had taken its most for a minute)",
-        _ => $" ({leftOut} more like it in the minute before were not logged, and {spilled} lines of any device, as the log had taken its most for a minute)",
-    };
 }

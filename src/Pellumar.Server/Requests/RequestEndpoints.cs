@@ -4,12 +4,13 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Pellumar.Server;
 
 /// <summary>The game's requests by name, and what each outcome looks like over HTTP.</summary>
-sealed class RequestEndpoints(Store store, World world, ILogger log, Action<ErrorReport>? onErrorReport)
+/// <param name="budget">What the log may take, which the lines of devices share with every other.</param>
+sealed class RequestEndpoints(Store store, World world, ILogger log, LogBudget budget, Action<ErrorReport>? onErrorReport)
 {
     /// <summary>A tick's fields beside its sessions: the device, the run, the versions, the numbers and the marks of a game offline.</summary>
     const int OtherTickFieldBytes = 16 * 1024;
 
-    readonly CountedLines _lines = new(world.Clock);
+    readonly CountedLines _lines = new(world.Clock, budget);
 
     static readonly Dictionary<string, Func<Request, Reply>> Queued = new()
     {
@@ -155,14 +156,17 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
     {
         if (_lines.Due("reload", Named(form), out string leftOut))
         {
-            log.LogWarning("Device {Device} must reload: {Reason}{LeftOut}", Named(form), SupportDesk.Printable(Form.Cut(reason.Message, 300)), leftOut);
+            log.LogWarning("Device {Device} must reload: {Reason}{LeftOut}", Named(form), Logged(reason.Message, CountedLines.MostTextBytes), leftOut);
         }
 
         return Reply.Reset;
     }
 
     /// <summary>The device as the log names it. Its id may not be known to be one, so it may hold anything.</summary>
-    static string Named(Form form) => SupportDesk.Printable(Form.Cut(form.DeviceId, 64));
+    static string Named(Form form) => Logged(form.DeviceId, 64);
+
+    /// <summary>A text that a sender chose, as the log takes it: on one line, and cut to so many bytes, each character whole.</summary>
+    static string Logged(string text, int bytes) => SupportDesk.Printable(SupportDesk.CutToBytes(text, bytes));
 
     /// <summary>The game resends after a 5xx for ever, so whatever is wrong with the request itself must reset it instead.</summary>
     async Task<Reply?> InSequence(Form form, Func<Request, Reply> handler, bool admitted = false)
@@ -194,7 +198,7 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
 
         if (_lines.Due("report", report.DeviceId, out string leftOut))
         {
-            log.LogWarning("Error report from device {Device}: {Text}{LeftOut}", report.DeviceId, SupportDesk.Printable(Form.Cut(report.Text, 300)), leftOut);
+            log.LogWarning("Error report from device {Device}: {Text}{LeftOut}", Logged(report.DeviceId, 64), Logged(report.Text, CountedLines.MostTextBytes), leftOut);
         }
 
         onErrorReport?.Invoke(report);

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -41,20 +42,109 @@ public class LogTests : ServerTest
             Server.Warnings.Select(line => Regex.Match(line, @"evice (\w+)").Groups[1].Value));
     }
 
-    /// <summary>However many devices there are, the log takes so many lines a minute, and the next tells how many it left out.</summary>
+    /// <summary>
+    /// A koi of 2,000 ideographs that the server refuses and names, and a report of 400, take three bytes a character: each
+    /// line is cut by bytes, and never inside a character.
+    /// </summary>
     [Fact]
-    public void The_log_takes_so_many_lines_a_minute_of_all_devices_and_counts_the_others()
+    public async Task Wide_text_is_cut_by_bytes_in_the_log()
     {
-        var lines = new CountedLines(Server);
-        int Logged(int from, int count) => Enumerable.Range(from, count).Count(device => lines.Due(device % 2 == 0 ? "reload" : "report", $"device{device}", out _));
+        string koi = Wide(2000), report = Wide(400);
+        var form = Game.TickForm(new WireSession(null));
+        form["var4"] = $$$"""[{"class PondSessionClass": {"clientStart": 1, "start": 0, "end": 1000, "food": [], "actions": [], "fish": "{{{koi}}}", "countTowardsPortal": true, "aBoost": 0, "sBoost": 0}}]""";
+        Assert.Equal("result=" + Reset, (await Game.Post("CommunicationsTick.php", form)).Body);
+        await Game.AskDirectly("ReportError", ("var5", report));
 
-        Assert.Equal(CountedLines.MostInAMinute, Logged(0, 4096));
-        Server.Pass(30);
-        Assert.Equal(0, Logged(4096, 100));
-        Server.Pass(30);
-        Assert.True(lines.Due("report", "device-after-a-minute", out string leftOut));
-        Assert.Contains($"({4096 + 100 - CountedLines.MostInAMinute} lines of any device", leftOut);
-        Assert.Equal(CountedLines.MostInAMinute - 1, Logged(5000, 4096));
+        Assert.Equal(2, Server.Warnings.Count);
+        foreach (string line in Server.Warnings)
+        {
+            Assert.InRange(Encoding.UTF8.GetByteCount(line), 1, CountedLines.MostLineBytes);
+            string text = line[(line.IndexOf(Wide(1), StringComparison.Ordinal))..].TrimEnd(' ', '"', '.');
+            Assert.InRange(Encoding.UTF8.GetByteCount(text), CountedLines.MostTextBytes - 12, CountedLines.MostTextBytes);
+            Assert.StartsWith(text, koi, StringComparison.Ordinal);
+        }
+
+        static string Wide(int count) => string.Concat(Enumerable.Range(0, count).Select(i => (char)(0x4E00 + i)));
+    }
+
+    [Theory]
+    [InlineData("鯉鯉鯉", 8, "鯉鯉")]
+    [InlineData("鯉鯉鯉", 9, "鯉鯉鯉")]
+    [InlineData("a\U0001F41F", 4, "a")]
+    [InlineData("a\U0001F41F", 5, "a\U0001F41F")]
+    [InlineData("a\uD83Db", 3, "a")]
+    public void A_text_is_cut_at_a_whole_character(string text, int bytes, string cut) =>
+        Assert.Equal(Regex.Unescape(cut), SupportDesk.CutToBytes(Regex.Unescape(text), bytes));
+
+    /// <summary>
+    /// However many lines are offered, and wherever a minute begins, even at what a fixed minute would take for its edge,
+    /// the log takes so many bytes at most. The first line left out says so once, and the next one written counts them all.
+    /// </summary>
+    [Fact]
+    public void The_log_takes_so_many_bytes_in_any_minute_and_counts_what_it_leaves_out()
+    {
+        var budget = new LogBudget(Server);
+        var bytesAt = new int[240];
+        int offered = 0, written = 0, counted = 0, toldFull = 0;
+        for (int second = 0; second < bytesAt.Length; second++)
+        {
+            // Quiet for most of a minute, then as many lines as many devices bring about, then quiet again.
+            for (int line = 0; line < (second is >= 59 and < 150 ? 40 : second % 20 == 0 ? 1 : 0); line++)
+            {
+                offered++;
+                switch (budget.Take(500, out string note))
+                {
+                    case LogBudget.Verdict.Written:
+                        written++;
+                        bytesAt[second] += 500 + note.Length;
+                        counted += note == "" ? 0 : int.Parse(Regex.Match(note, @"\((\d+) lines before it").Groups[1].Value);
+                        break;
+                    case LogBudget.Verdict.ToldFull:
+                        toldFull++;
+                        Assert.Equal(LogBudget.Full, note);
+                        bytesAt[second] += LogBudget.FullBytes;
+                        break;
+                }
+            }
+
+            Server.Pass(1);
+        }
+
+        int busiest = Enumerable.Range(0, bytesAt.Length - 59).Max(from => bytesAt.Skip(from).Take(60).Sum());
+        Assert.InRange(bytesAt[59] + bytesAt[60], 1, LogBudget.AtOnce + 1000);
+        Assert.InRange(busiest, LogBudget.MostInAMinute - 3000, LogBudget.MostInAMinute);
+        Assert.Equal(1, toldFull);
+        Assert.Equal(offered, written + counted);
+    }
+
+    /// <summary>
+    /// While the store's queue is full, each request that it turns away is logged, and these lines are paid for from the
+    /// same budget as every other: the log says once that it is full, and the next line counts those left out.
+    /// </summary>
+    [Fact]
+    public async Task Requests_that_a_full_queue_turns_away_are_logged_within_the_budget()
+    {
+        using var gate = new ManualResetEventSlim();
+        var store = Server.Running.Store;
+        var waiting = new List<Task> { store.RunAsync(_ => gate.Wait()) };
+        while (store.RunAsync(_ => { }) is { IsFaulted: false } job)
+            waiting.Add(job);
+
+        const int Turned = 800;
+        var turned = await Task.WhenAll(Enumerable.Range(0, Turned).Select(i => Server.NewGame($"made-up{i}").Ask("GetGameStartData")));
+        gate.Set();
+        await Task.WhenAll(waiting);
+
+        Assert.All(turned, reply => Assert.Equal(HttpStatusCode.ServiceUnavailable, reply.Status));
+        var unserved = Server.Failures.Where(line => line.Contains("was not served: Too many requests are waiting", StringComparison.Ordinal)).ToList();
+        Assert.InRange(unserved.Sum(line => LogBudget.BytesOf("Pellumar", line.TrimEnd())), LogBudget.AtOnce / 2, LogBudget.AtOnce);
+        Assert.Single(Server.Failures, line => line.Contains(LogBudget.Full, StringComparison.Ordinal));
+
+        Server.Pass(60);
+        var form = Game.TickForm(new WireSession(null));
+        form["var4"] = "[";
+        await Game.Post("CommunicationsTick.php", form);
+        Assert.Contains($"({Turned - unserved.Count} lines before it", Server.Warnings.Last(), StringComparison.Ordinal);
     }
 
     /// <summary>

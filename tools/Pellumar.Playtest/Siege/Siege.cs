@@ -9,7 +9,8 @@ namespace Pellumar.Playtest;
 /// <summary>The checks of <see cref="SiegeCommand"/>. Each comes from loopback addresses of its own, so that none spends another's allowance.</summary>
 /// <param name="serverTime">The processor time that the server has used so far.</param>
 /// <param name="logged">How many bytes the server has written to its log so far.</param>
-sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime, Func<long> logged)
+/// <param name="mostLoggedWithin">The most bytes that the server has written to its log within any span so long.</param>
+sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime, Func<long> logged, Func<TimeSpan, long> mostLoggedWithin)
 {
     const string Passphrase = "still water at dusk";
     const int Floods = 2000;
@@ -33,6 +34,8 @@ sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime,
             await StrangersTicks();
             await SlowBodies();
             await ManyMachinesLog(fresh);
+            await UnknownMachinesLog();
+            LogInAnyMinute();
         }
         finally
         {

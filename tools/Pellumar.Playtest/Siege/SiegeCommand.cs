@@ -31,7 +31,7 @@ sealed class SiegeCommand : WorkbenchCommand
             {
                 server.Refresh();
                 return server.TotalProcessorTime;
-            }, () => log.Bytes);
+            }, () => log.Bytes, log.MostWithin);
             await siege.RunAll();
             Console.WriteLine(siege.Figures.ToJsonString());
         }
@@ -61,9 +61,10 @@ sealed class SiegeCommand : WorkbenchCommand
         return server;
     }
 
-    /// <summary>The bytes of what the server logs.</summary>
+    /// <summary>The bytes of what the server logs, and when each line came.</summary>
     sealed class LogCount
     {
+        readonly List<(long At, int Bytes)> _lines = [];
         long _bytes;
 
         public long Bytes => Interlocked.Read(ref _bytes);
@@ -71,7 +72,30 @@ sealed class SiegeCommand : WorkbenchCommand
         public async Task Follow(StreamReader output)
         {
             while (await output.ReadLineAsync() is { } line)
-                Interlocked.Add(ref _bytes, System.Text.Encoding.UTF8.GetByteCount(line) + 1);
+            {
+                int bytes = System.Text.Encoding.UTF8.GetByteCount(line) + 1;
+                lock (_lines)
+                    _lines.Add((Stopwatch.GetTimestamp(), bytes));
+                Interlocked.Add(ref _bytes, bytes);
+            }
+        }
+
+        /// <summary>The most bytes that came within any span so long, wherever it began.</summary>
+        public long MostWithin(TimeSpan span)
+        {
+            lock (_lines)
+            {
+                long most = 0, within = 0;
+                for (int first = 0, last = 0; last < _lines.Count; last++)
+                {
+                    within += _lines[last].Bytes;
+                    while (Stopwatch.GetElapsedTime(_lines[first].At, _lines[last].At) >= span)
+                        within -= _lines[first++].Bytes;
+                    most = Math.Max(most, within);
+                }
+
+                return most;
+            }
         }
     }
 

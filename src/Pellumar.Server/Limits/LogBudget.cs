@@ -1,0 +1,116 @@
+using System.Text;
+
+namespace Pellumar.Server;
+
+/// <summary>
+/// The bytes that the log may take, from every source together: <see cref="AtOnce"/> in a burst, and then room that comes
+/// back evenly, so that no minute, wherever it begins, holds more than <see cref="MostInAMinute"/>. A line that does not
+/// fit is left out. The first one left out says so in a short line of its own, once until the room has all come back, and
+/// the first line written after them tells how many they were. Safe from any thread.
+/// </summary>
+sealed class LogBudget(TimeProvider clock)
+{
+    public const int MostInAMinute = 100_000;
+
+    /// <summary>A burst, such as many devices that report at once, may take this much; the rest of a minute's room comes back a second at a time.</summary>
+    public const int AtOnce = 40_000;
+
+    /// <summary>What a line costs beside its text: the time, the level and the category, and the console's indent of each of its lines.</summary>
+    const int LineBytes = 48;
+    const int IndentBytes = 7;
+
+    /// <summary>The line that says that the log is full.</summary>
+    public const string Full = "The log has written its most for now: lines are left out until it has room, and the next one counts them.";
+
+    const double PerSecond = (MostInAMinute - AtOnce) / 60.0;
+
+    /// <summary>What the line that says that the log is full takes, under a category as long as any.</summary>
+    public static readonly int FullBytes = LineBytes + 64 + Full.Length;
+
+    /// <summary>Kept back from other lines for the one that says that the log is full.</summary>
+    const int ForFull = 256;
+
+    readonly Lock _lock = new();
+    double _room = AtOnce;
+    DateTimeOffset _counted = clock.GetUtcNow();
+    int _leftOut;
+    long _leftOutBytes;
+    bool _toldFull;
+
+    public enum Verdict
+    {
+        Written,
+
+        /// <summary>Left out, and the first since the log was last full: <see cref="Full"/> is written in its place.</summary>
+        ToldFull,
+        LeftOut,
+    }
+
+    /// <summary>What a line of the log takes, its exception included.</summary>
+    public static int BytesOf(string category, string text, Exception? exception = null)
+    {
+        int bytes = LineBytes + Encoding.UTF8.GetByteCount(category) + Encoding.UTF8.GetByteCount(text) + IndentBytes * text.AsSpan().Count('\n');
+        if (exception?.ToString() is { } trace)
+        {
+            bytes += IndentBytes + Encoding.UTF8.GetByteCount(trace) + IndentBytes * trace.AsSpan().Count('\n');
+        }
+
+        return bytes;
+    }
+
+    /// <summary>Whether a line of so many bytes is written; if so, it pays for what it adds about the lines left out before it, too.</summary>
+    /// <param name="note">For a line written, what it adds; for <see cref="Verdict.ToldFull"/>, the line to write in its place.</param>
+    public Verdict Take(int bytes, out string note)
+    {
+        lock (_lock)
+        {
+            Refill();
+            note = _leftOut == 0 ? "" : $" ({_leftOut} lines before it, {_leftOutBytes} bytes, were not logged, as the log had written its most for a minute)";
+            if (_room - bytes - note.Length >= ForFull)
+            {
+                _room -= bytes + note.Length;
+                (_leftOut, _leftOutBytes) = (0, 0);
+                return Verdict.Written;
+            }
+
+            _leftOut++;
+            _leftOutBytes += bytes;
+            note = "";
+            if (_toldFull || _room < FullBytes)
+            {
+                return Verdict.LeftOut;
+            }
+
+            _toldFull = true;
+            _room -= FullBytes;
+            note = Full;
+            return Verdict.ToldFull;
+        }
+    }
+
+    /// <summary>Whether a line of so many bytes would be written now.</summary>
+    public bool HasRoomFor(int bytes)
+    {
+        lock (_lock)
+        {
+            Refill();
+            return _room - bytes >= ForFull;
+        }
+    }
+
+    /// <remarks>A clock set back gives no room until it has passed the time last counted again.</remarks>
+    void Refill()
+    {
+        var now = clock.GetUtcNow();
+        if (now > _counted)
+        {
+            _room = Math.Min(AtOnce, _room + (now - _counted).TotalSeconds * PerSecond);
+            _counted = now;
+        }
+
+        if (_room >= AtOnce)
+        {
+            _toldFull = false;
+        }
+    }
+}
