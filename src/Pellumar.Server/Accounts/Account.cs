@@ -52,7 +52,13 @@ sealed class Account : IJsonOnDeserialized
     public int NextEgid { get; set; } = 1;
     public List<Gift> Inbox { get; set; } = [];
 
-    /// <summary>What each koi given by a friend owed its spare, by the text of its gift. None while no such gift waits.</summary>
+    /// <summary>
+    /// What each koi given by a friend owed its spare, one entry for each such gift in the inbox. Two gifts may read alike, so each
+    /// brings its own entry and takes one back out. None while no such gift waits.
+    /// </summary>
+    public List<GiftDebt>? InboxDebts { get; set; }
+
+    /// <summary>How the debts were stored by the text of their gift, which gifts that read alike shared. Read once, then kept as <see cref="InboxDebts"/>.</summary>
     public Dictionary<string, double>? InboxOwedPrey { get; set; }
 
     /// <summary>A mask for each pattern that has one.</summary>
@@ -130,8 +136,7 @@ sealed class Account : IJsonOnDeserialized
         Inbox.Add(gift);
         if (owedPrey is { } owed)
         {
-            InboxOwedPrey ??= [];
-            InboxOwedPrey[gift.ToString()] = owed;
+            (InboxDebts ??= []).Add(new GiftDebt(gift, owed));
         }
 
         Untold.InboxChanged = true;
@@ -141,10 +146,16 @@ sealed class Account : IJsonOnDeserialized
     public double? Take(Gift gift)
     {
         Inbox.Remove(gift);
-        double? owed = InboxOwedPrey?.Remove(gift.ToString(), out double prey) == true ? prey : null;
-        if (InboxOwedPrey?.Count == 0)
+        double? owed = null;
+        if (InboxDebts?.FindIndex(debt => debt.Gift == gift) is >= 0 and var index)
         {
-            InboxOwedPrey = null;
+            owed = InboxDebts[index].OwedPrey;
+            InboxDebts.RemoveAt(index);
+        }
+
+        if (InboxDebts?.Count == 0)
+        {
+            InboxDebts = null;
         }
 
         Untold.InboxChanged = true;
@@ -154,6 +165,16 @@ sealed class Account : IJsonOnDeserialized
     /// <summary>No koi of a game stored before each had its own spare owes less than the game did.</summary>
     void IJsonOnDeserialized.OnDeserialized()
     {
+        // A debt stored by its gift's text belongs to every waiting gift that reads so: which of them it came with is unknown.
+        foreach (var (text, owed) in InboxOwedPrey ?? [])
+        {
+            foreach (var gift in Inbox.Where(gift => gift.ToString() == text))
+            {
+                (InboxDebts ??= []).Add(new GiftDebt(gift, owed));
+            }
+        }
+
+        InboxOwedPrey = null;
         foreach (var koi in Koi)
         {
             koi.CatchingOwedPrey = Math.Max(koi.CatchingOwedPrey, CatchingOwedPrey);
@@ -162,6 +183,9 @@ sealed class Account : IJsonOnDeserialized
         CatchingOwedPrey = 0;
     }
 }
+
+/// <summary>What the koi of a gift owed its spare when it was given.</summary>
+sealed record GiftDebt(Gift Gift, double OwedPrey);
 
 sealed class OwnedKoi
 {

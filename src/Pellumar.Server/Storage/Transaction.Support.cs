@@ -34,27 +34,36 @@ sealed partial class Transaction
     public List<string> SupportCorrespondents() =>
         sql.All("SELECT uid FROM support_messages GROUP BY uid ORDER BY max(id)", row => row.GetString(0));
 
-    /// <summary>Like the error reports, many players are needed to push out one player's unanswered message.</summary>
-    public void AddSupportMessage(string uid, SupportMessage message)
+    /// <summary>
+    /// Like the error reports, many players are needed to push out one player's unanswered message. A message that would be
+    /// pushed out at once, since every unanswered message is another player's only one, is not kept.
+    /// </summary>
+    /// <returns>Whether the message is kept.</returns>
+    public bool AddSupportMessage(string uid, SupportMessage message)
     {
         sql.Run("INSERT INTO support_messages VALUES (NULL, $1, $2, $3, $4)", uid, message.FromStaff, message.Text, message.Created);
-        sql.Run(
-            "DELETE FROM support_messages WHERE id IN (SELECT id FROM support_messages WHERE uid = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
-            uid, SupportMessagesKept);
-        if (message.FromStaff)
+        if (!message.FromStaff)
         {
-            return;
+            int id = sql.Number("SELECT last_insert_rowid()");
+            sql.Run(
+                Unanswered + "DELETE FROM support_messages WHERE id IN (SELECT id FROM unanswered WHERE uid = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
+                uid, UnansweredPerPlayer);
+            sql.Run(
+                Unanswered + """
+                    DELETE FROM support_messages WHERE (SELECT count(*) FROM unanswered) > $1 AND id = (
+                        SELECT min(id) FROM unanswered WHERE uid = (SELECT uid FROM unanswered GROUP BY uid ORDER BY count(*) DESC, min(id) DESC LIMIT 1))
+                    """,
+                UnansweredKept);
+            if (sql.Number("SELECT count(*) FROM support_messages WHERE id = $1", id) == 0)
+            {
+                return false;
+            }
         }
 
         sql.Run(
-            Unanswered + "DELETE FROM support_messages WHERE id IN (SELECT id FROM unanswered WHERE uid = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
-            uid, UnansweredPerPlayer);
-        sql.Run(
-            Unanswered + """
-                DELETE FROM support_messages WHERE (SELECT count(*) FROM unanswered) > $1 AND id = (
-                    SELECT min(id) FROM unanswered WHERE uid = (SELECT uid FROM unanswered GROUP BY uid ORDER BY count(*) DESC, min(id) DESC LIMIT 1))
-                """,
-            UnansweredKept);
+            "DELETE FROM support_messages WHERE id IN (SELECT id FROM support_messages WHERE uid = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
+            uid, SupportMessagesKept);
+        return true;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using static Pellumar.Game.Server.ServerInterfaceClass.SupportMessageFate;
+
 namespace Pellumar.Game.Tests;
 
 public sealed class DirectRequestTests : RequestLayerFixture
@@ -47,16 +49,19 @@ public sealed class DirectRequestTests : RequestLayerFixture
     }
 
     [Fact]
-    public void The_sender_of_a_support_message_learns_whether_it_arrived()
+    public void The_sender_of_a_support_message_learns_whether_the_server_kept_it()
     {
-        List<bool> arrived = [];
-        Layer.SendSupportMessage("", "one", arrived.Add);
+        List<ServerInterfaceClass.SupportMessageFate> fates = [];
+        Layer.SendSupportMessage("", "one", fates.Add);
         Answer("result=ok");
-        Layer.SendSupportMessage("", "two", arrived.Add);
+        Layer.SendSupportMessage("", "two", fates.Add);
+        Answer("result=ok_notKept");
+        Layer.SendSupportMessage("", "three", fates.Add);
         Answer("busy", 503);
-        Layer.SendSupportMessage("", "three", arrived.Add);
+        Layer.SendSupportMessage("", "four", fates.Add);
 
-        Assert.Equal([true, false, false], arrived);
+        Assert.Equal([Kept, NotKept, NotArrived, NotArrived], fates);
+        Assert.Empty(Told);
     }
 
     [Fact]

@@ -85,6 +85,33 @@ public sealed class AdTests : ScreenFixture
         Assert.DoesNotContain("Waiting for video", Texts);
     }
 
+    /// <summary>A video loaded, or still loading, when the server holds the next one back is offered only once the hold is over.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHoldCoversAVideoLoadedOrStillLoading(bool loadedFirst)
+    {
+        Start();
+        var ads = new AdNetworkManager("", new Dictionary<string, object> { [AdSettings.VideoUnitKey] = "video", [AdSettings.AppKey] = "app" });
+        int loaded = 0;
+        ads.OnVideoLoaded += (_, _) => loaded++;
+        bool Offered(double seconds)
+        {
+            for (int frame = 0; frame < seconds * 60; frame++)
+            {
+                ads.FrameUpdate(true);
+                Host.Step();
+            }
+            return ads.RewardVideoAvailable();
+        }
+
+        ads.LoadRewardVideo();
+        Assert.Equal(loadedFirst, loadedFirst && Offered(1));
+        ads.HoldRewardVideo(30f);
+        Assert.Equal((false, loadedFirst ? 1 : 0), (Offered(29), loaded));
+        Assert.Equal((true, loadedFirst ? 2 : 1), (Offered(2), loaded));
+    }
+
     static void TurnAdsOn()
     {
         Game.PondData.Set("daysBeforeBannerAds", JsonView.Parse("0"));

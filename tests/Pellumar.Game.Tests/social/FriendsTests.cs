@@ -24,19 +24,20 @@ public sealed class FriendsTests : ScreenFixture
         Assert.Empty(Errors);
     }
 
-    /// <summary>A linked friend's account name shows beside the nickname only where it says something more.</summary>
+    /// <summary>A friend is named once, by their nickname; the player's own row also names the account they signed in with.</summary>
     [Theory]
-    [InlineData("Hazel", "Hazel", "Hazel")]
-    [InlineData("Hazel", "Hazel of the pond", "Hazel|Hazel of the pond")]
-    [InlineData("", "Hazel", "Hazel")]
-    public void AFriendsRowNamesThemOnce(string nickname, string socialName, string names)
+    [InlineData(eFriendLayout.MutualFriend, "Hazel", "Hazel of the pond", "Hazel")]
+    [InlineData(eFriendLayout.MutualFriend, "", "Hazel", "Hazel")]
+    [InlineData(eFriendLayout.Player, "Hazel", "Hazel of the pond", "(You) Hazel|Hazel of the pond")]
+    [InlineData(eFriendLayout.Player, "Hazel", "Hazel", "(You) Hazel")]
+    public void AFriendsRowNamesThemOnce(eFriendLayout layout, string nickname, string accountName, string names)
     {
         StartWith();
         var row = ListItemFriend.Make();
         row.Get<ListItemFriend>()!.Data = new ListItemDataFriendClass(
-            new UserProfileClass { Uid = "nHazel", Nickname = nickname, FriendshipType = 3, FBProfile = new FBProfileClass { FbID = "7", Name = socialName } },
-            eFriendLayout.MutualFriend);
-        var shown = row.Tree(includeInactive: false).Select(node => node.Get<Label>()?.PlainText.Trim()).Where(text => text?.StartsWith("Hazel", StringComparison.Ordinal) == true);
+            new UserProfileClass { Uid = "nHazel", Nickname = nickname, FriendshipType = 3, FBProfile = new FBProfileClass { FbID = "7", Name = accountName } },
+            layout);
+        var shown = row.Tree(includeInactive: false).Select(node => node.Get<Label>()?.PlainText.Trim()).Where(text => text?.Contains("Hazel", StringComparison.Ordinal) == true);
         Assert.Equal(names, string.Join('|', shown));
     }
 

@@ -106,18 +106,26 @@ public class DirectRequestTests : ServerTest
         Assert.All(kept, device => Assert.InRange(device.Item2, 1, Transaction.ErrorReportsPerDevice));
     }
 
-    /// <summary>Once a table is full of senders of one each, the newest of them loses theirs, and the first keeps theirs.</summary>
+    /// <summary>
+    /// Once a table is full of senders of one each, the newest of them loses theirs, and the first keeps theirs. A support message
+    /// so lost is never kept at all, and its sender is told.
+    /// </summary>
     [Theory]
-    [InlineData("SendSupportMessage", "support_messages", Transaction.UnansweredKept)]
-    [InlineData("ReportError", "error_reports", Transaction.ErrorReportsKept)]
-    public async Task Senders_of_one_each_beyond_the_cap_push_out_their_own(string request, string table, int cap)
+    [InlineData("SendSupportMessage", "support_messages", Transaction.UnansweredKept, SupportDesk.NotKept)]
+    [InlineData("ReportError", "error_reports", Transaction.ErrorReportsKept, "ok")]
+    public async Task Senders_of_one_each_beyond_the_cap_push_out_their_own(string request, string table, int cap, string beyond)
     {
         await Game.AskDirectly(request, ("var5", Encoded("the first")));
-        await Task.WhenAll(Enumerable.Range(0, cap + 10).Select(async i => await (await Join($"one{i}")).AskDirectly(request, ("var5", Encoded($"one {i}")))));
+        var results = new List<string>();
+        for (int i = 0; i < cap + 10; i++)
+        {
+            results.Add((await (await Join($"one{i}")).AskDirectly(request, ("var5", Encoded($"one {i}")))).Result ?? "");
+        }
 
         using var stored = new Sql(Path.Combine(Server.Folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly);
         var (column, first) = table == "error_reports" ? ("device_id", Game.DeviceId) : ("uid", Game.Uid);
         Assert.Equal((cap, 1), (stored.Number($"SELECT count(*) FROM {table}"), stored.Number($"SELECT count(*) FROM {table} WHERE {column} = $1", first)));
+        Assert.Equal([.. Enumerable.Repeat("ok", cap - 1), .. Enumerable.Repeat(beyond, 11)], results);
     }
 
     [Fact]

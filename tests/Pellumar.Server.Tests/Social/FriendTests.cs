@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Pellumar.Server.Tests;
 
@@ -151,6 +152,42 @@ public class FriendTests : ServerTest
         Assert.Equal((Game.Uid, new KoiLook(6, 2, 7), 1u), (gift.SenderUid, koi.Look, koi.GiftCount));
     }
 
+    /// <summary>Two koi alike, given in one second, make gifts that read alike, yet each brings its own debt.</summary>
+    [Fact]
+    public async Task Gifts_that_read_alike_bring_each_its_own_debt()
+    {
+        var friend = await Join("bo");
+        await Befriend(Game, friend);
+        await Arrange(player =>
+        {
+            var koi = AddKoi(player, new KoiLook(6, 2, 7));
+            player.Account.Slots++;
+            (koi.CatchingOwedPrey, player.Adopt(KoiData.Parse(koi.Data.ToSubString()), owedPrey: 3).Data.LastUpdate) = (20.5, koi.Data.LastUpdate);
+        });
+        Assert.Equal(("ok", "ok"), ((await Give(friend, 2)).Result, (await Give(friend, 3)).Result));
+        var gifts = Gift.ParseInbox((await friend.Tick(new WireSession(null)))["inboxData"]);
+        Assert.Single(gifts.Distinct());
+        await Arrange(friend, player => player.Account.Slots = 3);
+
+        await friend.Tick(new WireSession(null, $"CLAIM_INBOX_ITEM|{gifts[0]}", $"CLAIM_INBOX_ITEM|{gifts[1]}"));
+        var owed = (await Record(friend)).Koi.Where(koi => koi.Data.Look == new KoiLook(6, 2, 7)).Select(koi => koi.CatchingOwedPrey);
+        Assert.Equal([3, 20.5], owed.Order());
+    }
+
+    /// <summary>A debt stored by its gift's text, as it once was, goes to each waiting gift that reads so.</summary>
+    [Fact]
+    public async Task A_debt_stored_by_its_gifts_text_still_reads()
+    {
+        var gift = Gift.OfKoi("bo", "", (await Record()).Koi[0].Data, 100);
+        await Arrange(player => player.Account.Inbox.AddRange([gift, gift]));
+        var stored = JsonNode.Parse(JsonSerializer.Serialize(await Record(), AccountJson.Default.Account))!.AsObject();
+        stored["InboxOwedPrey"] = new JsonObject { [gift.ToString()] = 12.5 };
+
+        var read = JsonSerializer.Deserialize(stored.ToJsonString(), AccountJson.Default.Account)!;
+        Assert.Equal([12.5, 12.5, null], [read.Take(gift), read.Take(gift), read.Take(gift)]);
+        Assert.Null(JsonNode.Parse(JsonSerializer.Serialize(read, AccountJson.Default.Account))!["InboxOwedPrey"]);
+    }
+
     /// <summary>A koi that has eaten on its spare owes it still in its new pond, and giving it back brings that debt home too.</summary>
     [Theory]
     [InlineData(20.5)]
@@ -164,7 +201,7 @@ public class FriendTests : ServerTest
         var gift = Gift.ParseInbox((await friend.Tick(new WireSession(null)))["inboxData"]).Single().ToString();
         await friend.Tick(new WireSession(null, $"CLAIM_INBOX_ITEM|{gift}"));
         var received = (await Record(friend)).Koi.Single(koi => koi.Data.Look == new KoiLook(6, 2, 7));
-        Assert.Equal((owed, null), (received.CatchingOwedPrey, (await Record(friend)).InboxOwedPrey));
+        Assert.Equal((owed, null), (received.CatchingOwedPrey, (await Record(friend)).InboxDebts));
 
         var back = friend.Ask("SendGiftRequest", ("var4", Game.Uid), ("var5", $"{received.Data.Fid}"));
         Assert.Equal("ok", (await back).Result);

@@ -35,5 +35,11 @@ sealed class FooterTour : Tour
         tap "SupportButton"
         wait 1.5
         shot support
+        fill-support
+        tap "MessageField"
+        type "Is anyone there?"
+        tap "SendButton"
+        wait 1
+        shot support-not-kept
         """);
 }

@@ -81,18 +81,23 @@ public sealed partial class ServerInterfaceClass
 
     public void GetFriendsPond(string friendUid) => SendDirect(Form(friendUid), nameof(GetFriendsPond));
 
-    /// <param name="done">Told whether the server took the message; at once when it is offline.</param>
-    public void SendSupportMessage(string email, string message, Action<bool>? done = null)
+    /// <param name="done">Told whether the server kept the message; at once when it is offline.</param>
+    public void SendSupportMessage(string email, string message, Action<SupportMessageFate>? done = null)
     {
         const string name = nameof(SendSupportMessage);
         if (ServerIsOffline)
         {
             SendFirstQueuedMessage();
-            done?.Invoke(false);
+            done?.Invoke(SupportMessageFate.NotArrived);
             return;
         }
         var form = Form(Base64.encode_standard(email), Base64.encode_standard(message));
-        Post(form, name, name, DirectAttempts, ended: fate => done?.Invoke(fate == Fate.Delivered));
+        Post(form, name, name, DirectAttempts, ended: fate => done?.Invoke(fate switch
+        {
+            Fate.Delivered => SupportMessageFate.Kept,
+            Fate.NotKept => SupportMessageFate.NotKept,
+            _ => SupportMessageFate.NotArrived,
+        }));
     }
 
     public void ReportErrorRequest(string name, string errorText, string screenshotName, bool silent)

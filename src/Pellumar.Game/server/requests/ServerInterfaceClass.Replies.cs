@@ -10,7 +10,13 @@ public sealed partial class ServerInterfaceClass
     string _previousMessageReceived = "";
     string _oldestMessageReceived = "";
 
-    enum Fate { Delivered, Lost, ClientOutdated }
+    enum Fate { Delivered, NotKept, Lost, ClientOutdated }
+
+    /// <summary>What became of a support message.</summary>
+    public enum SupportMessageFate { Kept, NotKept, NotArrived }
+
+    /// <summary>The server had a support message but could not keep it, as it holds too many that wait for an answer.</summary>
+    public const string NotKeptStatus = "ok_notKept";
 
     public event EventHandler<ServerResponseEventArgs>? ServerResponseGetServerFriendsData;
     public event EventHandler<ServerResponseEventArgs>? ServerResponseGetSupportHistory;
@@ -124,6 +130,8 @@ public sealed partial class ServerInterfaceClass
             case "ok_outdatedClient":
                 game.ShowClientNeedsToBeUpdated();
                 return Fate.ClientOutdated;
+            case NotKeptStatus:
+                return Fate.NotKept;
             default:
                 FireServerResponseEvent(eventName, reply);
                 if (AwaitingQueuedMessageResponse && _outgoingMessageQueue.FirstQueuedMessage is { } head && Answers(head, eventName, reply))

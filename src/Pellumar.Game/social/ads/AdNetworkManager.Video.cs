@@ -13,6 +13,9 @@ public sealed partial class AdNetworkManager
     float _nextRewardVideoLoadTime;
     float _rewardVideoHeldUntil;
     RewardVideoStatus _rewardVideoState;
+
+    // A hold came while the video was loading: when it arrives, it waits to be loaded again like one loaded before the hold.
+    bool _rewardVideoLoadHeld;
     AdRequestError _videoFailedError;
 
     enum RewardVideoStatus { Idle, Loading, Loaded }
@@ -30,7 +33,8 @@ public sealed partial class AdNetworkManager
 
     public void LoadRewardVideo()
     {
-        (_videoFailedError, _rewardVideoState) = (AdRequestError.UNKNOWN, RewardVideoStatus.Loading);
+        lock (_callbacks)
+            (_videoFailedError, _rewardVideoState, _rewardVideoLoadHeld) = (AdRequestError.UNKNOWN, RewardVideoStatus.Loading, false);
         RewardVideo.Load(createAdRequest(), _settings.VideoUnit);
     }
 
@@ -44,8 +48,8 @@ public sealed partial class AdNetworkManager
     public void RewardVideoShow() => RewardVideo.Show();
 
     /// <summary>
-    /// Loads no video for the given seconds from now, as after one was opened. One loaded already waits to be loaded again, so
-    /// that none is on offer before its time.
+    /// Loads no video for the given seconds from now, as after one was opened. One loaded already, or still loading, waits to be
+    /// loaded again, so that none is on offer before its time.
     /// </summary>
     public void HoldRewardVideo(float inSeconds)
     {
@@ -57,12 +61,26 @@ public sealed partial class AdNetworkManager
             _nextRewardVideoLoadTime = Math.Max(_nextRewardVideoLoadTime, _rewardVideoHeldUntil);
             if (_rewardVideoState == RewardVideoStatus.Loaded)
                 _rewardVideoState = RewardVideoStatus.Idle;
+            _rewardVideoLoadHeld = _rewardVideoState == RewardVideoStatus.Loading;
         }
     }
 
     void FollowRewardVideo()
     {
-        RewardVideo.Loaded += () => Note(News.VideoLoaded, () => _rewardVideoState = RewardVideoStatus.Loaded);
+        RewardVideo.Loaded += () =>
+        {
+            lock (_callbacks)
+            {
+                if (_rewardVideoLoadHeld)
+                {
+                    (_rewardVideoState, _rewardVideoLoadHeld) = (RewardVideoStatus.Idle, false);
+                    return;
+                }
+
+                _rewardVideoState = RewardVideoStatus.Loaded;
+                _news |= News.VideoLoaded;
+            }
+        };
         RewardVideo.Opening += () => Note(News.VideoOpened);
         RewardVideo.Rewarded += () => Note(News.VideoRewarded);
         RewardVideo.Closed += () => Note(News.VideoClosed, () => _rewardVideoState = RewardVideoStatus.Idle);
@@ -70,7 +88,7 @@ public sealed partial class AdNetworkManager
         {
             // From the last planned time, not from now: a first failure is retried at once.
             _nextRewardVideoLoadTime += REWARD_VIDEO_FAILED_INTERVAL;
-            (_videoFailedError, _rewardVideoState) = (Classify(message), RewardVideoStatus.Idle);
+            (_videoFailedError, _rewardVideoState, _rewardVideoLoadHeld) = (Classify(message), RewardVideoStatus.Idle, false);
         });
     }
 }

@@ -90,12 +90,12 @@ public sealed partial class ListItemFriend : ListItemBaseClass
             GameFriendsClass.RemoveFriend(profile);
     }
 
-    // The name of the friend's account shows beside their nickname, when they have both and the two differ. The server names
-    // a linked friend by their nickname, so most often they do not.
+    // The player's own row names the account they signed in with beside their nickname, when the two differ. A friend is named
+    // once: the server names them by their nickname alone, on every list.
     void UpdateNameImageAndAlts(UserProfileClass? profile, bool isPlayer)
     {
         _picture.Show(profile);
-        _alt.Active = profile is { Nickname.Length: > 0, FBProfile.Name: { Length: > 0 } social } && social != profile.Nickname;
+        _alt.Active = isPlayer && profile is { Nickname.Length: > 0, FBProfile.Name: { Length: > 0 } account } && account != profile.Nickname;
         if (profile is null)
         {
             _nameLabel.Text = Loc.T("Manage Your Friends", "IDS_MANAGE_FRIENDS");

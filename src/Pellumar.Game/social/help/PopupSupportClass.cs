@@ -1,3 +1,5 @@
+using Kind = Pellumar.Game.Ui.AlertClass.Type;
+
 namespace Pellumar.Game.Social;
 
 /// <summary>The chat with whoever runs the server.</summary>
@@ -9,6 +11,9 @@ public sealed partial class PopupSupportClass : PopupBaseClass
     bool _isSending;
 
     static ServerInterfaceClass Server => GameClass.Obj.ServerPhp;
+
+    static string NotKeptMessage => Loc.T(
+        "Support has too many messages waiting just now, so yours was not kept. Please send it again later.", "IDS_SUPPORT_NOT_KEPT_MESSAGE");
 
     public override void Initialise()
     {
@@ -60,12 +65,17 @@ public sealed partial class PopupSupportClass : PopupBaseClass
             return;
 
         _isSending = true;
-        Server.SendSupportMessage("", text, arrived =>
+        Server.SendSupportMessage("", text, fate =>
         {
             _isSending = false;
-            if (!arrived)
+            if (fate == ServerInterfaceClass.SupportMessageFate.NotArrived)
             {
                 GameClass.ShowNoConnectionAlert();
+                return;
+            }
+            if (fate == ServerInterfaceClass.SupportMessageFate.NotKept)
+            {
+                AlertManager.ShowAlertOk(NotKeptMessage, null, Kind.ALERT_INFO);
                 return;
             }
 
