@@ -12,7 +12,7 @@ public static class DesktopGame
     /// <exception cref="StartFailure">The game could not start.</exception>
     public static void Run(string? profileFolder, Uri? joined, string? localeTag, Action<WindowHost>? opened = null)
     {
-        using var profile = new Profile(profileFolder);
+        using var profile = new Profile(profileFolder, () => StartNotice.AlreadyOpen(DeviceLocale.Parse(localeTag ?? ThisMachine.PreferredLocale()), GameWindow.Title));
         using var log = new LogFile(profile.Folder);
 
         // A spare core compiles ahead what the last start needed.
