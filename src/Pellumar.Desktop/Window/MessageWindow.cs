@@ -33,5 +33,16 @@ static unsafe class MessageWindow
         }
     }
 
+    /// <summary>
+    /// Whether the box can show the text as written. Windows and macOS draw every script in it, and so does the dialog program
+    /// of a Linux desktop. Where that program is missing, the box is drawn with the X server's own fonts, which seldom hold
+    /// more than Latin letters, and a text in another script would show as noise.
+    /// </summary>
+    public static bool CanWrite(string text) =>
+        !OperatingSystem.IsLinux() || text.All(letter => letter <= '\u00FF') || HasDialogProgram();
+
+    static bool HasDialogProgram() => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+        .Any(folder => File.Exists(Path.Combine(folder, "zenity")));
+
     static byte[] Terminated(string text) => Encoding.UTF8.GetBytes(text + '\0');
 }
