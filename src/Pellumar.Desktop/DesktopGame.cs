@@ -12,7 +12,7 @@ public static class DesktopGame
     /// <exception cref="StartFailure">The game could not start.</exception>
     public static void Run(string? profileFolder, Uri? joined, string? localeTag, Action<WindowHost>? opened = null)
     {
-        using var profile = new Profile(profileFolder);
+        using var profile = new Profile(profileFolder, () => AlreadyOpen(localeTag));
         using var log = new LogFile(profile.Folder);
 
         // A spare core compiles ahead what the last start needed.
@@ -30,6 +30,12 @@ public static class DesktopGame
         opened?.Invoke(host);
         PellumarGame.Start(host.Stage);
         host.Run();
+    }
+
+    static StartNotice AlreadyOpen(string? localeTag)
+    {
+        var notice = StartNotice.AlreadyOpen(DeviceLocale.Parse(localeTag ?? ThisMachine.PreferredLocale()), GameWindow.Title);
+        return MessageWindow.CanWrite(notice.Text + notice.Button) ? notice : StartNotice.AlreadyOpen(DeviceLocale.Parse(Rules.Languages.English), GameWindow.Title);
     }
 
     static WindowHost OpenHost(GameWindow window, LaunchSettings settings, string? localeTag)

@@ -27,8 +27,8 @@ public static partial class LaunchOptions
     };
 
     /// <summary>Runs a command. A bad option or a <see cref="StartFailure"/> becomes one line and a non-zero exit code.</summary>
-    /// <param name="tell">Says the line; with none, it goes to the standard error.</param>
-    public static int Run(Command command, string[] args, Action<string>? tell = null)
+    /// <param name="tell">Says why; with none, the line goes to the standard error.</param>
+    public static int Run(Command command, string[] args, Action<StartFailure>? tell = null)
     {
         var parsed = command.Parse(args);
         try
@@ -39,7 +39,7 @@ public static partial class LaunchOptions
         }
         catch (StartFailure failure)
         {
-            (tell ?? Console.Error.WriteLine)(failure.Message);
+            (tell ?? (failure => Console.Error.WriteLine(failure.Message)))(failure);
             return 2;
         }
     }

@@ -1,3 +1,5 @@
+using Pellumar.Game.Shell;
+
 namespace Pellumar.Desktop;
 
 /// <summary>A player's folder, held so that no second game can use it at the same time.</summary>
@@ -6,7 +8,8 @@ public sealed class Profile : IDisposable
     readonly FileStream _lock;
 
     /// <param name="folder">With none, a folder among the user's application data.</param>
-    public Profile(string? folder)
+    /// <param name="inUse">What a second game on the folder shows the player besides its line.</param>
+    public Profile(string? folder, Func<StartNotice>? inUse = null)
     {
         string userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         Folder = Path.GetFullPath(folder ?? Path.Combine(userData, "Pellumar2"));
@@ -18,7 +21,7 @@ public sealed class Profile : IDisposable
         }
         catch (IOException) when (File.Exists(lockFile))
         {
-            throw new StartFailure($"Pellumar 2 is already running with the profile {Folder}.");
+            throw new StartFailure($"Pellumar 2 is already running with the profile {Folder}.") { Notice = inUse?.Invoke() };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

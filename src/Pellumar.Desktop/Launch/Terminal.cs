@@ -1,14 +1,13 @@
 using System.Runtime.InteropServices;
-using SDL;
-using static SDL.SDL3;
 
 namespace Pellumar.Desktop;
 
 /// <summary>
 /// Where the game says why it cannot start. On Windows the game is a window program, which gets no console of its own:
 /// what it prints goes to the terminal that started it, and where none did, as after a double click, a message box says it.
+/// A failure that brings a notice for the player shows it on every system, since a game started from a menu has no terminal.
 /// </summary>
-static unsafe partial class Terminal
+static partial class Terminal
 {
     const uint ParentProcess = uint.MaxValue;
 
@@ -21,11 +20,13 @@ static unsafe partial class Terminal
             s_isMissing = !AttachConsole(ParentProcess);
     }
 
-    public static void Tell(string message)
+    public static void Tell(StartFailure failure)
     {
-        Console.Error.WriteLine(message);
-        if (s_isMissing)
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, message, null);
+        Console.Error.WriteLine(failure.Message);
+        if (failure.Notice is { } notice)
+            MessageWindow.Show(GameWindow.Title, notice.Text, notice.Button, MessageWindow.Kind.Information);
+        else if (s_isMissing)
+            MessageWindow.Show(GameWindow.Title, failure.Message, "OK", MessageWindow.Kind.Error);
     }
 
     [LibraryImport("kernel32.dll")]

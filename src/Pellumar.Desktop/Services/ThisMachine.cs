@@ -27,7 +27,8 @@ public static unsafe class ThisMachine
             _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
-    static string PreferredLocale()
+    /// <summary>The user's own language, such as "de-CH". It needs no window.</summary>
+    public static string PreferredLocale()
     {
         int count;
         var locales = SDL_GetPreferredLocales(&count);

@@ -38,7 +38,11 @@ public class RealWindowTests
         using var first = Launched.Game(display.Name, "--profile", profile.Path);
         string window = display.WindowOf(first);
 
+        // One started from a menu has no terminal, so a box of its own says why, until the player has read it.
         using var second = Launched.Game(display.Name, "--profile", profile.Path);
+        string box = display.WindowOf(second, GameWindow.Title, window);
+        second.AwaitLine("already running");
+        display.Do($"key --window {box} Return");
         AssertRefused(second, "already running");
 
         display.Close(window);
@@ -50,6 +54,8 @@ public class RealWindowTests
     {
         using var plainDisplay = new VirtualDisplay("-extension", "GLX");
         using var profile = new ScratchFolder();
+        using var taken = new ScratchFolder();
+        using var held = new Profile(taken.Path);
         (string? Display, string[] Options, string Why)[] cases =
         [
             (null, [], "needs a display"),
@@ -58,11 +64,14 @@ public class RealWindowTests
             (null, ["--server", "pond"], "not a server address"),
             (null, ["--server", "http://pond.example.org"], "needs https"),
             (null, ["--locale", "klingon"], "not a language tag"),
+
+            // With no display for its box, a second copy still ends at once.
+            (null, ["--profile", taken.Path], "already running"),
         ];
 
         foreach (var (display, options, why) in cases)
         {
-            using var game = Launched.Game(display, ["--profile", profile.Path, .. options]);
+            using var game = Launched.Game(display, options is ["--profile", ..] ? options : ["--profile", profile.Path, .. options]);
             AssertRefused(game, why);
         }
     }

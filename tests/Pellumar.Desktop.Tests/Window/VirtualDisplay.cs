@@ -39,6 +39,17 @@ sealed class VirtualDisplay : IDisposable
         return window;
     }
 
+    /// <summary>
+    /// The first window of that title that is not one of those given. The system's message box names itself only in UTF-8,
+    /// which this xdotool cannot read, so the windows are asked for their names here.
+    /// </summary>
+    public string WindowOf(Launched program, string title, params string[] besides)
+    {
+        string? found = null;
+        program.Await(() => (found = TopWindowsNamed(title).Except(besides).FirstOrDefault()) is not null);
+        return found!;
+    }
+
     /// <summary>Sends what a window manager sends for the close button. This xdotool can only destroy a window outright.</summary>
     public void Close(string window)
     {
@@ -54,6 +65,35 @@ sealed class VirtualDisplay : IDisposable
 
     public void Dispose() => _server.Dispose();
 
+    IEnumerable<string> TopWindowsNamed(string title)
+    {
+        nint display = XOpenDisplay(Name);
+        try
+        {
+            long name = XInternAtom(display, "_NET_WM_NAME", 0);
+            if (XQueryTree(display, XDefaultRootWindow(display), out _, out _, out nint children, out uint count) == 0)
+                return [];
+            long[] windows = new long[count];
+            Marshal.Copy(children, windows, 0, (int)count);
+            _ = XFree(children);
+            return [.. windows.Where(window => NameOf(display, window, name) == title).Select(window => $"{window}")];
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
+    static string? NameOf(nint display, long window, long nameAtom)
+    {
+        const long AnyType = 0;
+        if (XGetWindowProperty(display, window, nameAtom, 0, 256, 0, AnyType, out _, out _, out nint length, out _, out nint text) != 0 || text == 0)
+            return null;
+        string name = Marshal.PtrToStringUTF8(text, (int)length);
+        _ = XFree(text);
+        return name;
+    }
+
     [DllImport(X11)]
     static extern nint XOpenDisplay(string name);
 
@@ -65,4 +105,17 @@ sealed class VirtualDisplay : IDisposable
 
     [DllImport(X11)]
     static extern int XCloseDisplay(nint display);
+
+    [DllImport(X11)]
+    static extern long XDefaultRootWindow(nint display);
+
+    [DllImport(X11)]
+    static extern int XQueryTree(nint display, long window, out long root, out long parent, out nint children, out uint count);
+
+    [DllImport(X11)]
+    static extern int XGetWindowProperty(nint display, long window, long property, long offset, long length, int delete, long type,
+        out long actualType, out int actualFormat, out nint items, out nint bytesAfter, out nint value);
+
+    [DllImport(X11)]
+    static extern int XFree(nint data);
 }

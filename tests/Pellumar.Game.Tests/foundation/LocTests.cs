@@ -36,6 +36,13 @@ public class LocTests
         Assert.Equal(expected, Loc.GrabTranslation(texts, id, arguments.Split('|')));
     }
 
+    [Theory]
+    [InlineData("ja_JP", "Pellumar 2はすでに起動しています。\nそのウィンドウに切り替えて遊んでください。", "OK")]
+    [InlineData("zh_TW", "Pellumar 2 已經在執行了。\n請切換到它的視窗繼續遊戲。", "OK")]
+    [InlineData("ko", "Pellumar 2 게임이 이미 열려 있어요.\n열려 있는 창으로 가서 계속 플레이하세요.", "확인")]
+    public void ASecondCopyReadsItsWordsFromTheLanguageFileThatComesWithTheGame(string locale, string text, string button) =>
+        Assert.Equal(new StartNotice(text, button), StartNotice.AlreadyOpen(DeviceLocale.Parse(locale), "Pellumar 2"));
+
     // The faces that ./test installs draw a character such as 骨 in the forms of each of these four.
     [Theory]
     [InlineData("zh_TW_#Hant", "TC")]

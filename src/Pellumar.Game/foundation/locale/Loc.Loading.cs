@@ -42,6 +42,22 @@ public static partial class Loc
                 FileNameOf(null), (_, bytes, outcome, message) => Receive(bytes, outcome, inVerdict(outcome, message)), 10, 10f, 30f);
     }
 
+    /// <summary>
+    /// The texts of the language file that comes with the game, for words that must show before any server has answered.
+    /// None when the file cannot be read.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string> ReadBuiltIn(string language)
+    {
+        try
+        {
+            return ParseLanguageFile(File.ReadAllText(Path.Combine(ContentFolder.Root, "CDN", "lang", FileNameOf(language))));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return new Dictionary<string, string>();
+        }
+    }
+
     /// <summary>The first text of an id wins. Entities are not decoded.</summary>
     internal static Dictionary<string, string> ParseLanguageFile(string text)
     {
