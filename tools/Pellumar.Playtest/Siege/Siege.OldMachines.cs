@@ -48,38 +48,50 @@ sealed partial class Siege
         })));
         await Task.Delay(FloodWarming);
 
-        var services = new List<(string Service, List<string> Results, int Ms, int LongestMs)>();
+        var services = new List<(string Service, Taps Taps)>();
         foreach (string service in (string[])[SignInRules.SocialService, SignInRules.GamesService])
-        {
-            var results = new List<string>();
-            long tapped = Stopwatch.GetTimestamp();
-            int longest = 0;
-            while (results.LastOrDefault() is not ("ok" or "tooManyAttempts") && Stopwatch.GetElapsedTime(tapped) < OwnerGivesUp)
-            {
-                if (results.Count > 0)
-                    await Task.Delay(TimeSpan.FromSeconds(1));
-                long sent = Stopwatch.GetTimestamp();
-                results.Add(await Account(owner, "sign-in", "Kingfisher", Passphrase, service: service));
-                longest = Math.Max(longest, (int)Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
-            }
-
-            services.Add((service, results, (int)Stopwatch.GetElapsedTime(tapped).TotalMilliseconds, longest));
-        }
+            services.Add((service, await Tapped(owner, "Kingfisher", service)));
 
         await stop.CancelAsync();
         await flood;
-        int signedIn = services.Count(each => each.Results[^1] == "ok");
-        int allMs = services.Sum(each => each.Ms);
+        int signedIn = services.Count(each => each.Taps.In);
+        int allMs = services.Sum(each => each.Taps.Ms);
         Note("old machines", $"{machines.Count} machines that came to their names before the owner's signed in {answers.Count} times, each from a "
             + $"new address after every answer: {Count(answers, "ok")} in, {Count(answers, "503")} told to wait, {Count(answers, "tooManyAttempts")} "
-            + "refused; the owner's machine " + string.Join("; then ", services.Select(each =>
-                $"for {each.Service} was tapped {each.Results.Count} times, answered "
-                + string.Join(", ", each.Results.Distinct().Select(result => $"{result} x{each.Results.Count(one => one == result)}"))
-                + $", and {(each.Results[^1] == "ok" ? "was in" : "gave up")} after {each.Ms} ms, its longest tap {each.LongestMs} ms")),
+            + "refused; the owner's machine " + string.Join("; then ", services.Select(each => $"for {each.Service} {each.Taps}")),
             ("old_machines", machines.Count), ("old_sign_ins", answers.Count), ("old_busy", Count(answers, "503")),
-            ("old_owner_signed_in", signedIn), ("old_owner_social_ms", services[0].Ms), ("old_owner_games_ms", services[1].Ms),
-            ("old_owner_games_busy", Count(services[1].Results, "503")), ("old_owner_longest_tap_ms", services.Max(each => each.LongestMs)));
-        Hold(signedIn == services.Count && services.All(each => each.Results.Count == 1) && allMs <= GameWaitMs,
+            ("old_owner_signed_in", signedIn), ("old_owner_social_ms", services[0].Taps.Ms), ("old_owner_games_ms", services[1].Taps.Ms),
+            ("old_owner_games_busy", Count(services[1].Taps.Results, "503")), ("old_owner_longest_tap_ms", services.Max(each => each.Taps.LongestMs)));
+        Hold(signedIn == services.Count && services.All(each => each.Taps.Results.Count == 1) && allMs <= GameWaitMs,
             "machines older than the owner's kept it out of a service, or beyond the game's wait");
+    }
+
+    /// <summary>As a player would: tapped again a second after each "try again", until in, told to wait five minutes, or given up.</summary>
+    static async Task<Taps> Tapped(WireGame machine, string name, string service = SignInRules.SocialService)
+    {
+        var results = new List<string>();
+        long tapped = Stopwatch.GetTimestamp();
+        int longest = 0;
+        while (results.LastOrDefault() is not ("ok" or "tooManyAttempts") && Stopwatch.GetElapsedTime(tapped) < OwnerGivesUp)
+        {
+            if (results.Count > 0)
+                await Task.Delay(TimeSpan.FromSeconds(1));
+            long sent = Stopwatch.GetTimestamp();
+            results.Add(await Account(machine, "sign-in", name, Passphrase, service: service));
+            longest = Math.Max(longest, (int)Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+        }
+
+        return new(results, (int)Stopwatch.GetElapsedTime(tapped).TotalMilliseconds, longest);
+    }
+
+    /// <summary>The answers to a player's taps, how long they took from the first to the last, and the longest of them.</summary>
+    sealed record Taps(List<string> Results, int Ms, int LongestMs)
+    {
+        public bool In => Results[^1] == "ok";
+
+        public override string ToString() =>
+            $"was tapped {Results.Count} times, answered "
+            + string.Join(", ", Results.Distinct().Select(result => $"{result} x{Results.Count(one => one == result)}"))
+            + $", and {(In ? "was in" : "gave up")} after {Ms} ms, its longest tap {LongestMs} ms";
     }
 }
