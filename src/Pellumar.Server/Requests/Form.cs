@@ -7,9 +7,9 @@ namespace Pellumar.Server;
 /// <param name="secret">The secret that the sender gave, which the server keeps only as a hash.</param>
 sealed class Form(IFormCollection fields, string? secret, string address)
 {
-    byte[]? _secretHash;
-
     const string Bearer = "Bearer ";
+
+    byte[]? _secretHash;
 
     public string DeviceId => this["var1"];
     public string Run => Cut(this["var3"], 64);
