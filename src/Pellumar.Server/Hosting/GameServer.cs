@@ -18,7 +18,7 @@ public sealed class GameServer : IAsyncDisposable
     GameServer(WebApplication app, Store store, World world)
     {
         _app = app;
-        Passphrases = new Passphrases(world.Clock);
+        Passphrases = new Passphrases();
         Store = store;
         World = world;
     }

@@ -1,34 +1,62 @@
+using System.Security.Cryptography;
+using System.Text;
 using Microsoft.AspNetCore.Identity;
 
 namespace Pellumar.Server;
 
 /// <summary>
-/// Hashes passphrases and checks them, a few at a time. Each hash costs about a tenth of a second of a processor on
-/// purpose, so a flood of guesses waits its turn here and never takes the processors and threads that ticks need.
-/// The devices that have signed in with a name before take turns of their own, which nobody else's guesses hold up, and
-/// which are shared out among them: a device that signs in with names of its own again and again waits behind one that
-/// seldom does, and one that came to its name lately waits behind one that has known its name longer.
+/// What a device keeps of a name's passphrase once it has proved it: a digest keyed by the secret that only the device
+/// holds, so that a stolen database alone allows no fast guessing, and what the digest was made under, the hashes of the
+/// device's secret and of the name's passphrase, so that it ends when either changes.
 /// </summary>
-sealed class Passphrases(TimeProvider clock)
+sealed record PassphraseProof(byte[] Digest, byte[] Under);
+
+/// <summary>A device that has signed in with a name before. Without a proof, it did so before digests were kept.</summary>
+sealed record KnownLink(PassphraseProof? Proof);
+
+/// <summary>
+/// Hashes passphrases and checks them. Each hash costs about a tenth of a second of a processor on purpose, so a flood
+/// of guesses waits its turn here, a few at a time, and never takes the processors and threads that ticks need. A device
+/// that has proved a name's passphrase proves it again by its digest, at once and in no line: nobody's hashing holds it up.
+/// The devices that signed in with a name before digests were kept prove it the slow way once, in a line of their own,
+/// which nobody else's guesses fill and no device can join any more.
+/// </summary>
+sealed class Passphrases
 {
     static readonly PasswordHasher<string> Hasher = new();
 
     /// <summary>Beyond this many waiting, a turn would come after the game has stopped waiting for it, so it is refused at once.</summary>
-    const int Waiting = 64;
+    public const int Waiting = 64;
 
     public const int StrangersAtOnce = 2;
 
     public Turns Strangers { get; } = new(StrangersAtOnce, Waiting);
-    public SharedTurns KnownDevices { get; } = new(Waiting, TimeSpan.FromMinutes(5), clock);
+    public Turns KnownDevices { get; } = new(1, Waiting);
 
     /// <exception cref="TooBusyException">Too many are waiting.</exception>
     public Task<string> HashAsync(string name, string passphrase) => Strangers.RunAsync(() => Hasher.HashPassword(name, passphrase));
 
-    /// <param name="knownDevice">The device, when it has signed in with this name before.</param>
-    /// <exception cref="TooBusyException">Too many are waiting, or the known device is waiting already.</exception>
-    public Task<bool> VerifyAsync(Identity identity, string passphrase, KnownDevice? knownDevice)
+    /// <param name="link">How the device knows the name, when it has signed in with it before.</param>
+    /// <exception cref="TooBusyException">The passphrase had to be hashed, and too many are waiting.</exception>
+    public Task<bool> VerifyAsync(Identity identity, string passphrase, Form form, Device device, KnownLink? link)
     {
+        if (link?.Proof is { } proof && CryptographicOperations.FixedTimeEquals(proof.Under, Under(device, identity)))
+        {
+            return Task.FromResult(CryptographicOperations.FixedTimeEquals(proof.Digest, Digest(form, identity, passphrase)));
+        }
+
         bool Verify() => Hasher.VerifyHashedPassword(identity.Name, identity.PassphraseHash, passphrase) != PasswordVerificationResult.Failed;
-        return knownDevice is null ? Strangers.RunAsync(Verify) : KnownDevices.RunAsync(knownDevice, Verify);
+        return (link is null ? Strangers : KnownDevices).RunAsync(Verify);
     }
+
+    /// <summary>What the device that sent the form keeps of the passphrase, once it has proved it.</summary>
+    public static PassphraseProof Proof(Form form, Device device, Identity identity, string passphrase) =>
+        new(Digest(form, identity, passphrase), Under(device, identity));
+
+    /// <summary>Keyed by the secret that the device sends, which the server never keeps, and bound to the name's id.</summary>
+    static byte[] Digest(Form form, Identity identity, string passphrase) =>
+        form.Keyed(identity.Id + "\n" + passphrase) ?? throw new InvalidOperationException("An unproved device has no digest.");
+
+    static byte[] Under(Device device, Identity identity) =>
+        SHA256.HashData([.. device.SecretHash, .. Encoding.UTF8.GetBytes(identity.Id + "\n" + identity.PassphraseHash)]);
 }

@@ -2,9 +2,9 @@ namespace Pellumar.Server;
 
 /// <summary>
 /// Slows the guessing of passphrases. A device that has signed in with a name before has an allowance of its own for
-/// it, which nobody else's guesses spend. The other devices share one for each name, wherever they are, and one for each
-/// address, whatever names it tries; a try that one of these refuses spends nothing of the other, and one that the hashing's
-/// line turns away spends nothing at all.
+/// it, which nobody else's guesses spend and its own wrong passphrases do. The other devices share one for each name,
+/// wherever they are, and one for each address, whatever names it tries; a try that one of these refuses spends nothing of
+/// the other, and one that a full line or queue turns away spends nothing at all.
 /// </summary>
 sealed class SignInAttempts(TimeProvider clock)
 {
@@ -40,7 +40,7 @@ sealed class SignInAttempts(TimeProvider clock)
         }
     }
 
-    /// <summary>Returns a try that was taken but never judged, as when the hashing's line was full.</summary>
+    /// <summary>Returns a try that was taken but never judged, as when the hashing's line or the store's queue was full.</summary>
     public void GiveBack(string name, string address, string? knownDevice)
     {
         string key = Key(name);

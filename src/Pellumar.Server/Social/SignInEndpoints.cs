@@ -26,7 +26,7 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
     static object Result(string result) => new { result };
 
     // Hashing is slow on purpose, so it happens between transactions, never on the store's thread, and a few at a time.
-    async Task<object> CreateAsync(Form form, Device device, DateTimeOffset? _)
+    async Task<object> CreateAsync(Form form, Attempt attempt)
     {
         var (name, passphrase) = (form["name"], form["passphrase"]);
         if (!SignInRules.IsValidName(name))
@@ -41,39 +41,41 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
 
         string hash = await passphrases.HashAsync(name, passphrase);
         return await store.RunAsync(transaction =>
-            transaction.AddIdentity(name, hash) is { } identity ? Prove(transaction, form, device, identity) : Result("nameTaken"));
+            transaction.AddIdentity(name, hash) is { } identity ? Prove(transaction, form, attempt.Device, identity) : Result("nameTaken"));
     }
 
-    async Task<object> SignInAsync(Form form, Device device, DateTimeOffset? knownSince)
+    async Task<object> SignInAsync(Form form, Attempt attempt)
     {
-        var identity = await store.RunAsync(transaction => transaction.FindIdentityByName(form["name"]));
-        var known = knownSince is { } since ? new KnownDevice(device.Id, form.Address, since) : null;
-        if (identity is null || !await passphrases.VerifyAsync(identity, form["passphrase"], known))
+        if (attempt.Identity is not { } identity || !await passphrases.VerifyAsync(identity, form["passphrase"], form, attempt.Device, attempt.Link))
         {
             return Result("wrongNameOrPassphrase");
         }
 
-        return await store.RunAsync(transaction => Prove(transaction, form, device, identity));
+        return await store.RunAsync(transaction => Prove(transaction, form, attempt.Device, identity));
     }
 
     object Prove(Transaction transaction, Form form, Device device, Identity identity)
     {
-        transaction.SignIn(device, form["service"], identity, world.Now);
+        transaction.SignIn(device, form["service"], identity, Passphrases.Proof(form, device, identity, form["passphrase"]));
         return SocialViews.Profile(identity);
     }
 
-    /// <param name="attempt">Is told since when the device has signed in with the name, if it has before.</param>
-    void MapAttempt(IEndpointRouteBuilder routes, string name, Func<Form, Device, DateTimeOffset?, Task<object>> attempt) =>
+    /// <summary>A try by a proved device at a name: the name's identity, if there is one, and how the device knows it, if it does.</summary>
+    sealed record Attempt(Device Device, Identity? Identity, KnownLink? Link);
+
+    void MapAttempt(IEndpointRouteBuilder routes, string name, Func<Form, Attempt, Task<object>> attempt) =>
         Map(routes, name, async form =>
         {
-            var sender = await store.RunAsync(transaction =>
-                world.Senders.Proven(form, transaction) is { } device ? (device, transaction.SignedInWithSince(device, form["name"])) : default);
-            if (sender is not (Device device, var since))
+            // All that the try needs from the store is read before it is taken, so that a full queue turns it away unspent.
+            var sender = await store.RunAsync(transaction => world.Senders.Proven(form, transaction) is { } device
+                ? new Attempt(device, transaction.FindIdentityByName(form["name"]), transaction.KnownLink(device, form["name"]))
+                : null);
+            if (sender is null)
             {
                 return null;
             }
 
-            string? knownDevice = since is null ? null : device.Id;
+            string? knownDevice = sender.Link is null ? null : sender.Device.Id;
             if (!attempts.TryOne(form["name"], form.Address, knownDevice))
             {
                 return Result("tooManyAttempts");
@@ -81,11 +83,12 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
 
             try
             {
-                return await attempt(form, device, since is { } seconds ? DateTimeOffset.FromUnixTimeSeconds(seconds) : null);
+                return await attempt(form, sender);
             }
-            catch (TooBusyException)
+            catch (Exception e) when (e is TooBusyException or StoreUnavailableException)
             {
-                // A line that turns the try away has judged nothing, so it spends nothing.
+                // A full line or queue has judged nothing, so the try spends nothing. A wrong passphrase never meets the
+                // store again, so a try that the store turns away later had the passphrase right.
                 attempts.GiveBack(form["name"], form.Address, knownDevice);
                 throw;
             }

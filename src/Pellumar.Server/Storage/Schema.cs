@@ -90,6 +90,13 @@ static class Schema
 
         // A machine that has known a name longer goes first among those that have had as many turns, so fresh ones wait behind it.
         "ALTER TABLE known_devices ADD COLUMN since INTEGER NOT NULL DEFAULT 0;",
+
+        // A machine that has proved a name's passphrase keeps a digest of it under its own secret, and proves it again without
+        // the slow hash. What the digest was made under tells when the passphrase or the secret has changed since.
+        """
+        ALTER TABLE known_devices ADD COLUMN passphrase_digest BLOB;
+        ALTER TABLE known_devices ADD COLUMN digest_under BLOB;
+        """,
     ];
 
     /// <summary>Looks at an existing file without writing to it.</summary>

@@ -51,20 +51,26 @@ sealed partial class Transaction
     public Identity? SignedIn(Device device, string service) =>
         FindIdentity(sql.Text("SELECT identity_id FROM sign_ins WHERE device_id = $1 AND service = $2", device.Id, service));
 
-    /// <param name="now">The server's time, from which the device is known to the name if it was not before.</param>
-    public void SignIn(Device device, string service, Identity identity, int now)
+    /// <param name="proof">What the device keeps of the passphrase that it has just proved, in place of what it kept before.</param>
+    public void SignIn(Device device, string service, Identity identity, PassphraseProof proof)
     {
         sql.Run("REPLACE INTO sign_ins VALUES ($1, $2, $3)", device.Id, service, identity.Id);
-        sql.Run("INSERT OR IGNORE INTO known_devices (identity_id, device_id, since) VALUES ($1, $2, $3)", identity.Id, device.Id, now);
+        sql.Run(
+            """
+            INSERT INTO known_devices (identity_id, device_id, passphrase_digest, digest_under) VALUES ($1, $2, $3, $4)
+            ON CONFLICT (identity_id, device_id) DO UPDATE SET passphrase_digest = excluded.passphrase_digest, digest_under = excluded.digest_under
+            """,
+            identity.Id, device.Id, proof.Digest, proof.Under);
     }
 
     /// <summary>
-    /// Since when this device has signed in with the name, whether it is signed in with it still or not, in Unix seconds; none
-    /// when it never has. Machines known before this was kept count as known from the start.
+    /// How this device knows the name, whether it is signed in with it still or not; none when it has never signed in with it.
+    /// A machine that signed in with it before digests were kept knows it without one.
     /// </summary>
-    public int? SignedInWithSince(Device device, string name) => sql.One(
-        "SELECT since FROM known_devices JOIN identities ON id = identity_id WHERE device_id = $1 AND name_key = $2",
-        reader => (int?)reader.GetInt32(0), device.Id, Fold(name));
+    public KnownLink? KnownLink(Device device, string name) => sql.One(
+        "SELECT passphrase_digest, digest_under FROM known_devices JOIN identities ON id = identity_id WHERE device_id = $1 AND name_key = $2",
+        row => new KnownLink(row[0] is byte[] digest && row[1] is byte[] under ? new PassphraseProof(digest, under) : null),
+        device.Id, Fold(name));
 
     public void SignOut(Device device, string service) =>
         sql.Run("DELETE FROM sign_ins WHERE device_id = $1 AND service = $2", device.Id, service);

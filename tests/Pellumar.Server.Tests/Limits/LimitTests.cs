@@ -157,113 +157,174 @@ public class LimitTests : ServerTest
         Assert.True(await turns.RunAsync(() => true));
     }
 
-    /// <summary>A machine that has known its name for long, unless it is said since when.</summary>
-    static KnownDevice Known(string device, string address, DateTimeOffset? since = null) => new(device, address, since ?? DateTimeOffset.UnixEpoch);
+    /// <summary>Every turn of the line taken and as many waiting as may, until the gate opens.</summary>
+    static List<Task<bool>> Fill(Turns turns, int atOnce, ManualResetEventSlim gate) =>
+        [.. Hold(turns, atOnce, gate), .. Enumerable.Range(0, Passphrases.Waiting).Select(_ => turns.RunAsync(() => true))];
 
-    [Fact]
-    public async Task Shared_turns_go_to_whoever_had_fewest_lately_with_one_waiting_for_each_device()
+    static Task<WireReply> SignIn(WireGame game, string passphrase = Passphrase, string service = "social") =>
+        game.Post("account/sign-in", game.Form(("service", service), ("name", "Ada"), ("passphrase", passphrase)));
+
+    /// <summary>Changes the database as another program would, while the server runs.</summary>
+    void Write(string statement, params object[] values)
     {
-        var turns = new SharedTurns(waiting: 2, TimeSpan.FromMinutes(5), Server);
-        for (int i = 0; i < 3; i++)
-            await turns.RunAsync(Known("flooder", "far"), () => true);
+        using var sql = new Sql(Path.Combine(Server.Folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite);
+        sql.Run(statement, values);
+    }
+
+    /// <summary>Links stored before digests were kept have none.</summary>
+    void ForgetDigests() => Write("UPDATE known_devices SET passphrase_digest = NULL, digest_under = NULL");
+
+    /// <summary>
+    /// Machines that have proved the passphrase, by making the name or by signing in with it, sign in to both services at
+    /// once while every turn of the hashing is taken and its lines are full, and a wrong passphrase from one of them is told
+    /// at once and spends its own tries. A machine new to the name still waits.
+    /// </summary>
+    [Fact]
+    public async Task A_machine_that_proved_the_passphrase_proves_it_again_without_hashing()
+    {
+        await AskAccount(Game, "create", "Ada", Passphrase);
+        var laptop = await Join("laptop");
+        await AskAccount(laptop, "sign-in", "Ada", Passphrase);
+        var newMachine = await Join("new-machine");
         using var gate = new ManualResetEventSlim();
-        var held = Hold(work => turns.RunAsync(Known("holder", "elsewhere"), work), 1, gate).Single();
-
-        var order = new List<string>();
-        Task<bool> Run(string device, string address, DateTimeOffset? since = null) => turns.RunAsync(Known(device, address, since), () =>
+        var held = Fill(Server.Running.Passphrases.Strangers, Passphrases.StrangersAtOnce, gate)
+            .Concat(Fill(Server.Running.Passphrases.KnownDevices, 1, gate)).ToList();
+        try
         {
-            lock (order)
-                order.Add(device);
-            return true;
-        });
-        var (flooder, again, neighbour, owner, late) =
-            (Run("flooder", "far"), Run("flooder", "far"), Run("neighbour", "far"), Run("owner", "home"), Run("late", "far"));
-        gate.Set();
+            var results = new List<string>();
+            foreach (var (machine, service) in ((WireGame, string)[])[(Game, "social"), (Game, "games"), (laptop, "games")])
+                results.Add(JsonElement.Parse((await SignIn(machine, service: service).WaitAsync(TimeSpan.FromSeconds(10))).Body).Text("result"));
+            results.AddRange(await Guess(Game, "Ada", SignInAttempts.PerKnownDevice - 2).WaitAsync(TimeSpan.FromSeconds(10)));
+            results.AddRange(await Guess(Game, "Ada", 1, Passphrase).WaitAsync(TimeSpan.FromSeconds(10)));
 
-        Assert.True(await held && await owner && await neighbour);
-        Assert.Equal(["owner", "neighbour"], order);
-        foreach (var refused in (Task<bool>[])[again, flooder, late])
-            await Assert.ThrowsAsync<TooBusyException>(() => refused);
+            Assert.Equal(["ok", "ok", "ok", .. Enumerable.Repeat(Wrong, SignInAttempts.PerKnownDevice - 2), TooMany], results);
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await SignIn(newMachine)).Status);
+        }
+        finally
+        {
+            gate.Set();
+            await Task.WhenAll(held);
+        }
+
+        Assert.Equal(["ok"], await Guess(laptop, "Ada", 1, Passphrase));
     }
 
     /// <summary>
-    /// Machines that came to their names lately, or later than the owner's machine came to its own, had turns as few as the
-    /// owner's: it goes before them, and when the line is full the one that came last gives up its place.
+    /// What a machine kept of the passphrase ends when the passphrase changes or the machine's secret does, and a link
+    /// stored before digests were kept has none: the machine then proves the passphrase once in the known machines' line, and
+    /// at once after that.
     /// </summary>
-    [Fact]
-    public async Task Of_machines_with_as_few_turns_the_one_that_has_known_its_name_longest_goes_first()
-    {
-        var turns = new SharedTurns(waiting: 2, TimeSpan.FromMinutes(5), Server);
-        var now = Server.GetUtcNow();
-        using var gate = new ManualResetEventSlim();
-        var held = Hold(work => turns.RunAsync(Known("holder", "elsewhere"), work), 1, gate).Single();
-
-        var order = new List<string>();
-        Task<bool> Run(string device, DateTimeOffset since) => turns.RunAsync(Known(device, device, since), () =>
-        {
-            lock (order)
-                order.Add(device);
-            return true;
-        });
-        var (fresh, aged, owner) = (Run("fresh", now), Run("aged", now.AddDays(-1)), Run("owner", now.AddDays(-30)));
-        gate.Set();
-
-        Assert.True(await held && await owner && await aged);
-        Assert.Equal(["owner", "aged"], order);
-        await Assert.ThrowsAsync<TooBusyException>(() => fresh);
-    }
-
-    [Fact]
-    public async Task A_try_that_the_line_turns_away_spends_none_of_the_machines_tries()
+    [Theory]
+    [InlineData("kept before digests")]
+    [InlineData("passphrase changed")]
+    [InlineData("secret changed")]
+    public async Task A_machine_whose_digest_is_missing_or_ended_proves_itself_the_slow_way_once(string change)
     {
         await AskAccount(Game, "create", "Ada", Passphrase);
+        string passphrase = Passphrase;
+        switch (change)
+        {
+            case "kept before digests":
+                ForgetDigests();
+                break;
+            case "passphrase changed":
+                passphrase = "a new passphrase for ada";
+                Write("UPDATE identities SET passphrase_hash = $1", new Microsoft.AspNetCore.Identity.PasswordHasher<string>().HashPassword("Ada", passphrase));
+                break;
+            case "secret changed":
+                Game.Secret = "the new secret of ada's machine";
+                Write("UPDATE devices SET secret_hash = $1 WHERE id = $2", Device.Hash(Game.Secret)!, Game.DeviceId);
+                break;
+        }
+
+        using (var gate = new ManualResetEventSlim())
+        {
+            var held = Hold(Server.Running.Passphrases.KnownDevices, 1, gate);
+            var slow = Guess(Game, "Ada", 1, passphrase);
+            await Task.Delay(300);
+            Assert.False(slow.IsCompleted);
+            gate.Set();
+            Assert.Equal(["ok"], await slow);
+            await Task.WhenAll(held);
+        }
+
+        using (var gate = new ManualResetEventSlim())
+        {
+            var held = Fill(Server.Running.Passphrases.KnownDevices, 1, gate);
+            try
+            {
+                string[] after = [.. await Guess(Game, "Ada", 1, passphrase).WaitAsync(TimeSpan.FromSeconds(10)),
+                    .. await Guess(Game, "Ada", 1, Passphrase == passphrase ? "a wrong one" : Passphrase).WaitAsync(TimeSpan.FromSeconds(10))];
+                Assert.Equal(["ok", Wrong], after);
+            }
+            finally
+            {
+                gate.Set();
+                await Task.WhenAll(held);
+            }
+        }
+    }
+
+    /// <summary>A try that a full line turns away spends nothing, for a machine that knows the name and for one that does not.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_try_that_the_line_turns_away_spends_none_of_the_machines_tries(bool known)
+    {
+        await AskAccount(Game, "create", "Ada", Passphrase);
+        ForgetDigests();
+        var machine = known ? Game : await Join("new-machine");
+        var (line, atOnce) = known ? (Server.Running.Passphrases.KnownDevices, 1) : (Server.Running.Passphrases.Strangers, Passphrases.StrangersAtOnce);
         using var gate = new ManualResetEventSlim();
-        var held = Hold(work => Server.Running.Passphrases.KnownDevices.RunAsync(Known("holder", "elsewhere"), work), 1, gate).Single();
+        var held = Fill(line, atOnce, gate);
         try
         {
-            var waiting = Guess(Game, "Ada", 1, Passphrase);
-            await Task.Delay(200);
             var turnedAway = new List<HttpStatusCode>();
-            for (int i = 0; i < 2 * SignInAttempts.PerKnownDevice; i++)
-                turnedAway.Add((await Game.Post("account/sign-in", Game.Form(("service", "social"), ("name", "Ada"), ("passphrase", Passphrase)))).Status);
-            gate.Set();
+            for (int i = 0; i < 2 * SignInAttempts.PerName; i++)
+                turnedAway.Add((await SignIn(machine)).Status);
 
             Assert.All(turnedAway, status => Assert.Equal(HttpStatusCode.ServiceUnavailable, status));
-            Assert.Equal(["ok", "ok"], [.. await waiting, .. await Guess(Game, "Ada", 1, Passphrase)]);
         }
         finally
         {
             gate.Set();
-            await held;
+            await Task.WhenAll(held);
         }
+
+        Assert.Equal(["ok", "ok"], [.. await Guess(machine, "Ada", 1, Passphrase), .. await Guess(machine, "Ada", 1, Passphrase)]);
     }
 
+    /// <summary>
+    /// The store's queue fills while a machine's passphrase is hashed, so that the sign-in is answered 503 in place of being
+    /// kept: it spends none of the machine's tries, however often it comes to pass.
+    /// </summary>
     [Fact]
-    public async Task A_device_signing_in_with_names_of_its_own_waits_for_one_turn_at_a_time_and_the_owner_signs_in()
+    public async Task A_try_that_the_stores_full_queue_turns_away_spends_none_of_the_machines_tries()
     {
         await AskAccount(Game, "create", "Ada", Passphrase);
-        var flooder = await Join("flooder");
-        await AskAccount(flooder, "create", "Mine1", Passphrase);
-        await AskAccount(flooder, "create", "Mine2", Passphrase);
-        using var gate = new ManualResetEventSlim();
-        var held = Hold(work => Server.Running.Passphrases.KnownDevices.RunAsync(Known("holder", "elsewhere"), work), 1, gate).Single();
-        try
+        ForgetDigests();
+        for (int i = 0; i <= SignInAttempts.PerKnownDevice; i++)
         {
-            var both = ((string[])["Mine1", "Mine2"]).Select(name =>
-                flooder.Post("account/sign-in", flooder.Form(("service", "social"), ("name", name), ("passphrase", Passphrase)))).ToList();
-            // The one that waits cannot be answered before the gate opens.
-            var refused = await Task.WhenAny(both).WaitAsync(TimeSpan.FromSeconds(10));
-            var owner = Guess(Game, "Ada", 1, Passphrase);
-            gate.Set();
+            using var line = new ManualResetEventSlim();
+            using var storeGate = new ManualResetEventSlim();
+            var held = Hold(Server.Running.Passphrases.KnownDevices, 1, line);
+            var signingIn = SignIn(Game);
+            await Task.Delay(200);
+            using var working = new ManualResetEventSlim();
+            var store = Server.Running.Store;
+            var filling = new List<Task> { store.RunAsync(_ => { working.Set(); storeGate.Wait(TimeSpan.FromSeconds(30)); }) };
+            working.Wait(TimeSpan.FromSeconds(10));
+            while (store.RunAsync(_ => { }) is var job && !job.IsFaulted)
+                filling.Add(job);
+            line.Set();
 
-            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await refused).Status);
-            Assert.Equal(["ok", "ok"], [.. await owner, JsonElement.Parse((await both.Single(sent => sent != refused)).Body).Text("result")]);
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await signingIn).Status);
+            storeGate.Set();
+            await Task.WhenAll(held);
+            await Task.WhenAll(filling);
         }
-        finally
-        {
-            gate.Set();
-            await held;
-        }
+
+        Assert.Equal(["ok"], await Guess(Game, "Ada", 1, Passphrase));
     }
 
     [Fact]

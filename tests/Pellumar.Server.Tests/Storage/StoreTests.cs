@@ -40,7 +40,7 @@ public sealed class StoreTests : IDisposable
         await _store.RunAsync(transaction =>
         {
             transaction.SetFriendship("a", "b", Friendship.InviteReceived);
-            transaction.SignIn(device, "social", transaction.AddIdentity("Ada", "hash")!, 1000);
+            transaction.SignIn(device, "social", transaction.AddIdentity("Ada", "hash")!, new PassphraseProof([1], [2]));
         });
         _store.Dispose();
         using (var sql = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
@@ -54,8 +54,8 @@ public sealed class StoreTests : IDisposable
             [("b", Friendship.InviteReceived), ("c", Friendship.InviteReceived)],
             await upgraded.RunAsync(transaction => transaction.Friends("a").Order().ToList()));
         Assert.Equal(1, await upgraded.RunAsync(transaction => transaction.ReadAccount("a")!.Pearls));
-        // A machine known before the date was kept counts as known from the start.
-        Assert.Equal(0, await upgraded.RunAsync(transaction => transaction.SignedInWithSince(device, "ADA")));
+        // A machine that signed in before digests were kept knows the name without one.
+        Assert.Equal(new KnownLink(null), await upgraded.RunAsync(transaction => transaction.KnownLink(device, "ADA")));
     }
 
     [Fact]

@@ -61,6 +61,9 @@ sealed partial class Siege
         string[] names = [.. Enumerable.Range(0, FloodNames).Select(i => $"Flooded{i}")];
         foreach (string name in names)
             await Account(namer, "create", name, Passphrase);
+        await Account(namer, "create", "Reed", Passphrase);
+        var newcomer = From("127.0.0.53", "newcomer");
+        await newcomer.Start();
 
         // The first few guesses warm the server up, and are not timed.
         var timer = From("127.0.0.51", "timer");
@@ -85,19 +88,26 @@ sealed partial class Siege
         var answers = new List<string>();
         var clock = Stopwatch.StartNew();
         var flood = Guess(guessers, SignInAttempts.PerAddress, (guesser, guess) => names[(guesser + guess) % names.Length], answers);
+        var newcomerTaps = Task.Run(async () =>
+        {
+            await Task.Delay(TimeSpan.FromSeconds(2));
+            return await Tapped(newcomer, "Reed");
+        });
         var flooded = await Ticking(players, flood);
         double floodSeconds = clock.Elapsed.TotalSeconds;
+        var newcomerIn = await newcomerTaps;
 
         int judged = Count(answers, "wrongNameOrPassphrase");
         Note("flood", $"a judged guess costs the server {costMs:0} ms of processor time and is answered in {answerMs:0} ms; "
             + $"{guessers.Count} addresses guessed {answers.Count} times at {names.Length} names in {floodSeconds:0.0} s: {judged} judged, "
             + $"{Count(answers, "tooManyAttempts")} refused, {Count(answers, "503")} told to wait; {players.Count} players' ticks took {quiet} "
-            + $"before it and {flooded} during it",
+            + $"before it and {flooded} during it; a machine new to its name, 2 s into the flood, {newcomerIn}",
             ("guess_cpu_ms", (int)Math.Round(costMs)), ("guess_answer_ms", (int)Math.Round(answerMs)),
             ("flood_guesses", answers.Count), ("flood_judged", judged), ("flood_refused", Count(answers, "tooManyAttempts")), ("flood_busy", Count(answers, "503")), ("flood_ms", (int)(floodSeconds * 1000)),
             ("tick_quiet_median_ms", quiet.Median), ("tick_quiet_p95_ms", quiet.P95), ("tick_quiet_max_ms", quiet.Max),
             ("tick_flood_median_ms", flooded.Median), ("tick_flood_p95_ms", flooded.P95), ("tick_flood_max_ms", flooded.Max),
-            ("tick_flood_failed", flooded.Failed));
+            ("tick_flood_failed", flooded.Failed), ("newcomer_in", newcomerIn.In ? 1 : 0), ("newcomer_taps", newcomerIn.Results.Count),
+            ("newcomer_ms", newcomerIn.Ms));
         Hold(flooded.Failed == 0 && judged <= names.Length * SignInAttempts.PerName,
             "a tick failed under the flood, or guesses were judged beyond the names' limits");
     }

@@ -27,6 +27,7 @@ sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime,
             await Guessing();
             await OwnNames();
             var fresh = await FreshMachines();
+            await OldMachines(fresh);
             await Flooding();
             await Reports();
             await Restoring();
@@ -110,9 +111,9 @@ sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime,
             all.Count(status => status == HttpStatusCode.Forbidden));
     }
 
-    static async Task<string> Account(WireGame game, string request, string name, string passphrase, string member = "result")
+    static async Task<string> Account(WireGame game, string request, string name, string passphrase, string member = "result", string service = "social")
     {
-        var reply = await game.Post("account/" + request, game.Form(("service", "social"), ("name", name), ("passphrase", passphrase)));
+        var reply = await game.Post("account/" + request, game.Form(("service", service), ("name", name), ("passphrase", passphrase)));
         return reply.Status == HttpStatusCode.OK ? JsonElement.Parse(reply.Body).GetProperty(member).ToString() : $"{(int)reply.Status}";
     }
 
