@@ -46,7 +46,7 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         foreach (var (name, handler) in Direct)
         {
             Map(routes, name, form => AsSender(form, request =>
-                world.IsOutdated(form.ClientVersion) ? Reply.Outdated : !request.IsFromNewestRun ? Reply.Reset : handler(request)));
+                world.IsOutdated(form.ClientVersion) ? Reply.Outdated : !request.IsFromNewestRun ? Reply.Reset : handler(request.Playing())));
         }
     }
 
