@@ -27,7 +27,7 @@ static class Restoring
     /// does one that has begun afresh since its game was restored elsewhere, however soon it restores another. Anything that
     /// play, a purchase, a gift, a video or a second day brings counts as progress.
     /// </summary>
-    static bool NeverPlayed(Account game) =>
+    public static bool NeverPlayed(Account game) =>
         game.Koi is [{ Data: { Fid: KoiData.FirstFid, Xp: 0, SpeedBoostSeconds: 0, AgilityBoostSeconds: 0 } }]
         && game is
         {
