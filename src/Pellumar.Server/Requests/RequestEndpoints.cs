@@ -21,11 +21,14 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         ["UpdateUserPermissions"] = PermissionsRequest.Update,
     };
 
+    /// <summary>The game sends its pond's layout as it closes too, after its last tick, so that alone does not show it played.</summary>
+    const string SavedOnClosing = "SaveVaelPond";
+
     static readonly Dictionary<string, Func<Request, Reply>> Direct = new()
     {
         ["GetServerFriendsData"] = FriendRequests.List,
         ["GetFriendsPond"] = PondRequests.Visit,
-        ["SaveVaelPond"] = PondRequests.Save,
+        [SavedOnClosing] = PondRequests.Save,
         ["GetSupportHistory"] = SupportDesk.History,
         ["SendSupportMessage"] = SupportDesk.Send,
         // A post that the game made for the player. Nothing reads posts back, so they are taken and not kept.
@@ -46,7 +49,8 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, Action<Erro
         foreach (var (name, handler) in Direct)
         {
             Map(routes, name, form => AsSender(form, request =>
-                world.IsOutdated(form.ClientVersion) ? Reply.Outdated : !request.IsFromNewestRun ? Reply.Reset : handler(request.Playing())));
+                world.IsOutdated(form.ClientVersion) ? Reply.Outdated : !request.IsFromNewestRun ? Reply.Reset
+                : handler(name == SavedOnClosing ? request : request.Playing())));
         }
     }
 

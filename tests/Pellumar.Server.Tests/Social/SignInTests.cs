@@ -73,15 +73,16 @@ public class SignInTests : ServerTest
 
     /// <summary>
     /// A game whose machine has closed it is offered at once, however lately it was played, until that machine asks for anything
-    /// again; another machine's requests change nothing. Only an entry that a game of before hides anyway says that it rests,
+    /// again, but for the layout of its pond that it saves as it closes; another machine's requests change nothing. Only an entry that a game of before hides anyway says that it rests,
     /// since such a game drops every entry that has not four fields.
     /// </summary>
     [Theory]
-    [InlineData("GetGameStartData")]
-    [InlineData("CommunicationsTick")]
-    [InlineData("UpdateUserPermissions")]
-    [InlineData("GetServerFriendsData")]
-    public async Task A_game_closed_on_the_machine_that_holds_it_rests_until_that_machine_asks_for_anything(string request)
+    [InlineData("GetGameStartData", false)]
+    [InlineData("CommunicationsTick", false)]
+    [InlineData("UpdateUserPermissions", false)]
+    [InlineData("GetServerFriendsData", false)]
+    [InlineData("SaveVaelPond", true)]
+    public async Task A_game_closed_on_the_machine_that_holds_it_rests_until_that_machine_asks_for_anything(string request, bool rests)
     {
         string shared = Game.Uid;
         await Link(Game, "Ada");
@@ -107,13 +108,14 @@ public class SignInTests : ServerTest
             "GetGameStartData" => (await laptop.Start()).Result,
             "CommunicationsTick" => (await laptop.Tick(new WireSession(null))).Result,
             "GetServerFriendsData" => (await laptop.AskDirectly(request)).Result,
+            "SaveVaelPond" => (await laptop.AskDirectly(request, ("var4", "1"), ("var5", new string('A', 160)))).Result,
             _ => (await laptop.Ask(request, ("var4", "1"))).Result,
         });
         string? afterAsking = await Listed();
         await Close();
         Server.Pass(400);
         Assert.Equal(
-            ($"{shared}^0^20^0", $"{shared}^0^20^0^1", $"{shared}^0^20^0", $"{shared}^0^20^400"),
+            ($"{shared}^0^20^0", $"{shared}^0^20^0^1", rests ? $"{shared}^0^20^0^1" : $"{shared}^0^20^0", $"{shared}^0^20^400"),
             (afterLive, afterClosing, afterAsking, await Listed()));
     }
 
