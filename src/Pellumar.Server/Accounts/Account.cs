@@ -11,7 +11,8 @@ sealed class Account : IJsonOnDeserialized
 
     /// <summary>
     /// The machine that holds the game said with its last tick that it was closing or going to the background, so no machine
-    /// plays the game until one starts it or ticks again. A game that rests is offered for restoring however lately it was played.
+    /// plays the game until one starts it or the machine asks for anything again. A game that rests is offered for restoring
+    /// however lately it was played.
     /// </summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public bool Resting { get; set; }

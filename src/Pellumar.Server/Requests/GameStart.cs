@@ -5,7 +5,7 @@ namespace Pellumar.Server;
 /// <summary>"GetGameStartData": makes the account if need be, hands it to this run, and sends the whole record.</summary>
 static class GameStart
 {
-    const int StartingPearls = 20;
+    public const int StartingPearls = 20;
     const int MaxUtcOffset = 14 * 60 * 60;
 
     public static Reply Start(Form form, Transaction store, World world)

@@ -19,4 +19,11 @@ sealed class Request(Form form, Device device, Transaction store, World world)
 
     /// <summary>The newest start owns an account. An earlier run, or another device, has an outdated copy of it.</summary>
     public bool IsFromNewestRun => form.Run == device.Run && Holds;
+
+    /// <summary>The run that holds the game has asked for something, so the game is played: it rests no more.</summary>
+    public Request Playing()
+    {
+        Account.Resting = false;
+        return this;
+    }
 }

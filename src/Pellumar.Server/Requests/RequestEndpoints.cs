@@ -22,11 +22,14 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, LogBudget b
         ["UpdateUserPermissions"] = PermissionsRequest.Update,
     };
 
+    /// <summary>The game sends its pond's layout as it closes too, after its last tick, so that alone does not show it played.</summary>
+    const string SavedOnClosing = "SaveVaelPond";
+
     static readonly Dictionary<string, Func<Request, Reply>> Direct = new()
     {
         ["GetServerFriendsData"] = FriendRequests.List,
         ["GetFriendsPond"] = PondRequests.Visit,
-        ["SaveVaelPond"] = PondRequests.Save,
+        [SavedOnClosing] = PondRequests.Save,
         ["GetSupportHistory"] = SupportDesk.History,
         ["SendSupportMessage"] = SupportDesk.Send,
         // A post that the game made for the player. Nothing reads posts back, so they are taken and not kept.
@@ -47,7 +50,8 @@ sealed class RequestEndpoints(Store store, World world, ILogger log, LogBudget b
         foreach (var (name, handler) in Direct)
         {
             Map(routes, name, form => AsSender(form, request =>
-                world.IsOutdated(form.ClientVersion) ? Reply.Outdated : !request.IsFromNewestRun ? Reply.Reset : handler(request)));
+                world.IsOutdated(form.ClientVersion) ? Reply.Outdated : !request.IsFromNewestRun ? Reply.Reset
+                : handler(name == SavedOnClosing ? request : request.Playing())));
         }
     }
 

@@ -10,13 +10,35 @@ static class Restoring
     const int MaxListed = 20;
 
     /// <summary>
-    /// "uid^dragonPoints^pearls^secondsIdle^resting" for each, joined by "~". The game hides those played lately, unless no
-    /// machine plays them any more ("1"), so that a game just closed elsewhere can be restored at once.
+    /// The list of <see cref="RestoreList"/>. A game played lately and not closed since is listed too, so that the game can say
+    /// that it is open on another device; one that was never played is not, since there is nothing in it to restore.
     /// </summary>
     public static string ListOtherGames(Request request) => string.Join('~',
         from game in request.Store.LinkedAccounts(request.Device, MaxListed)
-        where game.Uid != request.Device.Uid
-        select Wire.Join('^', game.Uid, game.DragonPoints, game.Pearls, Math.Max(0, request.Player.Now - game.LastPlayed), game.Resting ? 1 : 0));
+        where game.Uid != request.Device.Uid && !NeverPlayed(game)
+        select Entry(game, Math.Max(0, request.Player.Now - game.LastPlayed)));
+
+    static string Entry(Account game, int secondsIdle) => game.Resting && secondsIdle <= RestoreList.SecondsIdleBeforeListed
+        ? Wire.Join('^', game.Uid, game.DragonPoints, game.Pearls, secondsIdle, RestoreList.Closed)
+        : Wire.Join('^', game.Uid, game.DragonPoints, game.Pearls, secondsIdle);
+
+    /// <summary>
+    /// The game holds nothing but what a new one is given. A device that signs in files its own game under the name, and so
+    /// does one that has begun afresh since its game was restored elsewhere, however soon it restores another. Anything that
+    /// play, a purchase, a gift, a video or a second day brings counts as progress.
+    /// </summary>
+    public static bool NeverPlayed(Account game) =>
+        game.Koi is [{ Data: { Fid: KoiData.FirstFid, Xp: 0, SpeedBoostSeconds: 0, AgilityBoostSeconds: 0 } }]
+        && game is
+        {
+            DragonPoints: 0, Pearls: GameStart.StartingPearls, Essence: 0, Awakens: 0, SpeedBoosts: 0, AgilityBoosts: 0,
+            Eggs: [], Inbox: [], Awards: [], VideosOwed: [], Dragons.Count: 0, StartingTreasureOpened: false,
+        }
+        && game.Slots == Fresh.Slots
+        && Enum.GetValues<AwardStat>().All(stat => Awards.Measure(game, stat) <= (stat is AwardStat.LoginDays or AwardStat.KoiLevel
+            or AwardStat.KoiCollected or AwardStat.PatternsCollected ? 1 : 0));
+
+    static readonly Account Fresh = new() { Uid = "" };
 
     public static Reply Restore(Request request)
     {

@@ -22,8 +22,7 @@ public class QuitTests : GameFixture
         // Only the last says that the game is closing, so that another machine may restore it at once.
         Assert.Collection(Server.Received.Where(call => call.Name == "CommunicationsTick.php").Select(call => call.Form),
             form => Assert.Contains("FIRST", form), form => Assert.Contains("SECOND", form), form => Assert.Contains("LAST", form));
-        Assert.Equal(["live", "live", TickLimits.RestingTick],
-            Server.Received.Where(call => call.Name == "CommunicationsTick.php").Select(call => HttpUtility.ParseQueryString(call.Form)["var5"]));
+        Assert.Equal(["live", "live", TickLimits.RestingTick], TickModes());
     }
 
     [Fact]
@@ -39,7 +38,10 @@ public class QuitTests : GameFixture
         Press(ExpectAlert("not saved yet"), 1);
         Assert.False(Game.Deactivated);
 
+        // The play goes on, so the tick that was to close the game, still queued, no longer says that it rests.
         Server.IsDown = false;
+        Until(() => Server.Count("CommunicationsTick") >= 2);
+        Assert.Equal(["live", "live"], TickModes());
         Host.App.Quit();
         Assert.False(Host.App.HasQuit);
         Until(() => Host.App.HasQuit, 5);
@@ -97,10 +99,14 @@ public class QuitTests : GameFixture
             Host.App.SetPaused(false);
             Assert.Equal((false, true), (PondClass.Paused, AudioClass.MusicOn));
         }
-        Assert.Equal(ticks + 1, Server.Count("CommunicationsTick"));
-        Assert.Equal(TickLimits.RestingTick, HttpUtility.ParseQueryString(Server.Received.Last(call => call.Name == "CommunicationsTick.php").Form)["var5"]);
+
+        // Coming back says at once that the game is played again, so that no other machine takes it meanwhile.
+        Assert.Equal([TickLimits.RestingTick, "live"], TickModes().Skip(ticks));
         Assert.NotNull(Record.ExistingOpenSession);
     }
+
+    List<string?> TickModes() =>
+        [.. Server.Received.Where(call => call.Name == "CommunicationsTick.php").Select(call => HttpUtility.ParseQueryString(call.Form)["var5"])];
 
     [Fact]
     public void APopupClosingWhileMinimisedLeavesThePondStillUntilThePlayerIsBack()

@@ -14,6 +14,28 @@ public sealed class AccountTests : ScreenFixture
         Assert.Equal(["f", "b", "a"], PopupRestoreGameClass.gameDataList.Select(game => game.Uid));
     }
 
+    /// <summary>
+    /// A game that is only held by another machine is there: the player hears where it is and what to do, not that there is
+    /// none. A damaged entry, or one that cannot say when it was played, holds nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("", "No games found", "")]
+    [InlineData("x^1^2^30^7~y^1^2^soon", "No games found", "")]
+    [InlineData("held^1^2^300", "Your game is open on another device", "close it there, or leave it unplayed for five minutes")]
+    [InlineData("held^1^2^30~old^1^2^900", "Choose a game to restore", "")]
+    public void TheRestorePopupSaysWhereAGameOpenElsewhereIsAndWhatToDo(string list, string title, string hint)
+    {
+        Start();
+        Server.Replies["GetGamesMatchingSocialIDs.php"] = "result=ok&list=" + list;
+        Game.GetGamesFromLoggedInSocialIDs();
+        Until(() => Navigator.activeScreen is PopupRestoreGameClass);
+        Host.Run(1.5);
+        Assert.Contains(title, Texts);
+        Assert.Contains("Games that are still open on another device are not shown here.", Texts);
+        Assert.Equal(hint != "", Texts.Exists(text => text.Contains("close it there", StringComparison.Ordinal)));
+        Assert.True(hint == "" || Texts.Exists(text => text.Contains(hint, StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void AFoundGameIsOfferedOnceTheLoginPopupHasGone()
     {

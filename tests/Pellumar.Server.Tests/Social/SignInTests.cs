@@ -31,8 +31,8 @@ public class SignInTests : ServerTest
 
         var laptop = await Join("laptop");
         Assert.Equal(id, (await AskAccount(laptop, "sign-in", "ADA", Passphrase, service)).Text("id"));
-        Assert.Equal($"{Game.Uid}^0^777^400^0", (await laptop.Tick(new WireSession(null, $"{action}|{id}")))["SOCIAL_ID_UPDATE"]);
-        Assert.Equal($"{Game.Uid}^0^777^400^0", (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]);
+        Assert.Equal($"{Game.Uid}^0^777^400", (await laptop.Tick(new WireSession(null, $"{action}|{id}")))["SOCIAL_ID_UPDATE"]);
+        Assert.Equal($"{Game.Uid}^0^777^400", (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]);
         var restored = await laptop.Restore(Game.Uid);
         Assert.Equal(("ok", 777, id), (restored.Result, restored.Int("pc"), restored[key]));
 
@@ -71,9 +71,18 @@ public class SignInTests : ServerTest
         Assert.Empty((await Server.Running.Store.RunAsync(store => store.SupportCorrespondents())));
     }
 
-    /// <summary>A game whose machine has closed it is offered at once, however lately it was played; one still played is not.</summary>
-    [Fact]
-    public async Task A_game_closed_on_the_machine_that_holds_it_is_listed_as_resting_until_a_machine_plays_it_again()
+    /// <summary>
+    /// A game whose machine has closed it is offered at once, however lately it was played, until that machine asks for anything
+    /// again, but for the layout of its pond that it saves as it closes; another machine's requests change nothing. Only an entry that a game of before hides anyway says that it rests,
+    /// since such a game drops every entry that has not four fields.
+    /// </summary>
+    [Theory]
+    [InlineData("GetGameStartData", false)]
+    [InlineData("CommunicationsTick", false)]
+    [InlineData("UpdateUserPermissions", false)]
+    [InlineData("GetServerFriendsData", false)]
+    [InlineData("SaveVaelPond", true)]
+    public async Task A_game_closed_on_the_machine_that_holds_it_rests_until_that_machine_asks_for_anything(string request, bool rests)
     {
         string shared = Game.Uid;
         await Link(Game, "Ada");
@@ -82,16 +91,71 @@ public class SignInTests : ServerTest
         await laptop.Restore(shared);
         await Game.Start();
         await AskAccount(Game, "sign-in", "Ada", Passphrase);
-        async Task<string> Listed() => (await Game.Ask("GetGamesMatchingSocialIDs"))["list"]!.Split('^')[^1];
+        async Task<string?> Listed() => (await Game.Ask("GetGamesMatchingSocialIDs"))["list"];
+        async Task Close()
+        {
+            var closing = laptop.TickForm(new WireSession(null));
+            closing["var5"] = TickLimits.RestingTick;
+            Assert.Equal(HttpStatusCode.OK, (await laptop.Post("CommunicationsTick.php", closing)).Status);
+        }
 
         Assert.Equal("ok", (await laptop.Tick(new WireSession(null))).Result);
-        var closing = laptop.TickForm(new WireSession(null));
-        closing["var5"] = TickLimits.RestingTick;
-        string afterLive = await Listed();
-        Assert.Equal(HttpStatusCode.OK, (await laptop.Post("CommunicationsTick.php", closing)).Status);
-        string afterClosing = await Listed();
-        await laptop.Start();
-        Assert.Equal(("0", "1", "0"), (afterLive, afterClosing, await Listed()));
+        string? afterLive = await Listed();
+        await Close();
+        string? afterClosing = await Listed();
+        Assert.Equal("ok", request switch
+        {
+            "GetGameStartData" => (await laptop.Start()).Result,
+            "CommunicationsTick" => (await laptop.Tick(new WireSession(null))).Result,
+            "GetServerFriendsData" => (await laptop.AskDirectly(request)).Result,
+            "SaveVaelPond" => (await laptop.AskDirectly(request, ("var4", "1"), ("var5", new string('A', 160)))).Result,
+            _ => (await laptop.Ask(request, ("var4", "1"))).Result,
+        });
+        string? afterAsking = await Listed();
+        await Close();
+        Server.Pass(400);
+        Assert.Equal(
+            ($"{shared}^0^20^0", $"{shared}^0^20^0^1", rests ? $"{shared}^0^20^0^1" : $"{shared}^0^20^0", $"{shared}^0^20^400"),
+            (afterLive, afterClosing, afterAsking, await Listed()));
+    }
+
+    /// <summary>
+    /// A machine that signs in files its own new game under the name, and so does one that began afresh when its game was
+    /// restored elsewhere. Such a game holds nothing to restore, and is never offered beside the real one; any progress is.
+    /// </summary>
+    [Fact]
+    public async Task A_game_never_played_is_not_offered_but_one_with_any_progress_is()
+    {
+        string shared = Game.Uid;
+        await Link(Game, "Ada");
+        var laptop = await Join("laptop");
+        await AskAccount(laptop, "sign-in", "Ada", Passphrase);
+        await laptop.Restore(shared);
+        await Game.Start();
+        string begun = Game.Uid;
+        await AskAccount(Game, "sign-in", "Ada", Passphrase);
+        await Game.Tick(new WireSession(null, "SET_FACEBOOK_ID|" + (await AskAccount(Game, "me")).Text("id")));
+        Server.Pass(420);
+        Assert.NotEqual(shared, begun);
+        Assert.Equal("", (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]);
+
+        // Each copy of the record is a game of its own.
+        foreach (var progress in (Action<Account>[])
+            [
+                game => game.Koi[0].Data.Xp = 1, game => game.Pearls = 25, game => game.Pearls = 0, game => game.Slots++,
+                game => game.Tallies[AwardStat.LoginDays] = 2, game => game.Tallies[AwardStat.TreasuresOpened] = 1,
+                game => game.Decorations[1] = 1, game => game.Awards = [0], game => game.VideosOwed = [new(0, 5)],
+                game => game.Collection[3] = 1,
+            ])
+        {
+            var game = await Record();
+            Assert.True(Restoring.NeverPlayed(game));
+            progress(game);
+            Assert.False(Restoring.NeverPlayed(game));
+        }
+
+        await Arrange(player => player.Account.Koi[0].Data.Xp = 1);
+        Assert.Equal($"{begun}^0^20^420", (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]);
     }
 
     [Fact]

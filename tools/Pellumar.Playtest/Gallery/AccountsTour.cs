@@ -30,6 +30,8 @@ sealed class AccountsTour : Tour
         Shoot("restore-login", PopupAccountLoginClass.ShowInRestoreMode);
         PopupRestoreGameClass.UpdateDataList("nA^12840^2000^400000~nB^150^85^4000~nC^0^20^9000000");
         Shoot("restore", GameClass.Obj.ShowRestoreGamePopup);
+        PopupRestoreGameClass.UpdateDataList("nD^12840^2000^40");
+        Shoot("restore-open-elsewhere", GameClass.Obj.ShowRestoreGamePopup);
 
         UnsavedIdAlert.Show();
         Play("""

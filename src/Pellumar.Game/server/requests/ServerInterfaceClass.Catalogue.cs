@@ -10,6 +10,7 @@ public sealed partial class ServerInterfaceClass
     const string FriendsUpdate = "UpdateServerFriendsData";
     const string PermissionsUpdate = "UpdateUserPermissions";
     const string ErrorReport = "ReportError";
+    const string LiveTick = "live";
 
     static readonly string[] QueuedRequests =
     [
@@ -44,10 +45,17 @@ public sealed partial class ServerInterfaceClass
     /// <param name="inResting">The game is closing or going to the background, and this is its last tick until it comes back.</param>
     public QueuedServerMessageClass CommunicationsTick(string tickData, DeliveryType delivery, int firstSessionStart, bool inResting = false)
     {
-        var form = Form(tickData, inResting ? TickLimits.RestingTick : "live");
+        var form = Form(tickData, inResting ? TickLimits.RestingTick : LiveTick);
         form.AddField("ctc", Wire.Text(CheckValues.Tick(_playerPlatformUid ?? "", firstSessionStart)));
         return Enqueue(form, nameof(CommunicationsTick), delivery);
     }
+
+    /// <summary>The game is played again: no tick that waits in the queue may say that it rests, however late it arrives.</summary>
+    public void KeepQueuedTicksLive() => _outgoingMessageQueue.ForEach(message =>
+    {
+        if (message.CoreEventName == nameof(CommunicationsTick))
+            message.ScriptVars.setSingleValue("var5", LiveTick);
+    });
 
     /// <param name="profileName">Already in Base64.</param>
     public QueuedServerMessageClass UpdateServerFriendsDataSendInvite(string? socialId, string profileName, string? friendUid) =>

@@ -13,6 +13,8 @@ public sealed class ServerMessageQueueClass
 
     public bool Contains(Predicate<QueuedServerMessageClass> match) => _messageQueue.Exists(match);
 
+    public void ForEach(Action<QueuedServerMessageClass> action) => _messageQueue.ForEach(action);
+
     public void QueueMessage(QueuedServerMessageClass message)
     {
         message.ScriptVars.checkSeq = SequenceId + (uint)_messageQueue.Count;

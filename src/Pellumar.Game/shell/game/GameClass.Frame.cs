@@ -71,6 +71,7 @@ public sealed partial class GameClass
         FollowAudioFlags();
         CommunicationsResumeTicking();
         PondClass.ReleaseOnReturn();
+        EndRest();
     }
 
     void FollowAudioFlags()

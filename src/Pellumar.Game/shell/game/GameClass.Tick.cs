@@ -13,6 +13,7 @@ public sealed partial class GameClass
     bool _communicationsTickEnabled;
     int _lastClientStart;
     float _lastExitOrPauseTriggered;
+    bool _saidResting;
 
     public bool CanTick => GameData.DataLoaded && PondClass.Obj is not { Fish: null };
 
@@ -86,12 +87,27 @@ public sealed partial class GameClass
 
             // A closing or hidden game's last tick tells the server that no machine plays the game now, so that another may restore it at once.
             bool resting = Deactivated && tick == ticks[^1];
+            _saidResting = resting;
             message = ServerPhp.CommunicationsTick(json, delivery, tick[0].Session.StartTimeInMilliseconds, resting);
             message.ServerResponseForQueuedMessage += CommunicationsTick_CompleteHandler;
         }
 
         sessions.Clear();
         return message;
+    }
+
+    /// <summary>
+    /// The game is played again after its last tick said that it rests. One that is still queued says no such thing any more,
+    /// and a tick now tells the server, for the one that may have arrived already: another machine must not take the game
+    /// meanwhile, or the play since would be undone.
+    /// </summary>
+    void EndRest()
+    {
+        if (!_saidResting)
+            return;
+        ServerPhp.KeepQueuedTicksLive();
+        if (CommunicationsTickHandler() is not null)
+            ServerPhp.ForceFlushNextMessage();
     }
 
     /// <summary>The queue in order, in ticks no larger than the server takes, however long it has grown.</summary>

@@ -3,7 +3,6 @@ namespace Pellumar.Game.Social;
 /// <summary>The other games that are linked to the player's account; choosing one replaces the game on this device.</summary>
 public sealed class PopupRestoreGameClass : PopupBaseClass
 {
-    const int SecondsIdleBeforeListed = 300;
     const float SecondsPerRow = 0.1f;
 
     ListCollectionBaseClass _list = null!;
@@ -12,21 +11,25 @@ public sealed class PopupRestoreGameClass : PopupBaseClass
     Node _gameServicesLogo = null!;
     Node _reminder = null!;
     Node _nothingFound = null!;
+    Label _nothingFoundText = null!;
 
-    static PopupRestoreGameClass() => GameStatics.OnReset(() => gameDataList = []);
+    static PopupRestoreGameClass() => GameStatics.OnReset(() => (gameDataList, IsOpenElsewhere) = ([], false));
 
     /// <summary>The most recently played first.</summary>
     public static IReadOnlyList<ListItemDataAccountClass> gameDataList { get; private set; } = [];
 
     public static bool HasData => gameDataList.Count > 0;
 
-    public static void UpdateDataList(string inList) => gameDataList =
-    [
-        .. Enumerable.Reverse(inList.Split('~', StringSplitOptions.RemoveEmptyEntries))
-            .Select(entry => new ListItemDataAccountClass(entry))
-            .Where(game => game.IsResting || game.LastPlayedFromNowInSeconds > SecondsIdleBeforeListed)
-            .OrderBy(game => game.LastPlayedFromNowInSeconds),
-    ];
+    /// <summary>A game of the list is not shown, since it may still be open on another machine.</summary>
+    public static bool IsOpenElsewhere { get; private set; }
+
+    public static void UpdateDataList(string inList)
+    {
+        var games = Enumerable.Reverse(inList.Split('~', StringSplitOptions.RemoveEmptyEntries))
+            .Select(entry => new ListItemDataAccountClass(entry)).ToList();
+        gameDataList = [.. games.Where(game => game.IsListed).OrderBy(game => game.LastPlayedFromNowInSeconds)];
+        IsOpenElsewhere = games.Exists(game => game.IsOpenElsewhere);
+    }
 
     public override void Initialise()
     {
@@ -43,9 +46,15 @@ public sealed class PopupRestoreGameClass : PopupBaseClass
         _reminder.Active = _socialLogo.Active && _gameServicesLogo.Active;
         _differentAccountButton.Node.Active = !_reminder.Active;
         _nothingFound.Active = !HasData;
-        _title!.Text = HasData
-            ? Loc.T("Choose a game to restore", "IDS_RESTORE_POPUP_CHOOSE_GAME")
+
+        // The player's game is there, only held: they must hear where it is and what to do, not that there is none.
+        bool held = !HasData && IsOpenElsewhere;
+        _title!.Text = HasData ? Loc.T("Choose a game to restore", "IDS_RESTORE_POPUP_CHOOSE_GAME")
+            : held ? Loc.T("Your game is open on another device", "IDS_RESTORE_POPUP_OPEN_ELSEWHERE")
             : Loc.T("No games found", "IDS_RESTORE_POPUP_NO_GAMES");
+        _nothingFoundText.Text = held
+            ? Loc.T("To restore it here, close it there, or leave it unplayed for five minutes, then look again.", "IDS_RESTORE_POPUP_OPEN_ELSEWHERE_HINT")
+            : "";
         base.Show();
     }
 
@@ -77,9 +86,9 @@ public sealed class PopupRestoreGameClass : PopupBaseClass
             Icon("icon-leaderboard", 36f).As(out _gameServicesLogo)),
         Column(Text(
             out _subtitle, Theme.Secondary,
-            Loc.T("Any game that has been played in the last 5 minutes will not be shown here.", "IDS_RESTORE_POPUP_WARNING")))
+            Loc.T("Games that are still open on another device are not shown here.", "IDS_RESTORE_POPUP_WARNING")))
             .Padded(new Padding(80f, 0f)),
-        ScrollingList(out _list, out _).With(EmptyList.Make("Icon-RestoreData", out _).As(out _nothingFound)),
+        ScrollingList(out _list, out _).With(EmptyList.Make("Icon-RestoreData", out _nothingFoundText).As(out _nothingFound)),
         Text(
             Loc.T(
                 "Can't find your game? If you have more social accounts, please sign out in Settings screen and login to a different social account.",
