@@ -24,6 +24,7 @@ internal sealed class ShapedText
     readonly double[] _distance;
     readonly float[] _sizes;
     readonly bool _japanese;
+    readonly List<TextLine> _wordLines = [];
 
     public ShapedText(string text, TextStyle style, bool rich)
     {
@@ -58,12 +59,19 @@ internal sealed class ShapedText
 
     /// <summary>
     /// Fills <paramref name="lines"/>, and returns false when a word had to be cut. A Japanese label that takes a line or
-    /// two keeps its words whole, so that it is made smaller before one is broken; a longer text fills its lines.
+    /// two keeps its words whole, so that it is made smaller before one is broken, and where none can be kept whole it
+    /// breaks as print does; a longer text fills its lines as print does.
     /// </summary>
     public bool Wrap(float width, List<TextLine> lines)
     {
         bool whole = Wrap(width, lines, japaneseWords: false);
-        return _japanese && lines.Count <= LabelLines ? Wrap(width, lines, japaneseWords: true) : whole;
+        if (!_japanese || lines.Count > LabelLines)
+            return whole;
+        if (!Wrap(width, _wordLines, japaneseWords: true))
+            return false;
+        lines.Clear();
+        lines.AddRange(_wordLines);
+        return true;
     }
 
     bool Wrap(float width, List<TextLine> lines, bool japaneseWords)
