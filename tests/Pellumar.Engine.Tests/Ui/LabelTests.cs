@@ -23,7 +23,14 @@ public class LabelTests : UiFixture
     [InlineData("池の鯉が泳ぎます。", "池の鯉が泳ぎま", "池の鯉が|泳ぎます。")]
     [InlineData("池の鯉が泳ぎます。", "池の鯉が泳ぎます", "池の鯉が|泳ぎます。")]
     [InlineData("プロフィール作成", "プロフィール作", "プロフィール|作成")]
+    [InlineData("保存できなかったため、次へ", "保存できなかったため", "保存できなかったた|め、次へ")]
+    [InlineData("鯉が池で泳ぐ。鯉が池で泳ぐ。鯉が池で泳ぐ。", "鯉が池で泳ぐ", "鯉が池で泳|ぐ。鯉が池で|泳ぐ。鯉が池|で泳ぐ。")]
+    [InlineData("ちょっとコーヒーを飲んでチョコレートもどうぞ。", "ちょっとコーヒ", "ちょっとコー|ヒーを飲んで|チョコレートも|どうぞ。")]
+    [InlineData("ちょっとコーヒーを飲んでチョコレートもどうぞ。", "ちょっ", "ちょっ|とコー|ヒーを|飲んで|チョコ|レート|もど|うぞ。")]
+    [InlineData("鯉が「泳ぐ」と池の「花」が光る。鯉が「泳ぐ」。", "鯉が「泳ぐ", "鯉が「泳|ぐ」と池の|「花」が光|る。鯉が|「泳ぐ」。")]
+    [InlineData(EggListFull, "卵を入れたので、卵リスト", "卵を入れたので、卵リスト|がいっぱいになりました。|卵をかえすか放すまで、追|加できません。卵リストを|開きますか？")]
     [InlineData("锦鲤在池塘里游泳", "锦鲤在池塘", "锦鲤在池塘|里游泳")]
+    [InlineData("锦鲤在池塘里游泳。“锦鲤”在池塘里游泳。", "锦鲤在池塘", "锦鲤在池塘|里游泳。|“锦鲤”在池|塘里游泳。")]
     [InlineData("calm pond a", "calm pond", "calm pond|a")]
     [InlineData("ปลาคาร์ปในบ่อ", "ปลาคาร์ปใน", "ปลาคาร์ป|ในบ่อ")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
@@ -34,6 +41,47 @@ public class LabelTests : UiFixture
         shaped.Wrap(Add(asWideAs).PreferredWidth + 1, lines);
 
         Assert.Equal(expected, string.Join('|', lines.Select(line => text[line.Start..line.End])));
+    }
+
+    /// <summary>
+    /// A Japanese text longer than two lines fills them as print does: none is left half empty, none starts with a
+    /// character that may not start a line or ends with one that may not end one, and it takes no more lines than it
+    /// took before short labels kept their words whole.
+    /// </summary>
+    [Theory]
+    [InlineData(8, 15)]
+    [InlineData(10, 12)]
+    [InlineData(12, 10)]
+    [InlineData(14, 8)]
+    public void ALongJapaneseTextFillsItsLines(int characters, int linesAtMost)
+    {
+        var label = Add(DeviceNotSaved);
+        label.ShrinksToFit = false;
+        float em = Add("鯉").PreferredWidth;
+        label.Node.Sized(Add(new string('鯉', characters)).PreferredWidth + 1, 0);
+
+        var lines = label.Block.Lines.Select(line => DeviceNotSaved[line.Start..line.End]).ToList();
+        Assert.InRange(lines.Count, 2, linesAtMost);
+        Assert.All(lines, line => Assert.DoesNotContain(line[0], "、。，．・：；？！ー）」』ぁぃぅぇぉっゃゅょァィゥェォッャュョ"));
+        Assert.All(lines, line => Assert.DoesNotContain(line[^1], "（「『"));
+        Assert.All(label.Block.Lines.SkipLast(2), line => Assert.InRange(line.Width, (characters - 2) * em, characters * em + 1));
+        Assert.Equal(1f, label.Block.Scale);
+    }
+
+    /// <summary>
+    /// A label of a line or two keeps its Japanese words whole and is made smaller first, where print would break
+    /// "プロフィール". Chinese, which is set one character to a word, breaks at full size.
+    /// </summary>
+    [Theory]
+    [InlineData("新しいプロフィールを作成", 7, "新しい|プロフィールを作成", true)]
+    [InlineData("创建新的个人资料页面", 7, "创建新的个人资|料页面", false)]
+    public void AJapaneseLabelOfTwoLinesKeepsItsWordsAndShrinks(string text, int characters, string expected, bool shrinks)
+    {
+        var label = Add(text);
+        label.Node.Sized(Add(new string('鯉', characters)).PreferredWidth + 1, 50);
+
+        Assert.Equal(expected, string.Join('|', label.Block.Lines.Select(line => text[line.Start..line.End])));
+        Assert.Equal((shrinks, false), (label.FittedSize < 20f, label.Overflows));
     }
 
     /// <summary>A Japanese word that does not fit its box makes the text smaller before it is broken.</summary>
@@ -81,6 +129,11 @@ public class LabelTests : UiFixture
         Assert.All(inked, pixel => Assert.InRange(pixel.X, 465, 485));
         Assert.All(inked, pixel => Assert.InRange(pixel.Y - (pixel.color.Red > 100 ? 0 : 25), 180, 205));
     }
+
+    const string EggListFull = "卵を入れたので、卵リストがいっぱいになりました。卵をかえすか放すまで、追加できません。卵リストを開きますか？";
+
+    const string DeviceNotSaved = "この端末のIDを保存できなかったため、次の起動ではこのゲームの続きではなく、別のゲームが始まります。"
+        + "起動中は保存を試し続けます。このゲームを残すには、ディスクの空きを増やすか、ゲームのフォルダーに書き込めるようにしてください。";
 
     Label Add(string text) => Root.AddChild(new Node()).Add(new Label(text, 20));
 }

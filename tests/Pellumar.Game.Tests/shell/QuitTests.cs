@@ -76,6 +76,28 @@ public class QuitTests : GameFixture
         Assert.Single(Server.Received, call => call.Form.Contains("SET_USER_FLAGS|1"));
     }
 
+    /// <summary>The button that keeps the game open says so, not a bare "continue", and both fit their buttons on one line.</summary>
+    [Theory]
+    [InlineData("ja-JP", "プレイを続ける")]
+    [InlineData("zh-CN", "继续游戏")]
+    [InlineData("zh-TW", "繼續遊戲")]
+    [InlineData("ko-KR", "계속하기")]
+    [InlineData("th-TH", "เล่น\u200Bต่อ")]
+    [InlineData("en-US", "Keep playing")]
+    public void TheWarningsButtonsSayWhatTheyDoAndFit(string locale, string keepPlaying)
+    {
+        LaunchAndPlay(locale: locale);
+        Server.IsDown = true;
+        Host.App.Quit();
+        Until(() => Alerts.Count > 0, 6);
+        Host.Run(1);
+
+        var alert = Assert.Single(Alerts);
+        var captions = new[] { alert.GetButton(0)!.Caption(), alert.GetButton(1)!.Caption() };
+        Assert.Equal(keepPlaying, captions[1].Text);
+        Assert.All(captions, caption => Assert.Equal((1, false), (caption.LineCount, caption.Overflows)));
+    }
+
     [Fact]
     public void AWarnedPlayerMayQuitAnyway()
     {

@@ -29,7 +29,7 @@ sealed class GameBuild(string platform, string folder)
 
     string System => platform.Split('-')[0];
 
-    static string Root => Ancestors(AppContext.BaseDirectory).First(folder => File.Exists(Path.Combine(folder, "Pellumar.slnx")));
+    public static string Root => Ancestors(AppContext.BaseDirectory).First(folder => File.Exists(Path.Combine(folder, "Pellumar.slnx")));
 
     static string Project => Path.Combine(Root, "src", "Pellumar.Desktop");
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 
 namespace Pellumar.Engine;
@@ -7,14 +8,22 @@ internal enum LineBreak { Never, InsideWord, Syllable, Word }
 
 internal static class LineBreaks
 {
-    const string NeverStartsALine = "、。，．・：；？！ー～…‥）」』】〕〉》］｝”’々ぁぃぅぇぉっゃゅょァィゥェォッャュョ%％,.:;?!)]";
-    const string NeverEndsALine = "（「『【〔〈《［｛“‘([";
+    // Closing brackets and quotes, stops and commas, marks that repeat or lengthen the sound before them, and small kana.
+    static readonly SearchValues<char> NeverStartsALine = SearchValues.Create("、。，．・：；？！‼⁇⁈⁉ー～〜…‥）」』】〕〉》］｝〗〙〛〟”’々〻ゝゞヽヾ゛゜"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ｡､･ｰｧｨｩｪｫｬｭｮｯ｣%％,.:;?!)]");
+
+    // Opening brackets and quotes.
+    static readonly SearchValues<char> NeverEndsALine = SearchValues.Create("（「『【〔〈《［｛〖〘〚〝“‘｢([");
     const string ThaiLeadingVowels = "เแโใไ";
     const string ThaiSyllableEnds = "ะำๆฯ";
     const string ThaiFollowers = "ะาำๅๆฯ";
 
-    /// <summary>Rates the place just before a character.</summary>
-    public static LineBreak Before(string text, int index)
+    /// <summary>
+    /// Rates the place just before a character. Chinese and Japanese may break between any two characters, as print sets
+    /// them, but for those that may not start or end a line. With <paramref name="japaneseWords"/>, a break inside a
+    /// Japanese word is the last resort, as a label of a line or two wants.
+    /// </summary>
+    public static LineBreak Before(string text, int index, bool japaneseWords = false)
     {
         char before = text[index - 1], after = text[index];
         if (after == ' ' || before == '\u200D' || char.IsLowSurrogate(after) || ClingsToPrevious(char.GetUnicodeCategory(after)))
@@ -25,7 +34,7 @@ internal static class LineBreaks
         {
             if (NeverStartsALine.Contains(after) || NeverEndsALine.Contains(before))
                 return LineBreak.InsideWord;
-            return !HasKana(text) || EndsAJapaneseWord(before, after) ? LineBreak.Word : LineBreak.InsideWord;
+            return !japaneseWords || EndsAJapaneseWord(before, after) ? LineBreak.Word : LineBreak.InsideWord;
         }
 
         // Thai has no spaces between words. Without a dictionary, its vowels still show where some syllables meet.
@@ -58,7 +67,8 @@ internal static class LineBreaks
         || (IsHiragana(before) && !IsHiragana(after))
         || (IsKatakana(before) != IsKatakana(after) && !IsHiragana(after));
 
-    static bool HasKana(string text) => text.AsSpan().IndexOfAnyInRange('\u3041', '\u30FA') >= 0;
+    /// <summary>Kana tell Japanese from Chinese, which shares its other characters.</summary>
+    public static bool HasKana(string text) => text.AsSpan().IndexOfAnyInRange('\u3041', '\u30FA') >= 0;
 
     static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
 

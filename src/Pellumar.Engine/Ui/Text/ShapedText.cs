@@ -15,11 +15,16 @@ internal sealed class ShapedText
     // A line ends at a syllable only when the last space lies further back than this share of its width.
     const float WordBreakReach = 0.7f;
 
+    // A Japanese text of up to so many lines is a label, whose words are kept whole; a longer one is set as print.
+    const int LabelLines = 2;
+
     readonly float _size;
 
     // The distance from the text's start to each character, as if it were one long line.
     readonly double[] _distance;
     readonly float[] _sizes;
+    readonly bool _japanese;
+    readonly List<TextLine> _wordLines = [];
 
     public ShapedText(string text, TextStyle style, bool rich)
     {
@@ -27,6 +32,7 @@ internal sealed class ShapedText
         Text = rich && text.Contains('<') ? Markup.Parse(text, style, spans) : text;
         spans.Add(new StyleSpan(Text.Length, style));
         (_size, _distance, _sizes) = (style.Size, new double[Text.Length + 1], new float[Text.Length]);
+        _japanese = LineBreaks.HasKana(Text);
 
         int start = 0;
         foreach (var span in spans)
@@ -51,8 +57,24 @@ internal sealed class ShapedText
 
     public float Width(int start, int end) => (float)(_distance[end] - _distance[start]);
 
-    /// <summary>Fills <paramref name="lines"/>, and returns false when a word had to be cut.</summary>
+    /// <summary>
+    /// Fills <paramref name="lines"/>, and returns false when a word had to be cut. A Japanese label that takes a line or
+    /// two keeps its words whole, so that it is made smaller before one is broken, and where none can be kept whole it
+    /// breaks as print does; a longer text fills its lines as print does.
+    /// </summary>
     public bool Wrap(float width, List<TextLine> lines)
+    {
+        bool whole = Wrap(width, lines, japaneseWords: false);
+        if (!_japanese || lines.Count > LabelLines)
+            return whole;
+        if (!Wrap(width, _wordLines, japaneseWords: true))
+            return false;
+        lines.Clear();
+        lines.AddRange(_wordLines);
+        return true;
+    }
+
+    bool Wrap(float width, List<TextLine> lines, bool japaneseWords)
     {
         lines.Clear();
         bool whole = true;
@@ -62,14 +84,14 @@ internal sealed class ShapedText
             int first = lines.Count;
             do
             {
-                int next = FindBreak(start, paragraphEnd, width, ref whole);
+                int next = FindBreak(start, paragraphEnd, width, japaneseWords, ref whole);
                 int end = next == paragraphEnd ? next : start + Text.AsSpan(start..next).TrimEnd(' ').Length;
                 lines.Add(Line(start, end));
                 start = next;
             }
             while (start < paragraphEnd);
             if (lines.Count - first > 1)
-                LengthenTail(lines, width);
+                LengthenTail(lines, width, japaneseWords);
             start++;
         }
         return whole;
@@ -80,7 +102,7 @@ internal sealed class ShapedText
     // Where a line breaks between two characters with no space, as in Chinese and Japanese, a paragraph must not end in a
     // line of one character and its punctuation, such as "か？". The line before it gives up characters until the last
     // holds enough, if it can spare them and the last still fits.
-    void LengthenTail(List<TextLine> lines, float width)
+    void LengthenTail(List<TextLine> lines, float width, bool japaneseWords)
     {
         var (before, last) = (lines[^2], lines[^1]);
         if (before.End != last.Start || !LineBreaks.IsShortTail(Text, last.Start, last.End))
@@ -90,7 +112,7 @@ internal sealed class ShapedText
         {
             if (Width(at, last.End) > width + 0.01f)
                 return;
-            if (LineBreaks.Before(Text, at) == LineBreak.Word && !LineBreaks.IsShortTail(Text, at, last.End))
+            if (LineBreaks.Before(Text, at, japaneseWords) == LineBreak.Word && !LineBreaks.IsShortTail(Text, at, last.End))
             {
                 (lines[^2], lines[^1]) = (Line(before.Start, at), Line(at, last.End));
                 return;
@@ -106,12 +128,12 @@ internal sealed class ShapedText
         return largest;
     }
 
-    int FindBreak(int start, int end, float width, ref bool whole)
+    int FindBreak(int start, int end, float width, bool japaneseWords, ref bool whole)
     {
         int word = 0, syllable = 0, anywhere = 0;
         for (int i = start + 1; i < end; i++)
         {
-            var kind = LineBreaks.Before(Text, i);
+            var kind = LineBreaks.Before(Text, i, japaneseWords);
             word = kind == LineBreak.Word ? i : word;
             syllable = kind >= LineBreak.Syllable ? i : syllable;
             anywhere = kind >= LineBreak.InsideWord ? i : anywhere;

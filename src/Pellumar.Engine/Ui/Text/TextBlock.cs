@@ -42,6 +42,7 @@ internal sealed class TextBlock : IDisposable
     public float Scale { get; } = 1f;
     public bool Overflows { get; }
     public int LineCount => _lines.Count;
+    public IReadOnlyList<TextLine> Lines => _lines;
 
     /// <summary>Around the lines, with y down.</summary>
     public SKRect Bounds => SKRect.Create(LeftOf(WidthOf(_lines)), Top, WidthOf(_lines), _height);
