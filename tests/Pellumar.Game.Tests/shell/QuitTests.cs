@@ -81,8 +81,11 @@ public class QuitTests : GameFixture
     [InlineData("ja-JP", "プレイを続ける")]
     [InlineData("zh-CN", "继续游戏")]
     [InlineData("zh-TW", "繼續遊戲")]
-    [InlineData("ko-KR", "계속하기")]
+    [InlineData("ko-KR", "계속 플레이하기")]
     [InlineData("th-TH", "เล่น\u200Bต่อ")]
+    [InlineData("fr-FR", "Continuer à jouer")]
+    [InlineData("it-IT", "Continua a giocare")]
+    [InlineData("pt-BR", "Continuar jogando")]
     [InlineData("en-US", "Keep playing")]
     public void TheWarningsButtonsSayWhatTheyDoAndFit(string locale, string keepPlaying)
     {
