@@ -131,8 +131,17 @@ public class LogTests : ServerTest
             waiting.Add(job);
 
         const int Turned = 800;
-        var turned = await Task.WhenAll(Enumerable.Range(0, Turned).Select(i => Server.NewGame($"made-up{i}").Ask("GetGameStartData")));
-        gate.Set();
+        WireReply[] turned;
+        try
+        {
+            turned = await Task.WhenAll(Enumerable.Range(0, Turned).Select(i => Server.NewGame($"made-up{i}").Ask("GetGameStartData")));
+        }
+        finally
+        {
+            // Whatever befell the requests, the store must go on, or the server could never close.
+            gate.Set();
+        }
+
         await Task.WhenAll(waiting);
 
         Assert.All(turned, reply => Assert.Equal(HttpStatusCode.ServiceUnavailable, reply.Status));
