@@ -5,8 +5,9 @@ namespace Pellumar.Playtest;
 /// <summary>
 /// A paragraph of 1,230 characters laid out in a column twelve characters wide, in Japanese and in Chinese: how long one
 /// layout takes, how many lines it fills at full size, the share of its size that it is drawn at where it has all the height
-/// it wants, and how long it takes to fit into three quarters of the height that it needs, shrinking step by step. The paragraph is the language's longest texts, longest first. Each time is the fastest of
-/// several rounds, since other work on the machine only ever slows one down.
+/// it wants, and how long it takes to fit into three quarters of the height that it needs, shrinking step by step. The
+/// paragraph is the language's longest texts, longest first. Each time is the fastest of several rounds, since other work
+/// on the machine only ever slows one down.
 /// </summary>
 sealed class TextBenchmark : Benchmark
 {

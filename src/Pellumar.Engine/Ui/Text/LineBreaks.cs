@@ -59,8 +59,9 @@ internal static class LineBreaks
 
     /// <summary>
     /// Japanese runs its words together too, but unlike Chinese a word is seldom one character: without a dictionary, a word
-    /// is taken to end where kana give way to kanji, katakana or anything else, and at punctuation. Anywhere else is inside
-    /// one, such as between a verb's kanji and its kana, or within a katakana word, and the text is made smaller first.
+    /// is taken to end at punctuation, where hiragana give way to anything else, and where katakana begin or end, unless
+    /// hiragana follow them. Anywhere else is inside one, such as between a verb's kanji and its kana, within a katakana word
+    /// or before its particle, and the text is made smaller first.
     /// </summary>
     static bool EndsAJapaneseWord(char before, char after) =>
         IsPunctuation(before) || IsPunctuation(after) || NeverEndsALine.Contains(after)
