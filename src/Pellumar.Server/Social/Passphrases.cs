@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Identity;
@@ -19,7 +20,7 @@ sealed record KnownLink(PassphraseProof? Proof);
 /// of guesses waits its turn here, a few at a time, and never takes the processors and threads that ticks need. A device
 /// that has proved a name's passphrase proves it again by its digest, at once and in no line: nobody's hashing holds it up.
 /// The devices that signed in with a name before digests were kept prove it the slow way once, in a line of their own,
-/// which nobody else's guesses fill and no device can join any more.
+/// which nobody else's guesses fill and no device can join any more, nor come back to after a wrong passphrase.
 /// </summary>
 sealed class Passphrases
 {
@@ -46,7 +47,51 @@ sealed class Passphrases
         }
 
         bool Verify() => Hasher.VerifyHashedPassword(identity.Name, identity.PassphraseHash, passphrase) != PasswordVerificationResult.Failed;
-        return (link is null ? Strangers : KnownDevices).RunAsync(Verify);
+        return link is null ? Strangers.RunAsync(Verify) : ProveOnceAsync((device.Id, identity.Id), Verify);
+    }
+
+    /// <summary>
+    /// The links without a digest that is good, each while its one try in the known machines' line is under way (false), and
+    /// once that try has found the passphrase wrong (true). Only links kept before digests are ever here, so they are few.
+    /// </summary>
+    readonly ConcurrentDictionary<(string Device, string Identity), bool> _slowProofs = new();
+
+    /// <summary>
+    /// A link without a digest that is good has one try in the known machines' line: otherwise a stranger's machines of that
+    /// age could fill it with wrong passphrases for as long as they liked, and hold back an owner's machine of that age.
+    /// After a wrong one its tries wait in the strangers' line, still spending only the machine's own allowance, until one
+    /// proves the passphrase and so gives it a digest. A second try while the first is under way is told to try again.
+    /// </summary>
+    async Task<bool> ProveOnceAsync((string, string) link, Func<bool> verify)
+    {
+        if (!_slowProofs.TryAdd(link, false))
+        {
+            return _slowProofs.TryGetValue(link, out bool judged) && judged
+                ? await Strangers.RunAsync(verify)
+                : throw new TooBusyException("The device is proving the name's passphrase already.");
+        }
+
+        bool right;
+        try
+        {
+            right = await KnownDevices.RunAsync(verify);
+        }
+        catch
+        {
+            _slowProofs.TryRemove(link, out _);
+            throw;
+        }
+
+        if (right)
+        {
+            _slowProofs.TryRemove(link, out _);
+        }
+        else
+        {
+            _slowProofs[link] = true;
+        }
+
+        return right;
     }
 
     /// <summary>What the device that sent the form keeps of the passphrase, once it has proved it.</summary>

@@ -15,7 +15,7 @@ static class Restoring
     /// </summary>
     public static string ListOtherGames(Request request) => string.Join('~',
         from game in request.Store.LinkedAccounts(request.Device, MaxListed)
-        where game.Uid != request.Device.Uid && !NeverPlayed(game)
+        where game.Uid != request.Device.Uid && !(NeverPlayed(game) && !HasFriends(request.Store, game.Uid))
         select Entry(game, Math.Max(0, request.Player.Now - game.LastPlayed)));
 
     static string Entry(Account game, int secondsIdle) => game.Resting && secondsIdle <= RestoreList.SecondsIdleBeforeListed
@@ -25,10 +25,12 @@ static class Restoring
     /// <summary>
     /// The game holds nothing but what a new one is given. A device that signs in files its own game under the name, and so
     /// does one that has begun afresh since its game was restored elsewhere, however soon it restores another. Anything that
-    /// play, a purchase, a gift, a video or a second day brings counts as progress.
+    /// play, a purchase, a gift, a video, a second day, a nickname or an icon brings counts as progress, and so does a friend,
+    /// whom the store keeps beside the record.
     /// </summary>
     public static bool NeverPlayed(Account game) =>
-        game.Koi is [{ Data: { Fid: KoiData.FirstFid, Xp: 0, SpeedBoostSeconds: 0, AgilityBoostSeconds: 0 } }]
+        game is { Nickname: null, Icon: null }
+        && game.Koi is [{ Data: { Fid: KoiData.FirstFid, Xp: 0, SpeedBoostSeconds: 0, AgilityBoostSeconds: 0 } }]
         && game is
         {
             DragonPoints: 0, Pearls: GameStart.StartingPearls, Essence: 0, Awakens: 0, SpeedBoosts: 0, AgilityBoosts: 0,
@@ -37,6 +39,9 @@ static class Restoring
         && game.Slots == Fresh.Slots
         && Enum.GetValues<AwardStat>().All(stat => Awards.Measure(game, stat) <= (stat is AwardStat.LoginDays or AwardStat.KoiLevel
             or AwardStat.KoiCollected or AwardStat.PatternsCollected ? 1 : 0));
+
+    /// <summary>A friend that the player made or invited; an invite that a stranger sent is nothing that the player did.</summary>
+    static bool HasFriends(Transaction store, string uid) => store.Friends(uid).Exists(friend => friend.Type is Friendship.Mutual or Friendship.InviteSent);
 
     static readonly Account Fresh = new() { Uid = "" };
 

@@ -265,6 +265,60 @@ public class LimitTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A machine whose link was kept before digests has one try in the known machines' line, and a second while it is under
+    /// way is told to try again. A wrong passphrase there ends it, so that machines of that age cannot fill that line again
+    /// and again: the machine's later tries wait in the strangers' line, on its own allowance still, until it proves the
+    /// passphrase, and from then on it proves it at once.
+    /// </summary>
+    [Fact]
+    public async Task A_machine_without_a_digest_has_one_try_in_the_known_machines_line()
+    {
+        await AskAccount(Game, "create", "Ada", Passphrase);
+        ForgetDigests();
+        var passphrases = Server.Running.Passphrases;
+        using (var gate = new ManualResetEventSlim())
+        {
+            var held = Hold(passphrases.KnownDevices, 1, gate);
+            var first = SignIn(Game, "a wrong one");
+            await Task.Delay(300);
+            var second = await SignIn(Game, service: "games").WaitAsync(TimeSpan.FromSeconds(10));
+            gate.Set();
+            await Task.WhenAll(held);
+            Assert.Equal((HttpStatusCode.ServiceUnavailable, Wrong), (second.Status, JsonElement.Parse((await first).Body).Text("result")));
+        }
+
+        using (var gate = new ManualResetEventSlim())
+        {
+            var held = Fill(passphrases.Strangers, Passphrases.StrangersAtOnce, gate);
+            try
+            {
+                foreach (string passphrase in (string[])["a wrong one", Passphrase])
+                    Assert.Equal(HttpStatusCode.ServiceUnavailable, (await SignIn(Game, passphrase).WaitAsync(TimeSpan.FromSeconds(10))).Status);
+            }
+            finally
+            {
+                gate.Set();
+                await Task.WhenAll(held);
+            }
+        }
+
+        Assert.Equal(["ok"], await Guess(Game, "Ada", 1, Passphrase));
+        using (var gate = new ManualResetEventSlim())
+        {
+            var held = Fill(passphrases.Strangers, Passphrases.StrangersAtOnce, gate).Concat(Fill(passphrases.KnownDevices, 1, gate)).ToList();
+            try
+            {
+                Assert.Equal(["ok"], await Guess(Game, "Ada", 1, Passphrase).WaitAsync(TimeSpan.FromSeconds(10)));
+            }
+            finally
+            {
+                gate.Set();
+                await Task.WhenAll(held);
+            }
+        }
+    }
+
     /// <summary>A try that a full line turns away spends nothing, for a machine that knows the name and for one that does not.</summary>
     [Theory]
     [InlineData(true)]

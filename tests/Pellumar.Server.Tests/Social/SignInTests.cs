@@ -145,7 +145,7 @@ public class SignInTests : ServerTest
                 game => game.Koi[0].Data.Xp = 1, game => game.Pearls = 25, game => game.Pearls = 0, game => game.Slots++,
                 game => game.Tallies[AwardStat.LoginDays] = 2, game => game.Tallies[AwardStat.TreasuresOpened] = 1,
                 game => game.Decorations[1] = 1, game => game.Awards = [0], game => game.VideosOwed = [new(0, 5)],
-                game => game.Collection[3] = 1,
+                game => game.Collection[3] = 1, game => game.Nickname = "Ada", game => game.Icon = "0^FFFFFF^DC2725",
             ])
         {
             var game = await Record();
@@ -154,6 +154,17 @@ public class SignInTests : ServerTest
             Assert.False(Restoring.NeverPlayed(game));
         }
 
+        // A friend is kept beside the record: one that the player made or invited counts, a stranger's invite does not.
+        async Task<string?> ListedWith(Friendship friendship)
+        {
+            await Server.Running.Store.RunAsync(store => store.SetFriendship(begun, shared, friendship));
+            return (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"];
+        }
+
+        Assert.Equal(
+            ("", $"{begun}^0^20^420", $"{begun}^0^20^420", ""),
+            (await ListedWith(Friendship.InviteReceived), await ListedWith(Friendship.InviteSent), await ListedWith(Friendship.Mutual),
+                await ListedWith(Friendship.None)));
         await Arrange(player => player.Account.Koi[0].Data.Xp = 1);
         Assert.Equal($"{begun}^0^20^420", (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]);
     }
