@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Data.Sqlite;
 using Pellumar.Server;
 
 namespace Pellumar.Playtest;
@@ -14,13 +13,11 @@ sealed partial class Siege
     int _signingAddresses;
 
     /// <summary>
-    /// The fresh machines, each with its name, are set in the database as having come to their names eleven minutes ago, and
-    /// the owner's machine to its own six minutes ago, as the links would stand had they all waited so long: nothing else that
-    /// the server holds would have changed meanwhile, since the machines came to their names as strangers, and their tries as
-    /// such are spent already. Then each signs in with its name again and again within its share of requests, from a new
-    /// address after every answer, while the owner signs in for one service and then for the other, as the game does, tapped
-    /// again a second after each "try again". Then they guess at each other's names, as strangers to them, while the owner
-    /// signs in on a machine new to its name.
+    /// The fresh machines came to their names before the owner's machine comes to its own here, and have spent their tries as
+    /// strangers already. Each signs in with its name again and again within its share of requests, from a new address after
+    /// every answer, while the owner signs in for one service and then for the other, as the game does, tapped again a second
+    /// after each "try again". Then they guess at each other's names, as strangers to them, while the owner signs in on a
+    /// machine new to its name.
     /// </summary>
     async Task OldMachines(List<WireGame> machines)
     {
@@ -28,12 +25,6 @@ sealed partial class Siege
         await owner.Start();
         await Account(owner, "create", "Kingfisher", Passphrase);
         await Account(owner, "sign-out", "", "");
-        long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        using (var stored = new Sql(database, SqliteOpenMode.ReadWrite))
-        {
-            stored.Run("UPDATE known_devices SET since = $1 WHERE device_id LIKE 'fresh%'", now - 11 * 60);
-            stored.Run("UPDATE known_devices SET since = $1 WHERE device_id = 'kingfisher'", now - 6 * 60);
-        }
 
         using var stop = new CancellationTokenSource();
         var answers = new List<string>();
