@@ -21,7 +21,7 @@ public sealed class AccountTests : ScreenFixture
     [Theory]
     [InlineData("", "No games found", "")]
     [InlineData("x^1^2^30^7~y^1^2^soon", "No games found", "")]
-    [InlineData("held^1^2^300", "Your game is open on another device", "close it there, or leave it unplayed for five minutes")]
+    [InlineData("held^1^2^300", "Your game is open on another device", "If that device is off or has no connection, look again in five minutes")]
     [InlineData("held^1^2^30~old^1^2^900", "Choose a game to restore", "")]
     public void TheRestorePopupSaysWhereAGameOpenElsewhereIsAndWhatToDo(string list, string title, string hint)
     {
@@ -32,7 +32,7 @@ public sealed class AccountTests : ScreenFixture
         Host.Run(1.5);
         Assert.Contains(title, Texts);
         Assert.Contains("Games that are still open on another device are not shown here.", Texts);
-        Assert.Equal(hint != "", Texts.Exists(text => text.Contains("close it there", StringComparison.Ordinal)));
+        Assert.Equal(hint != "", Texts.Exists(text => text.Contains("close it on that device", StringComparison.Ordinal)));
         Assert.True(hint == "" || Texts.Exists(text => text.Contains(hint, StringComparison.Ordinal)));
     }
 

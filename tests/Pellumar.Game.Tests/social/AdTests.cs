@@ -85,31 +85,37 @@ public sealed class AdTests : ScreenFixture
         Assert.DoesNotContain("Waiting for video", Texts);
     }
 
-    /// <summary>A video loaded, or still loading, when the server holds the next one back is offered only once the hold is over.</summary>
+    /// <summary>
+    /// A video loaded, loaded but not yet announced, or still loading when the server holds the next one back is offered, and
+    /// announced, only once the hold is over.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AHoldCoversAVideoLoadedOrStillLoading(bool loadedFirst)
+    [InlineData("loaded", 1)]
+    [InlineData("arrived", 0)]
+    [InlineData("loading", 0)]
+    public void AHoldCoversAVideoLoadedOrStillLoading(string when, int announcedBefore)
     {
         Start();
         var ads = new AdNetworkManager("", new Dictionary<string, object> { [AdSettings.VideoUnitKey] = "video", [AdSettings.AppKey] = "app" });
         int loaded = 0;
         ads.OnVideoLoaded += (_, _) => loaded++;
-        bool Offered(double seconds)
+        bool Offered(double seconds, bool framesOfAds = true)
         {
             for (int frame = 0; frame < seconds * 60; frame++)
             {
-                ads.FrameUpdate(true);
+                if (framesOfAds)
+                    ads.FrameUpdate(true);
                 Host.Step();
             }
             return ads.RewardVideoAvailable();
         }
 
         ads.LoadRewardVideo();
-        Assert.Equal(loadedFirst, loadedFirst && Offered(1));
+        if (when != "loading")
+            Assert.True(Offered(1, framesOfAds: when == "loaded"));
         ads.HoldRewardVideo(30f);
-        Assert.Equal((false, loadedFirst ? 1 : 0), (Offered(29), loaded));
-        Assert.Equal((true, loadedFirst ? 2 : 1), (Offered(2), loaded));
+        Assert.Equal((false, announcedBefore), (Offered(29), loaded));
+        Assert.Equal((true, announcedBefore + 1), (Offered(2), loaded));
     }
 
     static void TurnAdsOn()

@@ -53,7 +53,9 @@ public sealed class PopupRestoreGameClass : PopupBaseClass
             : held ? Loc.T("Your game is open on another device", "IDS_RESTORE_POPUP_OPEN_ELSEWHERE")
             : Loc.T("No games found", "IDS_RESTORE_POPUP_NO_GAMES");
         _nothingFoundText.Text = held
-            ? Loc.T("To restore it here, close it there, or leave it unplayed for five minutes, then look again.", "IDS_RESTORE_POPUP_OPEN_ELSEWHERE_HINT")
+            ? Loc.T(
+                "To restore it here, close it on that device, then look again. If that device is off or has no connection, look again in five minutes.",
+                "IDS_RESTORE_POPUP_OPEN_ELSEWHERE_HINT")
             : "";
         base.Show();
     }

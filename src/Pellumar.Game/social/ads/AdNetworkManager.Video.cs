@@ -59,8 +59,9 @@ public sealed partial class AdNetworkManager
         {
             _rewardVideoHeldUntil = Time.Now + inSeconds;
             _nextRewardVideoLoadTime = Math.Max(_nextRewardVideoLoadTime, _rewardVideoHeldUntil);
+            // Nor is one that arrived this frame announced: its news would offer a video that is no longer there.
             if (_rewardVideoState == RewardVideoStatus.Loaded)
-                _rewardVideoState = RewardVideoStatus.Idle;
+                (_rewardVideoState, _news) = (RewardVideoStatus.Idle, _news & ~News.VideoLoaded);
             _rewardVideoLoadHeld = _rewardVideoState == RewardVideoStatus.Loading;
         }
     }
