@@ -131,10 +131,12 @@ public class LogTests : ServerTest
             waiting.Add(job);
 
         const int Turned = 800;
-        WireReply[] turned;
+        var turned = new List<WireReply>();
         try
         {
-            turned = await Task.WhenAll(Enumerable.Range(0, Turned).Select(i => Server.NewGame($"made-up{i}").Ask("GetGameStartData")));
+            // A hundred at a time, as more connections at once than the socket's backlog would be reset before any is served.
+            foreach (var hundred in Enumerable.Range(0, Turned).Chunk(100))
+                turned.AddRange(await Task.WhenAll(hundred.Select(i => Server.NewGame($"made-up{i}").Ask("GetGameStartData"))));
         }
         finally
         {
