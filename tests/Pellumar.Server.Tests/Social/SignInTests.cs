@@ -85,10 +85,7 @@ public class SignInTests : ServerTest
     public async Task A_game_closed_on_the_machine_that_holds_it_rests_until_that_machine_asks_for_anything(string request, bool rests)
     {
         string shared = Game.Uid;
-        await Link(Game, "Ada");
-        var laptop = await Join("laptop");
-        await AskAccount(laptop, "sign-in", "Ada", Passphrase);
-        await laptop.Restore(shared);
+        var laptop = await LaptopRestores(shared);
         await Game.Start();
         await AskAccount(Game, "sign-in", "Ada", Passphrase);
         async Task<string?> Listed() => (await Game.Ask("GetGamesMatchingSocialIDs"))["list"];
@@ -127,10 +124,7 @@ public class SignInTests : ServerTest
     public async Task A_game_never_played_is_not_offered_but_one_with_any_progress_is()
     {
         string shared = Game.Uid;
-        await Link(Game, "Ada");
-        var laptop = await Join("laptop");
-        await AskAccount(laptop, "sign-in", "Ada", Passphrase);
-        await laptop.Restore(shared);
+        var laptop = await LaptopRestores(shared);
         await Game.Start();
         string begun = Game.Uid;
         await AskAccount(Game, "sign-in", "Ada", Passphrase);
@@ -262,10 +256,7 @@ public class SignInTests : ServerTest
     public async Task A_machine_that_goes_back_to_a_game_whose_prize_is_due_hears_of_both_again_when_its_start_is_resent()
     {
         string shared = Game.Uid;
-        await Link(Game, "Ada");
-        var laptop = await Join("laptop");
-        await AskAccount(laptop, "sign-in", "Ada", Passphrase);
-        await laptop.Restore(shared);
+        var laptop = await LaptopRestores(shared);
         await AskAccount(Game, "sign-in", "Ada", Passphrase);
         await Game.Restore(shared);
         Server.Pass(2 * Day);
@@ -348,5 +339,15 @@ public class SignInTests : ServerTest
 
         Assert.All(seen, body => Assert.DoesNotContain("hiddenname", body, StringComparison.OrdinalIgnoreCase));
         Assert.Equal(nickname ?? "", (await AskAccount(stranger, "leaderboard", service: "games")).GetProperty("leaders")[0].Text("name"));
+    }
+
+    /// <summary>The game is linked to Ada, and a laptop that signs in with Ada restores it.</summary>
+    async Task<WireGame> LaptopRestores(string shared)
+    {
+        await Link(Game, "Ada");
+        var laptop = await Join("laptop");
+        await AskAccount(laptop, "sign-in", "Ada", Passphrase);
+        await laptop.Restore(shared);
+        return laptop;
     }
 }
