@@ -18,7 +18,7 @@ public sealed class GameServer : IAsyncDisposable
     GameServer(WebApplication app, Store store, World world)
     {
         _app = app;
-        Passphrases = new Passphrases();
+        Passphrases = new Passphrases(store);
         Store = store;
         World = world;
     }

@@ -6,6 +6,9 @@ sealed class Turns(int atOnce, int waiting)
     readonly SemaphoreSlim _free = new(atOnce);
     int _wanted;
 
+    /// <summary>Work that has a turn or waits for one.</summary>
+    public int Wanted => Volatile.Read(ref _wanted);
+
     /// <exception cref="TooBusyException">As many as may wait are waiting already.</exception>
     public async Task<T> RunAsync<T>(Func<T> work)
     {

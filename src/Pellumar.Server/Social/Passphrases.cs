@@ -13,7 +13,8 @@ namespace Pellumar.Server;
 sealed record PassphraseProof(byte[] Digest, byte[] Under);
 
 /// <summary>A device that has signed in with a name before. Without a proof, it did so before digests were kept.</summary>
-sealed record KnownLink(PassphraseProof? Proof);
+/// <param name="SlowTrySpent">Its one try in the known machines' line has found the passphrase wrong, before now or before a restart.</param>
+sealed record KnownLink(PassphraseProof? Proof, bool SlowTrySpent);
 
 /// <summary>
 /// Hashes passphrases and checks them. Each hash costs about a tenth of a second of a processor on purpose, so a flood
@@ -22,7 +23,8 @@ sealed record KnownLink(PassphraseProof? Proof);
 /// The devices that signed in with a name before digests were kept prove it the slow way once, in a line of their own,
 /// which nobody else's guesses fill and no device can join any more, nor come back to after a wrong passphrase.
 /// </summary>
-sealed class Passphrases
+/// <param name="store">Where a link keeps the mark that it has spent its slow try, so that a restart does not give it back.</param>
+sealed class Passphrases(Store store)
 {
     static readonly PasswordHasher<string> Hasher = new();
 
@@ -47,12 +49,13 @@ sealed class Passphrases
         }
 
         bool Verify() => Hasher.VerifyHashedPassword(identity.Name, identity.PassphraseHash, passphrase) != PasswordVerificationResult.Failed;
-        return link is null ? Strangers.RunAsync(Verify) : ProveOnceAsync((device.Id, identity.Id), Verify);
+        return link is null ? Strangers.RunAsync(Verify) : ProveOnceAsync(link, device, identity, Verify);
     }
 
     /// <summary>
     /// The links without a digest that is good, each while its one try in the known machines' line is under way (false), and
-    /// once that try has found the passphrase wrong (true). Only links kept before digests are ever here, so they are few.
+    /// once that try has found the passphrase wrong (true), for the tries that read the link before its mark was kept. Only
+    /// links kept before digests are ever here, so they are few.
     /// </summary>
     readonly ConcurrentDictionary<(string Device, string Identity), bool> _slowProofs = new();
 
@@ -62,36 +65,46 @@ sealed class Passphrases
     /// After a wrong one its tries wait in the strangers' line, still spending only the machine's own allowance, until one
     /// proves the passphrase and so gives it a digest. A second try while the first is under way is told to try again.
     /// </summary>
-    async Task<bool> ProveOnceAsync((string, string) link, Func<bool> verify)
+    async Task<bool> ProveOnceAsync(KnownLink link, Device device, Identity identity, Func<bool> verify)
     {
-        if (!_slowProofs.TryAdd(link, false))
+        var key = (device.Id, identity.Id);
+        if (link.SlowTrySpent || !_slowProofs.TryAdd(key, false))
         {
-            return _slowProofs.TryGetValue(link, out bool judged) && judged
-                ? await Strangers.RunAsync(verify)
-                : throw new TooBusyException("The device is proving the name's passphrase already.");
+            if (!link.SlowTrySpent && !(_slowProofs.TryGetValue(key, out bool spent) && spent))
+            {
+                throw new TooBusyException("The device is proving the name's passphrase already.");
+            }
+
+            bool proved = await Strangers.RunAsync(verify);
+            if (proved)
+            {
+                // The digest that the sign-in keeps ends the mark in the store too.
+                _slowProofs.TryRemove(key, out _);
+            }
+
+            return proved;
         }
 
-        bool right;
         try
         {
-            right = await KnownDevices.RunAsync(verify);
+            if (await KnownDevices.RunAsync(verify))
+            {
+                _slowProofs.TryRemove(key, out _);
+                return true;
+            }
+
+            // Kept before the answer, so that a restart gives the try back to no stranger. A store that turns the mark away
+            // turns the whole try away, and the try spends nothing, not even this.
+            await store.RunAsync(transaction => transaction.SpendSlowTry(device, identity));
         }
         catch
         {
-            _slowProofs.TryRemove(link, out _);
+            _slowProofs.TryRemove(key, out _);
             throw;
         }
 
-        if (right)
-        {
-            _slowProofs.TryRemove(link, out _);
-        }
-        else
-        {
-            _slowProofs[link] = true;
-        }
-
-        return right;
+        _slowProofs[key] = true;
+        return false;
     }
 
     /// <summary>What the device that sent the form keeps of the passphrase, once it has proved it.</summary>

@@ -87,8 +87,8 @@ sealed class SignInEndpoints(Store store, World world, SignInAttempts attempts, 
             }
             catch (Exception e) when (e is TooBusyException or StoreUnavailableException)
             {
-                // A full line or queue has judged nothing, so the try spends nothing. A wrong passphrase never meets the
-                // store again, so a try that the store turns away later had the passphrase right.
+                // A full line or queue has judged nothing, so the try spends nothing. A wrong passphrase meets the store
+                // again only to keep that a link has spent its slow try, and a try turned away there keeps that too.
                 attempts.GiveBack(form["name"], form.Address, knownDevice);
                 throw;
             }

@@ -97,6 +97,10 @@ static class Schema
         ALTER TABLE known_devices ADD COLUMN passphrase_digest BLOB;
         ALTER TABLE known_devices ADD COLUMN digest_under BLOB;
         """,
+
+        // A machine without a digest that is good has one slow try in a line of its own, and once it has spent it, a restart
+        // must not give it back.
+        "ALTER TABLE known_devices ADD COLUMN slow_try_spent INTEGER NOT NULL DEFAULT 0;",
     ];
 
     /// <summary>Looks at an existing file without writing to it.</summary>

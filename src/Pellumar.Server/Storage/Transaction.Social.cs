@@ -52,13 +52,15 @@ sealed partial class Transaction
         FindIdentity(sql.Text("SELECT identity_id FROM sign_ins WHERE device_id = $1 AND service = $2", device.Id, service));
 
     /// <param name="proof">What the device keeps of the passphrase that it has just proved, in place of what it kept before.</param>
+    /// <remarks>With its digest, the link has its slow try again for whenever the digest ends.</remarks>
     public void SignIn(Device device, string service, Identity identity, PassphraseProof proof)
     {
         sql.Run("REPLACE INTO sign_ins VALUES ($1, $2, $3)", device.Id, service, identity.Id);
         sql.Run(
             """
             INSERT INTO known_devices (identity_id, device_id, passphrase_digest, digest_under) VALUES ($1, $2, $3, $4)
-            ON CONFLICT (identity_id, device_id) DO UPDATE SET passphrase_digest = excluded.passphrase_digest, digest_under = excluded.digest_under
+            ON CONFLICT (identity_id, device_id) DO UPDATE SET
+                passphrase_digest = excluded.passphrase_digest, digest_under = excluded.digest_under, slow_try_spent = 0
             """,
             identity.Id, device.Id, proof.Digest, proof.Under);
     }
@@ -68,9 +70,16 @@ sealed partial class Transaction
     /// A machine that signed in with it before digests were kept knows it without one.
     /// </summary>
     public KnownLink? KnownLink(Device device, string name) => sql.One(
-        "SELECT passphrase_digest, digest_under FROM known_devices JOIN identities ON id = identity_id WHERE device_id = $1 AND name_key = $2",
-        row => new KnownLink(row[0] is byte[] digest && row[1] is byte[] under ? new PassphraseProof(digest, under) : null),
+        """
+        SELECT passphrase_digest, digest_under, slow_try_spent FROM known_devices JOIN identities ON id = identity_id
+        WHERE device_id = $1 AND name_key = $2
+        """,
+        row => new KnownLink(row[0] is byte[] digest && row[1] is byte[] under ? new PassphraseProof(digest, under) : null, row.GetBoolean(2)),
         device.Id, Fold(name));
+
+    /// <summary>The link's one try in the known machines' line has found the passphrase wrong.</summary>
+    public void SpendSlowTry(Device device, Identity identity) =>
+        sql.Run("UPDATE known_devices SET slow_try_spent = 1 WHERE identity_id = $1 AND device_id = $2", identity.Id, device.Id);
 
     public void SignOut(Device device, string service) =>
         sql.Run("DELETE FROM sign_ins WHERE device_id = $1 AND service = $2", device.Id, service);

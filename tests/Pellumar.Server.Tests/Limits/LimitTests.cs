@@ -118,28 +118,64 @@ public class LimitTests : ServerTest
         return held;
     }
 
-    [Fact]
-    public async Task While_strangers_hash_in_every_turn_a_stranger_waits_and_a_machine_that_signed_in_before_and_ticks_do_not()
+    /// <summary>Every turn of the line taken and as many waiting as may, until the gate opens.</summary>
+    static List<Task<bool>> Fill(Turns turns, int atOnce, ManualResetEventSlim gate) =>
+        [.. Hold(turns, atOnce, gate), .. Enumerable.Range(0, Passphrases.Waiting).Select(_ => turns.RunAsync(() => true))];
+
+    (Turns Line, int AtOnce) Strangers => (Server.Running.Passphrases.Strangers, Passphrases.StrangersAtOnce);
+
+    (Turns Line, int AtOnce) KnownDevices => (Server.Running.Passphrases.KnownDevices, 1);
+
+    /// <summary>
+    /// Runs the steps while the work that <paramref name="take"/> starts holds its lines, until the steps open the gate. Whatever
+    /// befalls the steps, the gate opens after them and that work ends, or the server could never close.
+    /// </summary>
+    static async Task While(Func<ManualResetEventSlim, IEnumerable<Task<bool>>> take, Func<ManualResetEventSlim, Task> steps)
     {
-        await AskAccount(Game, "create", "Ada", Passphrase);
-        var stranger = await Join("stranger");
         using var gate = new ManualResetEventSlim();
-        var held = Hold(Server.Running.Passphrases.Strangers, Passphrases.StrangersAtOnce, gate);
+        var held = take(gate).ToList();
         try
         {
-            var waiting = Guess(stranger, "Ada", 1);
-            await Task.Delay(500);
-            Assert.False(waiting.IsCompleted);
-            Assert.Equal(["ok"], await Guess(Game, "Ada", 1, Passphrase).WaitAsync(TimeSpan.FromSeconds(10)));
-            Assert.Equal("ok", (await stranger.Tick(new WireSession(null)).WaitAsync(TimeSpan.FromSeconds(10))).Result);
-            gate.Set();
-            Assert.Equal([Wrong], await waiting);
+            await steps(gate);
         }
         finally
         {
             gate.Set();
             await Task.WhenAll(held);
         }
+    }
+
+    /// <summary>While every turn of the line is taken, until the steps open the gate.</summary>
+    static Task WhileHeld((Turns Line, int AtOnce) line, Func<ManualResetEventSlim, Task> steps) =>
+        While(gate => Hold(line.Line, line.AtOnce, gate), steps);
+
+    /// <summary>While every turn of the lines is taken and as many wait as may.</summary>
+    static Task WhileFull(Func<Task> steps, params (Turns Line, int AtOnce)[] lines) =>
+        While(gate => lines.SelectMany(line => Fill(line.Line, line.AtOnce, gate)), _ => steps());
+
+    /// <summary>Until the try on its way has come to the line and waits there behind the work that holds it.</summary>
+    static async Task Waits((Turns Line, int AtOnce) line)
+    {
+        for (int wait = 0; wait < 1000 && line.Line.Wanted <= line.AtOnce; wait++)
+            await Task.Delay(10);
+        Assert.True(line.Line.Wanted > line.AtOnce, "The try never came to the line.");
+    }
+
+    [Fact]
+    public async Task While_strangers_hash_in_every_turn_a_stranger_waits_and_a_machine_that_signed_in_before_and_ticks_do_not()
+    {
+        await AskAccount(Game, "create", "Ada", Passphrase);
+        var stranger = await Join("stranger");
+        await WhileHeld(Strangers, async gate =>
+        {
+            var waiting = Guess(stranger, "Ada", 1);
+            await Waits(Strangers);
+            Assert.Equal(["ok"], await Guess(Game, "Ada", 1, Passphrase).WaitAsync(TimeSpan.FromSeconds(10)));
+            Assert.Equal("ok", (await stranger.Tick(new WireSession(null)).WaitAsync(TimeSpan.FromSeconds(10))).Result);
+            Assert.False(waiting.IsCompleted);
+            gate.Set();
+            Assert.Equal([Wrong], await waiting);
+        });
     }
 
     [Fact]
@@ -156,10 +192,6 @@ public class LimitTests : ServerTest
         Assert.Equal((true, true), ((await Task.WhenAll(held)).Single(), await waiting));
         Assert.True(await turns.RunAsync(() => true));
     }
-
-    /// <summary>Every turn of the line taken and as many waiting as may, until the gate opens.</summary>
-    static List<Task<bool>> Fill(Turns turns, int atOnce, ManualResetEventSlim gate) =>
-        [.. Hold(turns, atOnce, gate), .. Enumerable.Range(0, Passphrases.Waiting).Select(_ => turns.RunAsync(() => true))];
 
     static Task<WireReply> SignIn(WireGame game, string passphrase = Passphrase, string service = "social") =>
         game.Post("account/sign-in", game.Form(("service", service), ("name", "Ada"), ("passphrase", passphrase)));
@@ -186,25 +218,20 @@ public class LimitTests : ServerTest
         var laptop = await Join("laptop");
         await AskAccount(laptop, "sign-in", "Ada", Passphrase);
         var newMachine = await Join("new-machine");
-        using var gate = new ManualResetEventSlim();
-        var held = Fill(Server.Running.Passphrases.Strangers, Passphrases.StrangersAtOnce, gate)
-            .Concat(Fill(Server.Running.Passphrases.KnownDevices, 1, gate)).ToList();
-        try
-        {
-            var results = new List<string>();
-            foreach (var (machine, service) in ((WireGame, string)[])[(Game, "social"), (Game, "games"), (laptop, "games")])
-                results.Add(JsonElement.Parse((await SignIn(machine, service: service).WaitAsync(TimeSpan.FromSeconds(10))).Body).Text("result"));
-            results.AddRange(await Guess(Game, "Ada", SignInAttempts.PerKnownDevice - 2).WaitAsync(TimeSpan.FromSeconds(10)));
-            results.AddRange(await Guess(Game, "Ada", 1, Passphrase).WaitAsync(TimeSpan.FromSeconds(10)));
+        await WhileFull(
+            async () =>
+            {
+                var results = new List<string>();
+                foreach (var (machine, service) in ((WireGame, string)[])[(Game, "social"), (Game, "games"), (laptop, "games")])
+                    results.Add(JsonElement.Parse((await SignIn(machine, service: service).WaitAsync(TimeSpan.FromSeconds(10))).Body).Text("result"));
+                results.AddRange(await Guess(Game, "Ada", SignInAttempts.PerKnownDevice - 2).WaitAsync(TimeSpan.FromSeconds(10)));
+                results.AddRange(await Guess(Game, "Ada", 1, Passphrase).WaitAsync(TimeSpan.FromSeconds(10)));
 
-            Assert.Equal(["ok", "ok", "ok", .. Enumerable.Repeat(Wrong, SignInAttempts.PerKnownDevice - 2), TooMany], results);
-            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await SignIn(newMachine)).Status);
-        }
-        finally
-        {
-            gate.Set();
-            await Task.WhenAll(held);
-        }
+                Assert.Equal(["ok", "ok", "ok", .. Enumerable.Repeat(Wrong, SignInAttempts.PerKnownDevice - 2), TooMany], results);
+                Assert.Equal(HttpStatusCode.ServiceUnavailable, (await SignIn(newMachine)).Status);
+            },
+            Strangers,
+            KnownDevices);
 
         Assert.Equal(["ok"], await Guess(laptop, "Ada", 1, Passphrase));
     }
@@ -237,32 +264,22 @@ public class LimitTests : ServerTest
                 break;
         }
 
-        using (var gate = new ManualResetEventSlim())
+        await WhileHeld(KnownDevices, async gate =>
         {
-            var held = Hold(Server.Running.Passphrases.KnownDevices, 1, gate);
             var slow = Guess(Game, "Ada", 1, passphrase);
-            await Task.Delay(300);
-            Assert.False(slow.IsCompleted);
+            await Waits(KnownDevices);
             gate.Set();
             Assert.Equal(["ok"], await slow);
-            await Task.WhenAll(held);
-        }
+        });
 
-        using (var gate = new ManualResetEventSlim())
-        {
-            var held = Fill(Server.Running.Passphrases.KnownDevices, 1, gate);
-            try
+        await WhileFull(
+            async () =>
             {
                 string[] after = [.. await Guess(Game, "Ada", 1, passphrase).WaitAsync(TimeSpan.FromSeconds(10)),
                     .. await Guess(Game, "Ada", 1, Passphrase == passphrase ? "a wrong one" : Passphrase).WaitAsync(TimeSpan.FromSeconds(10))];
                 Assert.Equal(["ok", Wrong], after);
-            }
-            finally
-            {
-                gate.Set();
-                await Task.WhenAll(held);
-            }
-        }
+            },
+            KnownDevices);
     }
 
     /// <summary>
@@ -276,47 +293,43 @@ public class LimitTests : ServerTest
     {
         await AskAccount(Game, "create", "Ada", Passphrase);
         ForgetDigests();
-        var passphrases = Server.Running.Passphrases;
-        using (var gate = new ManualResetEventSlim())
+        await WhileHeld(KnownDevices, async gate =>
         {
-            var held = Hold(passphrases.KnownDevices, 1, gate);
             var first = SignIn(Game, "a wrong one");
-            await Task.Delay(300);
+            await Waits(KnownDevices);
             var second = await SignIn(Game, service: "games").WaitAsync(TimeSpan.FromSeconds(10));
             gate.Set();
-            await Task.WhenAll(held);
             Assert.Equal((HttpStatusCode.ServiceUnavailable, Wrong), (second.Status, JsonElement.Parse((await first).Body).Text("result")));
-        }
+        });
 
-        using (var gate = new ManualResetEventSlim())
-        {
-            var held = Fill(passphrases.Strangers, Passphrases.StrangersAtOnce, gate);
-            try
+        await WhileFull(
+            async () =>
             {
                 foreach (string passphrase in (string[])["a wrong one", Passphrase])
                     Assert.Equal(HttpStatusCode.ServiceUnavailable, (await SignIn(Game, passphrase).WaitAsync(TimeSpan.FromSeconds(10))).Status);
-            }
-            finally
-            {
-                gate.Set();
-                await Task.WhenAll(held);
-            }
-        }
+            },
+            Strangers);
 
         Assert.Equal(["ok"], await Guess(Game, "Ada", 1, Passphrase));
-        using (var gate = new ManualResetEventSlim())
-        {
-            var held = Fill(passphrases.Strangers, Passphrases.StrangersAtOnce, gate).Concat(Fill(passphrases.KnownDevices, 1, gate)).ToList();
-            try
-            {
-                Assert.Equal(["ok"], await Guess(Game, "Ada", 1, Passphrase).WaitAsync(TimeSpan.FromSeconds(10)));
-            }
-            finally
-            {
-                gate.Set();
-                await Task.WhenAll(held);
-            }
-        }
+        await WhileFull(async () => Assert.Equal(["ok"], await Guess(Game, "Ada", 1, Passphrase).WaitAsync(TimeSpan.FromSeconds(10))), Strangers, KnownDevices);
+    }
+
+    /// <summary>
+    /// The mark that a machine has spent its slow try is kept with its link, so a restart gives it back to nobody. The digest
+    /// that proving the passphrase brings ends the mark, so should that digest end too, the machine has its slow try again.
+    /// </summary>
+    [Fact]
+    public async Task A_machine_without_a_digest_has_one_slow_try_across_restarts()
+    {
+        await AskAccount(Game, "create", "Ada", Passphrase);
+        ForgetDigests();
+        Assert.Equal([Wrong], await Guess(Game, "Ada", 1, "a wrong one"));
+        await Restart(Server.Limits);
+        await WhileFull(async () => Assert.Equal(HttpStatusCode.ServiceUnavailable, (await SignIn(Game).WaitAsync(TimeSpan.FromSeconds(10))).Status), Strangers);
+        Assert.Equal(["ok"], await Guess(Game, "Ada", 1, Passphrase));
+
+        ForgetDigests();
+        await WhileFull(async () => Assert.Equal(["ok"], await Guess(Game, "Ada", 1, Passphrase).WaitAsync(TimeSpan.FromSeconds(10))), Strangers);
     }
 
     /// <summary>A try that a full line turns away spends nothing, for a machine that knows the name and for one that does not.</summary>
@@ -328,57 +341,61 @@ public class LimitTests : ServerTest
         await AskAccount(Game, "create", "Ada", Passphrase);
         ForgetDigests();
         var machine = known ? Game : await Join("new-machine");
-        var (line, atOnce) = known ? (Server.Running.Passphrases.KnownDevices, 1) : (Server.Running.Passphrases.Strangers, Passphrases.StrangersAtOnce);
-        using var gate = new ManualResetEventSlim();
-        var held = Fill(line, atOnce, gate);
-        try
-        {
-            var turnedAway = new List<HttpStatusCode>();
-            for (int i = 0; i < 2 * SignInAttempts.PerName; i++)
-                turnedAway.Add((await SignIn(machine)).Status);
+        await WhileFull(
+            async () =>
+            {
+                var turnedAway = new List<HttpStatusCode>();
+                for (int i = 0; i < 2 * SignInAttempts.PerName; i++)
+                    turnedAway.Add((await SignIn(machine)).Status);
 
-            Assert.All(turnedAway, status => Assert.Equal(HttpStatusCode.ServiceUnavailable, status));
-        }
-        finally
-        {
-            gate.Set();
-            await Task.WhenAll(held);
-        }
+                Assert.All(turnedAway, status => Assert.Equal(HttpStatusCode.ServiceUnavailable, status));
+            },
+            known ? KnownDevices : Strangers);
 
         Assert.Equal(["ok", "ok"], [.. await Guess(machine, "Ada", 1, Passphrase), .. await Guess(machine, "Ada", 1, Passphrase)]);
     }
 
     /// <summary>
-    /// The store's queue fills while a machine's passphrase is hashed, so that the sign-in is answered 503 in place of being
-    /// kept: it spends none of the machine's tries, however often it comes to pass.
+    /// The store's queue fills while a machine's passphrase is hashed, so that the sign-in, or the mark that a wrong passphrase
+    /// has spent the machine's slow try, is answered 503 in place of being kept: it spends none of the machine's tries, nor its
+    /// slow try, however often it comes to pass.
     /// </summary>
-    [Fact]
-    public async Task A_try_that_the_stores_full_queue_turns_away_spends_none_of_the_machines_tries()
+    [Theory]
+    [InlineData(Passphrase)]
+    [InlineData("a wrong one")]
+    public async Task A_try_that_the_stores_full_queue_turns_away_spends_none_of_the_machines_tries(string passphrase)
     {
         await AskAccount(Game, "create", "Ada", Passphrase);
         ForgetDigests();
         for (int i = 0; i <= SignInAttempts.PerKnownDevice; i++)
         {
-            using var line = new ManualResetEventSlim();
             using var storeGate = new ManualResetEventSlim();
-            var held = Hold(Server.Running.Passphrases.KnownDevices, 1, line);
-            var signingIn = SignIn(Game);
-            await Task.Delay(200);
             using var working = new ManualResetEventSlim();
             var store = Server.Running.Store;
-            var filling = new List<Task> { store.RunAsync(_ => { working.Set(); storeGate.Wait(TimeSpan.FromSeconds(30)); }) };
-            working.Wait(TimeSpan.FromSeconds(10));
-            while (store.RunAsync(_ => { }) is var job && !job.IsFaulted)
-                filling.Add(job);
-            line.Set();
+            var filling = new List<Task>();
+            try
+            {
+                await WhileHeld(KnownDevices, async line =>
+                {
+                    var signingIn = SignIn(Game, passphrase);
+                    await Waits(KnownDevices);
+                    filling.Add(store.RunAsync(_ => { working.Set(); storeGate.Wait(TimeSpan.FromSeconds(30)); }));
+                    working.Wait(TimeSpan.FromSeconds(10));
+                    while (store.RunAsync(_ => { }) is var job && !job.IsFaulted)
+                        filling.Add(job);
+                    line.Set();
 
-            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await signingIn).Status);
-            storeGate.Set();
-            await Task.WhenAll(held);
-            await Task.WhenAll(filling);
+                    Assert.Equal(HttpStatusCode.ServiceUnavailable, (await signingIn).Status);
+                });
+            }
+            finally
+            {
+                storeGate.Set();
+                await Task.WhenAll(filling);
+            }
         }
 
-        Assert.Equal(["ok"], await Guess(Game, "Ada", 1, Passphrase));
+        await WhileFull(async () => Assert.Equal(["ok"], await Guess(Game, "Ada", 1, Passphrase).WaitAsync(TimeSpan.FromSeconds(10))), Strangers);
     }
 
     [Fact]

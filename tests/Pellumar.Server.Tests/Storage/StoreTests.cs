@@ -54,8 +54,8 @@ public sealed class StoreTests : IDisposable
             [("b", Friendship.InviteReceived), ("c", Friendship.InviteReceived)],
             await upgraded.RunAsync(transaction => transaction.Friends("a").Order().ToList()));
         Assert.Equal(1, await upgraded.RunAsync(transaction => transaction.ReadAccount("a")!.Pearls));
-        // A machine that signed in before digests were kept knows the name without one.
-        Assert.Equal(new KnownLink(null), await upgraded.RunAsync(transaction => transaction.KnownLink(device, "ADA")));
+        // A machine that signed in before digests were kept knows the name without one, and has its slow try.
+        Assert.Equal(new KnownLink(null, SlowTrySpent: false), await upgraded.RunAsync(transaction => transaction.KnownLink(device, "ADA")));
     }
 
     [Fact]
