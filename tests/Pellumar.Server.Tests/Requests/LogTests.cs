@@ -125,8 +125,11 @@ public class LogTests : ServerTest
     public async Task Requests_that_a_full_queue_turns_away_are_logged_within_the_budget()
     {
         using var gate = new ManualResetEventSlim();
+        using var working = new ManualResetEventSlim();
         var store = Server.Running.Store;
-        var waiting = new List<Task> { store.RunAsync(_ => gate.Wait()) };
+        // Filled only once the store's thread has taken the gate, or the place that it frees would let one request in to wait behind it.
+        var waiting = new List<Task> { store.RunAsync(_ => { working.Set(); gate.Wait(); }) };
+        working.Wait(TimeSpan.FromSeconds(10));
         while (store.RunAsync(_ => { }) is { IsFaulted: false } job)
             waiting.Add(job);
 
