@@ -93,7 +93,7 @@ static class GameStart
 
         account.ActiveDevice = device.Id;
         account.ClientVersion = Form.Cut(form.ClientVersion, 32);
-        (account.LastPlayed, account.Resting) = (player.Now, false);
+        request.Playing();
         if (DailyPrizes.GrantIfDue(player))
         {
             // The player must still hear why this game is not the one they played last.

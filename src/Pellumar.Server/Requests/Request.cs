@@ -20,10 +20,10 @@ sealed class Request(Form form, Device device, Transaction store, World world)
     /// <summary>The newest start owns an account. An earlier run, or another device, has an outdated copy of it.</summary>
     public bool IsFromNewestRun => form.Run == device.Run && Holds;
 
-    /// <summary>The run that holds the game has asked for something, so the game is played: it rests no more.</summary>
+    /// <summary>The run that holds the game has asked for something, so the game is played now, as by a tick: it rests no more.</summary>
     public Request Playing()
     {
-        Account.Resting = false;
+        (Account.LastPlayed, Account.Resting) = (Player.Now, false);
         return this;
     }
 }

@@ -27,9 +27,8 @@ static class Sequencer
         else
         {
             Desync.Unless(seq == device.LastSeq + 1, "a request is missing from the sequence");
-            // The run that holds the game has asked for something, so it is played. A tick may still say that it closes.
-            (request.Account.LastPlayed, request.Account.Resting) = (request.Player.Now, false);
-            reply = handler(request);
+            // A tick's handler may still say that the game closes.
+            reply = handler(request.Playing());
             request.Store.SaveReply(device, seq, reply.ToString());
         }
 

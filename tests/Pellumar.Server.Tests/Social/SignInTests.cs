@@ -89,32 +89,54 @@ public class SignInTests : ServerTest
         await Game.Start();
         await AskAccount(Game, "sign-in", "Ada", Passphrase);
         async Task<string?> Listed() => (await Game.Ask("GetGamesMatchingSocialIDs"))["list"];
-        async Task Close()
-        {
-            var closing = laptop.TickForm(new WireSession(null));
-            closing["var5"] = TickLimits.RestingTick;
-            Assert.Equal(HttpStatusCode.OK, (await laptop.Post("CommunicationsTick.php", closing)).Status);
-        }
 
         Assert.Equal("ok", (await laptop.Tick(new WireSession(null))).Result);
         string? afterLive = await Listed();
-        await Close();
+        await Close(laptop);
         string? afterClosing = await Listed();
-        Assert.Equal("ok", request switch
-        {
-            "GetGameStartData" => (await laptop.Start()).Result,
-            "CommunicationsTick" => (await laptop.Tick(new WireSession(null))).Result,
-            "GetServerFriendsData" => (await laptop.AskDirectly(request)).Result,
-            "SaveVaelPond" => (await laptop.AskDirectly(request, ("var4", "1"), ("var5", new string('A', 160)))).Result,
-            _ => (await laptop.Ask(request, ("var4", "1"))).Result,
-        });
+        await AskForAnything(laptop, request);
         string? afterAsking = await Listed();
-        await Close();
+        await Close(laptop);
         Server.Pass(400);
         Assert.Equal(
             ($"{shared}^0^20^0", $"{shared}^0^20^0^1", rests ? $"{shared}^0^20^0^1" : $"{shared}^0^20^0", $"{shared}^0^20^400"),
             (afterLive, afterClosing, afterAsking, await Listed()));
     }
+
+    /// <summary>A request that ends a rest is play, as a tick is: a game closed long ago and then asked for anything is played now.</summary>
+    [Theory]
+    [InlineData("CommunicationsTick")]
+    [InlineData("GetServerFriendsData")]
+    [InlineData("UpdateUserPermissions")]
+    public async Task A_request_that_ends_a_rest_counts_as_play(string request)
+    {
+        string shared = Game.Uid;
+        var laptop = await LaptopRestores(shared);
+        await Game.Start();
+        await AskAccount(Game, "sign-in", "Ada", Passphrase);
+        await Close(laptop);
+        Server.Pass(400);
+
+        await AskForAnything(laptop, request);
+        Assert.Equal($"{shared}^0^20^0", (await Game.Ask("GetGamesMatchingSocialIDs"))["list"]);
+    }
+
+    /// <summary>The last tick of a game that closes, or goes to the background.</summary>
+    static async Task Close(WireGame machine)
+    {
+        var closing = machine.TickForm(new WireSession(null));
+        closing["var5"] = TickLimits.RestingTick;
+        Assert.Equal(HttpStatusCode.OK, (await machine.Post("CommunicationsTick.php", closing)).Status);
+    }
+
+    static async Task AskForAnything(WireGame machine, string request) => Assert.Equal("ok", request switch
+    {
+        "GetGameStartData" => (await machine.Start()).Result,
+        "CommunicationsTick" => (await machine.Tick(new WireSession(null))).Result,
+        "GetServerFriendsData" => (await machine.AskDirectly(request)).Result,
+        "SaveVaelPond" => (await machine.AskDirectly(request, ("var4", "1"), ("var5", new string('A', 160)))).Result,
+        _ => (await machine.Ask(request, ("var4", "1"))).Result,
+    });
 
     /// <summary>
     /// A machine that signs in files its own new game under the name, and so does one that began afresh when its game was
