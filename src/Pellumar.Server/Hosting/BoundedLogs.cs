@@ -27,10 +27,17 @@ sealed class BoundedLogs(ILoggerFactory inner, LogBudget budget) : ILoggerFactor
             }
 
             string text = formatter(state, exception);
-            switch (budget.Take(LogBudget.BytesOf(category, text, exception), out string note))
+            int bytes = LogBudget.BytesOf(category, text, exception);
+            switch (budget.Take(bytes, out string note, out int room))
             {
                 case LogBudget.Verdict.Written:
                     inner.Log(logLevel, eventId, state, exception, (_, _) => text + note);
+                    break;
+                case LogBudget.Verdict.Cut:
+                    // The stack trace is cut with the rest, so it joins the text as the console would write it below.
+                    string whole = exception is null ? text : text + "\n" + exception;
+                    string cut = LogBudget.Cut(category, whole, bytes, room) + note;
+                    inner.Log(logLevel, eventId, state, null, (_, _) => cut);
                     break;
                 case LogBudget.Verdict.ToldFull:
                     inner.Log(logLevel, eventId, note, null, (full, _) => full);

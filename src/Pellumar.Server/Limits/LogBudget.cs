@@ -6,7 +6,8 @@ namespace Pellumar.Server;
 /// The bytes that the log may take, from every source together: <see cref="AtOnce"/> in a burst, and then room that comes
 /// back evenly, so that no minute, wherever it begins, holds more than <see cref="MostInAMinute"/>. A line that does not
 /// fit is left out. The first one left out says so in a short line of its own, once until the room has all come back, and
-/// the first line written after them tells how many they were. Safe from any thread.
+/// the first line written after them tells how many they were. A line that could never fit, such as a long stack trace, is
+/// cut to the room there is instead. Safe from any thread.
 /// </summary>
 sealed class LogBudget(TimeProvider clock)
 {
@@ -30,6 +31,12 @@ sealed class LogBudget(TimeProvider clock)
     /// <summary>Kept back from other lines for the one that says that the log is full.</summary>
     const int ForFull = 256;
 
+    /// <summary>The most that one line can take, when the log has had no other for a minute. A longer one is cut.</summary>
+    public const int MostAtOnce = AtOnce - ForFull;
+
+    /// <summary>A line is cut only to this much or more; with less room it is left out and counted, as a line that does not fit.</summary>
+    const int LeastCut = 1024;
+
     readonly Lock _lock = new();
     double _room = AtOnce;
     DateTimeOffset _counted = clock.GetUtcNow();
@@ -40,6 +47,9 @@ sealed class LogBudget(TimeProvider clock)
     public enum Verdict
     {
         Written,
+
+        /// <summary>Longer than <see cref="MostAtOnce"/>, and written cut to the room there is, as <see cref="LogBudget.Cut(string, string, int, int)"/> cuts it.</summary>
+        Cut,
 
         /// <summary>Left out, and the first since the log was last full: <see cref="Full"/> is written in its place.</summary>
         ToldFull,
@@ -60,17 +70,20 @@ sealed class LogBudget(TimeProvider clock)
 
     /// <summary>Whether a line of so many bytes is written; if so, it pays for what it adds about the lines left out before it, too.</summary>
     /// <param name="note">For a line written, what it adds; for <see cref="Verdict.ToldFull"/>, the line to write in its place.</param>
-    public Verdict Take(int bytes, out string note)
+    /// <param name="room">For <see cref="Verdict.Cut"/>, the bytes that the line may take cut, beside its note.</param>
+    public Verdict Take(int bytes, out string note, out int room)
     {
         lock (_lock)
         {
             Refill();
             note = _leftOut == 0 ? "" : $" ({_leftOut} lines before it, {_leftOutBytes} bytes, were not logged, as the log had written its most for a minute)";
-            if (_room - bytes - note.Length >= ForFull)
+            room = (int)_room - ForFull - note.Length;
+            if (bytes <= room || (bytes > MostAtOnce && room >= LeastCut))
             {
-                _room -= bytes + note.Length;
+                room = Math.Min(bytes, room);
+                _room -= room + note.Length;
                 (_leftOut, _leftOutBytes) = (0, 0);
-                return Verdict.Written;
+                return room < bytes ? Verdict.Cut : Verdict.Written;
             }
 
             _leftOut++;
@@ -86,6 +99,27 @@ sealed class LogBudget(TimeProvider clock)
             note = Full;
             return Verdict.ToldFull;
         }
+    }
+
+    /// <summary>The longest start of a line that takes no more than so many bytes, with a note that says it was cut, and from how many.</summary>
+    /// <param name="bytes">What the line took whole, as <see cref="BytesOf"/> counts it.</param>
+    public static string Cut(string category, string text, int bytes, int room)
+    {
+        string cut = $" (cut here: the whole line took {bytes} bytes, more than the log takes at once)";
+        int left = room - LineBytes - Encoding.UTF8.GetByteCount(category) - cut.Length;
+        int end = 0;
+        foreach (var character in text.EnumerateRunes())
+        {
+            left -= character.Utf8SequenceLength + (character.Value == '\n' ? IndentBytes : 0);
+            if (left < 0)
+            {
+                break;
+            }
+
+            end += character.Utf16SequenceLength;
+        }
+
+        return text[..end] + cut;
     }
 
     /// <summary>Whether a line of so many bytes would be written now.</summary>

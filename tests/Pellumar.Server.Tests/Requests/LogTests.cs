@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
+using Microsoft.Extensions.Logging;
 
 namespace Pellumar.Server.Tests;
 
@@ -78,25 +79,30 @@ public class LogTests : ServerTest
 
     /// <summary>
     /// However many lines are offered, and wherever a minute begins, even at what a fixed minute would take for its edge,
-    /// the log takes so many bytes at most. The first line left out says so once, and the next one written counts them all.
+    /// the log takes so many bytes at most, and so it does when some lines are longer than it takes at once, and are cut.
+    /// The first line left out says so once, and the next one written counts them all.
     /// </summary>
-    [Fact]
-    public void The_log_takes_so_many_bytes_in_any_minute_and_counts_what_it_leaves_out()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(LogBudget.MostAtOnce + 1)]
+    [InlineData(1_000_000)]
+    public void The_log_takes_so_many_bytes_in_any_minute_and_counts_what_it_leaves_out(int longLine)
     {
         var budget = new LogBudget(Server);
         var bytesAt = new int[240];
         int offered = 0, written = 0, counted = 0, toldFull = 0;
         for (int second = 0; second < bytesAt.Length; second++)
         {
-            // Quiet for most of a minute, then as many lines as many devices bring about, then quiet again.
+            // Quiet for most of a minute, then as many lines as many devices bring about, then quiet again; now and then a stack trace.
             for (int line = 0; line < (second is >= 59 and < 150 ? 40 : second % 20 == 0 ? 1 : 0); line++)
             {
                 offered++;
-                switch (budget.Take(500, out string note))
+                int bytes = longLine > 0 && second % 25 == 0 && line == 0 ? longLine : 500;
+                switch (budget.Take(bytes, out string note, out int room))
                 {
-                    case LogBudget.Verdict.Written:
+                    case LogBudget.Verdict.Written or LogBudget.Verdict.Cut:
                         written++;
-                        bytesAt[second] += 500 + note.Length;
+                        bytesAt[second] += Math.Min(bytes, room) + note.Length;
                         counted += note == "" ? 0 : int.Parse(Regex.Match(note, @"\((\d+) lines before it").Groups[1].Value);
                         break;
                     case LogBudget.Verdict.ToldFull:
@@ -115,6 +121,58 @@ public class LogTests : ServerTest
         Assert.InRange(busiest, LogBudget.MostInAMinute - 3000, LogBudget.MostInAMinute);
         Assert.Equal(1, toldFull);
         Assert.Equal(offered, written + counted);
+    }
+
+    /// <summary>
+    /// A line longer than the log takes at once, such as a long stack trace, is cut to the room there is, whole characters and
+    /// all, and says so: to nearly all of a burst while the log is idle, to what is left while it is busy. With too little room
+    /// to show anything, it is left out and counted like any other line that does not fit.
+    /// </summary>
+    [Fact]
+    public void A_line_longer_than_the_log_takes_at_once_is_cut_to_the_room_there_is()
+    {
+        var lines = new List<string>();
+        var budget = new LogBudget(Server);
+        using var logs = new BoundedLogs(new LoggerFactory([new Lines(lines)]), budget);
+        var log = logs.CreateLogger("Pellumar");
+        var trace = new InvalidOperationException(string.Concat(Enumerable.Range(0, 3000).Select(frame => $"\n   at 鯉.Frame{frame}()")));
+        int whole = LogBudget.BytesOf("Pellumar", "The store failed", trace);
+        string Cut() => $" (cut here: the whole line took {whole} bytes, more than the log takes at once)";
+
+        log.LogError(trace, "The store failed");
+        Server.Pass(60);
+        log.LogError(new string('x', 30_000));
+        log.LogError(trace, "The store failed");
+        log.LogError(trace, "The store failed");
+        Server.Pass(60);
+        log.LogError("Once more");
+
+        Assert.Equal(5, lines.Count);
+        foreach (var (line, room) in ((string, int)[])[(lines[0], LogBudget.MostAtOnce), (lines[2], LogBudget.MostAtOnce - 30_000 - 56)])
+        {
+            Assert.InRange(LogBudget.BytesOf("Pellumar", line), room - 20, room);
+            Assert.StartsWith("The store failed\nSystem.InvalidOperationException: \n   at 鯉.Frame0()", line, StringComparison.Ordinal);
+            Assert.EndsWith(")" + Cut(), line, StringComparison.Ordinal);
+        }
+
+        Assert.Equal(LogBudget.Full, lines[3]);
+        Assert.Contains("(1 lines before it", lines[4], StringComparison.Ordinal);
+    }
+
+    sealed class Lines(List<string> lines) : ILoggerProvider, ILogger
+    {
+        public ILogger CreateLogger(string category) => this;
+
+        public bool IsEnabled(LogLevel level) => true;
+
+        IDisposable? ILogger.BeginScope<TState>(TState state) => null;
+
+        public void Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
+            lines.Add(format(state, exception) + (exception is null ? "" : "\n" + exception));
+
+        public void Dispose()
+        {
+        }
     }
 
     /// <summary>
