@@ -9,9 +9,6 @@ static class SupportDesk
     public const int MaxMessageBytes = 4000;
     const int MaxReportFieldLength = 10_240;
 
-    /// <summary>A message that the server could not keep, since the unanswered ones are all from other players: the game says so.</summary>
-    public const string NotKept = "ok_notKept";
-
     /// <summary>The game may post a message up to three times within this long.</summary>
     const int RepostSeconds = 95;
 
@@ -30,7 +27,7 @@ static class SupportDesk
         var message = new SupportMessage(false, CutToBytes(text, MaxMessageBytes), request.World.Now);
         bool repost = request.Store.SupportMessages(request.Device.Uid) is [.., { FromStaff: false } last]
             && last.Text == message.Text && message.Created - last.Created <= RepostSeconds;
-        return repost || request.Store.AddSupportMessage(request.Device.Uid, message) ? new Reply() : new Reply(NotKept);
+        return repost || request.Store.AddSupportMessage(request.Device.Uid, message) ? new Reply() : new Reply(SupportReply.NotKept);
     }
 
     /// <summary>False when there is no such player.</summary>

@@ -111,7 +111,7 @@ public class DirectRequestTests : ServerTest
     /// so lost is never kept at all, and its sender is told.
     /// </summary>
     [Theory]
-    [InlineData("SendSupportMessage", "support_messages", Transaction.UnansweredKept, SupportDesk.NotKept)]
+    [InlineData("SendSupportMessage", "support_messages", Transaction.UnansweredKept, SupportReply.NotKept)]
     [InlineData("ReportError", "error_reports", Transaction.ErrorReportsKept, "ok")]
     public async Task Senders_of_one_each_beyond_the_cap_push_out_their_own(string request, string table, int cap, string beyond)
     {

@@ -15,9 +15,6 @@ public sealed partial class ServerInterfaceClass
     /// <summary>What became of a support message.</summary>
     public enum SupportMessageFate { Kept, NotKept, NotArrived }
 
-    /// <summary>The server had a support message but could not keep it, as it holds too many that wait for an answer.</summary>
-    public const string NotKeptStatus = "ok_notKept";
-
     public event EventHandler<ServerResponseEventArgs>? ServerResponseGetServerFriendsData;
     public event EventHandler<ServerResponseEventArgs>? ServerResponseGetSupportHistory;
     public event EventHandler<ServerResponseEventArgs>? ServerResponseGetFriendsPond;
@@ -130,7 +127,7 @@ public sealed partial class ServerInterfaceClass
             case "ok_outdatedClient":
                 game.ShowClientNeedsToBeUpdated();
                 return Fate.ClientOutdated;
-            case NotKeptStatus:
+            case SupportReply.NotKept:
                 return Fate.NotKept;
             default:
                 FireServerResponseEvent(eventName, reply);
