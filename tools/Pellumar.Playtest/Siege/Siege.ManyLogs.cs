@@ -2,15 +2,13 @@ using System.Diagnostics;
 using System.Net;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Pellumar.Server;
 
 namespace Pellumar.Playtest;
 
 /// <summary>What machines can add to the log: wide text from many started machines, and floods of machines made up on the spot.</summary>
 sealed partial class Siege
 {
-    /// <summary>What the log may grow by in any minute, from every source together, however many machines there are.</summary>
-    const int MostLoggedInAMinute = 100_000;
-
     const int WideKoiCharacters = 2000;
     const int WideReportCharacters = 400;
     const int UnknownBurst = 4000;
@@ -96,7 +94,7 @@ sealed partial class Siege
     {
         long most = mostLoggedWithin(TimeSpan.FromMinutes(1));
         Note("log", $"the log grew by {most / 1024} KB at most in any minute of the siege", ("log_most_in_a_minute_bytes", (int)most));
-        Hold(most <= MostLoggedInAMinute, "the log grew by more than its bound in a minute");
+        Hold(most <= LogBudget.MostInAMinute, "the log grew by more than its bound in a minute");
     }
 
     /// <summary>Characters of three bytes each, as a Japanese or Chinese player writes.</summary>
