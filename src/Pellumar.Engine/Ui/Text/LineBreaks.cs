@@ -23,7 +23,7 @@ internal static class LineBreaks
     /// them, but for those that may not start or end a line. With <paramref name="japaneseWords"/>, a break inside a
     /// Japanese word is the last resort, as a label of a line or two wants.
     /// </summary>
-    public static LineBreak Before(string text, int index, bool japaneseWords = false)
+    public static LineBreak Before(string text, int index, bool japaneseWords)
     {
         char before = text[index - 1], after = text[index];
         if (after == ' ' || before == '\u200D' || char.IsLowSurrogate(after) || ClingsToPrevious(char.GetUnicodeCategory(after)))
