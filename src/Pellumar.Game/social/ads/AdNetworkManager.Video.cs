@@ -68,20 +68,13 @@ public sealed partial class AdNetworkManager
 
     void FollowRewardVideo()
     {
-        RewardVideo.Loaded += () =>
+        // One that a hold came for while it loaded is let go unannounced, to be loaded again once the hold is over.
+        RewardVideo.Loaded += () => Note(() =>
         {
-            lock (_callbacks)
-            {
-                if (_rewardVideoLoadHeld)
-                {
-                    (_rewardVideoState, _rewardVideoLoadHeld) = (RewardVideoStatus.Idle, false);
-                    return;
-                }
-
-                _rewardVideoState = RewardVideoStatus.Loaded;
-                _news |= News.VideoLoaded;
-            }
-        };
+            bool held = _rewardVideoLoadHeld;
+            (_rewardVideoState, _rewardVideoLoadHeld) = (held ? RewardVideoStatus.Idle : RewardVideoStatus.Loaded, false);
+            return held ? News.None : News.VideoLoaded;
+        });
         RewardVideo.Opening += () => Note(News.VideoOpened);
         RewardVideo.Rewarded += () => Note(News.VideoRewarded);
         RewardVideo.Closed += () => Note(News.VideoClosed, () => _rewardVideoState = RewardVideoStatus.Idle);

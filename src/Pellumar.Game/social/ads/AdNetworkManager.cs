@@ -73,13 +73,17 @@ public sealed partial class AdNetworkManager
     public AdRequest createAdRequest() =>
         new(_adsExtraUserTag, _settings.Placement, _forChild, _settings.MaxContentRating, !_forChild && _settings.UnderAgeOfConsent);
 
-    void Note(News news, Action? record = null)
+    void Note(News news, Action? record = null) => Note(() =>
+    {
+        record?.Invoke();
+        return news;
+    });
+
+    /// <param name="record">Records what a callback brought, and says what news that is, if any.</param>
+    void Note(Func<News> record)
     {
         lock (_callbacks)
-        {
-            record?.Invoke();
-            _news |= news;
-        }
+            _news |= record();
     }
 
     bool Take(News news)
