@@ -114,9 +114,11 @@ public class HostingTests : ServerTest
 
     /// <summary>
     /// The privacy page promises what the social views keep: no other player is shown the sign-in name, the leaderboard
-    /// names a game without a nickname by none, and an invite's address is kept while it waits.
+    /// names a game without a nickname by none, and an invite's address is kept while it waits. It names every form in which
+    /// the passphrase is kept.
     /// </summary>
     [Theory]
+    [InlineData("a digest of the passphrase too, keyed by that machine's secret", true)]
     [InlineData("Nobody else is shown your sign-in name", true)]
     [InlineData("without a nickname, your place there shows \"No nickname\"", true)]
     [InlineData("the network address from which you sent each invite, for as long as it waits for an answer", true)]
