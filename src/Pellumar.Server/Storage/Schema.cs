@@ -101,6 +101,76 @@ static class Schema
         // A machine without a digest that is good has one slow try in a line of its own, and once it has spent it, a restart
         // must not give it back.
         "ALTER TABLE known_devices ADD COLUMN slow_try_spent INTEGER NOT NULL DEFAULT 0;",
+
+        // What pushing out needs, kept beside the rows by triggers, so that a new message or report finds it in one lookup
+        // however many wait, and whoever writes the tables (the server, the support desk's command, the owner by hand) keeps it
+        // true: each player's messages, how many of them await an answer and the first of those; each device's reports and
+        // its first; and the totals. It is built from the rows already there.
+        """
+        CREATE TABLE tallies (name TEXT NOT NULL PRIMARY KEY, count INTEGER NOT NULL) WITHOUT ROWID;
+
+        CREATE TABLE support_writers (
+            uid TEXT NOT NULL PRIMARY KEY,
+            messages INTEGER NOT NULL,
+            unanswered INTEGER NOT NULL,
+            began INTEGER) WITHOUT ROWID;
+        CREATE INDEX support_writers_by_unanswered ON support_writers (unanswered, began);
+        INSERT INTO support_writers
+            SELECT uid, count(*), sum(id > answered), min(CASE WHEN id > answered THEN id END) FROM (
+                SELECT uid, id, coalesce(
+                    (SELECT max(id) FROM support_messages AS answer WHERE answer.uid = message.uid AND from_staff = 1), 0) AS answered
+                FROM support_messages AS message)
+            GROUP BY uid;
+        INSERT INTO tallies SELECT 'unanswered', coalesce(sum(unanswered), 0) FROM support_writers;
+
+        CREATE TRIGGER support_message_written AFTER INSERT ON support_messages WHEN NEW.from_staff = 0 BEGIN
+            INSERT INTO support_writers VALUES (NEW.uid, 1, 1, NEW.id) ON CONFLICT (uid)
+                DO UPDATE SET messages = messages + 1, unanswered = unanswered + 1, began = coalesce(began, NEW.id);
+            UPDATE tallies SET count = count + 1 WHERE name = 'unanswered';
+        END;
+
+        -- An answer answers everything that its player wrote before it.
+        CREATE TRIGGER support_message_answered AFTER INSERT ON support_messages WHEN NEW.from_staff = 1 BEGIN
+            UPDATE tallies SET count = count - coalesce((SELECT unanswered FROM support_writers WHERE uid = NEW.uid), 0)
+                WHERE name = 'unanswered';
+            INSERT INTO support_writers VALUES (NEW.uid, 1, 0, NULL) ON CONFLICT (uid)
+                DO UPDATE SET messages = messages + 1, unanswered = 0, began = NULL;
+        END;
+
+        -- Whatever a player wrote from their first unanswered message on is unanswered, since an answer clears that first. An
+        -- answer taken out by hand leaves what it answered answered.
+        CREATE TRIGGER support_message_removed AFTER DELETE ON support_messages BEGIN
+            UPDATE tallies SET count = count - 1
+                WHERE name = 'unanswered' AND OLD.id >= (SELECT began FROM support_writers WHERE uid = OLD.uid);
+            UPDATE support_writers SET
+                    unanswered = unanswered - 1,
+                    began = (SELECT min(id) FROM support_messages WHERE uid = OLD.uid AND id >= began)
+                WHERE uid = OLD.uid AND OLD.id >= began;
+            DELETE FROM support_writers WHERE uid = OLD.uid AND messages = 1;
+            UPDATE support_writers SET messages = messages - 1 WHERE uid = OLD.uid;
+        END;
+
+        CREATE INDEX error_reports_by_device ON error_reports (device_id);
+        CREATE TABLE error_reporters (
+            device_id TEXT NOT NULL PRIMARY KEY,
+            reports INTEGER NOT NULL,
+            began INTEGER NOT NULL) WITHOUT ROWID;
+        CREATE INDEX error_reporters_by_reports ON error_reporters (reports, began);
+        INSERT INTO error_reporters SELECT device_id, count(*), min(id) FROM error_reports GROUP BY device_id;
+        INSERT INTO tallies SELECT 'error_reports', count(*) FROM error_reports;
+
+        CREATE TRIGGER error_report_added AFTER INSERT ON error_reports BEGIN
+            INSERT INTO error_reporters VALUES (NEW.device_id, 1, NEW.id) ON CONFLICT (device_id) DO UPDATE SET reports = reports + 1;
+            UPDATE tallies SET count = count + 1 WHERE name = 'error_reports';
+        END;
+
+        CREATE TRIGGER error_report_removed AFTER DELETE ON error_reports BEGIN
+            DELETE FROM error_reporters WHERE device_id = OLD.device_id AND reports = 1;
+            UPDATE error_reporters SET reports = reports - 1, began = (SELECT min(id) FROM error_reports WHERE device_id = OLD.device_id)
+                WHERE device_id = OLD.device_id;
+            UPDATE tallies SET count = count - 1 WHERE name = 'error_reports';
+        END;
+        """,
     ];
 
     /// <summary>Looks at an existing file without writing to it.</summary>

@@ -1,6 +1,9 @@
+using Microsoft.Data.Sqlite;
+
 namespace Pellumar.Server;
 
-// Support messages and error reports. Both keep only their newest rows.
+// Support messages and error reports. Both keep only their newest rows, which the counts that the schema's triggers keep find
+// in a lookup or two however full the tables are.
 sealed partial class Transaction
 {
     const int SupportMessagesKept = 200;
@@ -14,11 +17,6 @@ sealed partial class Transaction
     /// </summary>
     public const int UnansweredKept = 1_000;
 
-    const string Unanswered = """
-        WITH unanswered AS (
-            SELECT id, uid FROM support_messages AS message WHERE from_staff = 0
-                AND id > coalesce((SELECT max(id) FROM support_messages WHERE uid = message.uid AND from_staff = 1), 0))
-        """;
     public const int ErrorReportsKept = 500;
 
     /// <summary>A device's own reports, of which a new one pushes out the oldest. So a flood from one device hides no other's.</summary>
@@ -27,8 +25,11 @@ sealed partial class Transaction
     /// <summary>Oldest first.</summary>
     public List<SupportMessage> SupportMessages(string uid) => sql.All(
         "SELECT from_staff, text, created FROM support_messages WHERE uid = $1 ORDER BY id",
-        row => new SupportMessage(row.GetBoolean(0), row.GetString(1), row.GetInt32(2)),
+        ReadMessage,
         uid);
+
+    public SupportMessage? LastSupportMessage(string uid) =>
+        sql.One("SELECT from_staff, text, created FROM support_messages WHERE uid = $1 ORDER BY id DESC LIMIT 1", ReadMessage, uid);
 
     /// <summary>Everyone who has written, the latest conversation last.</summary>
     public List<string> SupportCorrespondents() =>
@@ -46,13 +47,14 @@ sealed partial class Transaction
         {
             int id = sql.Number("SELECT last_insert_rowid()");
             sql.Run(
-                Unanswered + "DELETE FROM support_messages WHERE id IN (SELECT id FROM unanswered WHERE uid = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
+                "DELETE FROM support_messages WHERE id = (SELECT began FROM support_writers WHERE uid = $1 AND unanswered > $2)",
                 uid, UnansweredPerPlayer);
             sql.Run(
-                Unanswered + """
-                    DELETE FROM support_messages WHERE (SELECT count(*) FROM unanswered) > $1 AND id = (
-                        SELECT min(id) FROM unanswered WHERE uid = (SELECT uid FROM unanswered GROUP BY uid ORDER BY count(*) DESC, min(id) DESC LIMIT 1))
-                    """,
+                """
+                DELETE FROM support_messages WHERE (SELECT count FROM tallies WHERE name = 'unanswered') > $1
+                    AND id = (SELECT began FROM support_writers
+                        WHERE unanswered = (SELECT max(unanswered) FROM support_writers) ORDER BY began DESC LIMIT 1)
+                """,
                 UnansweredKept);
             if (sql.Number("SELECT count(*) FROM support_messages WHERE id = $1", id) == 0)
             {
@@ -61,7 +63,10 @@ sealed partial class Transaction
         }
 
         sql.Run(
-            "DELETE FROM support_messages WHERE id IN (SELECT id FROM support_messages WHERE uid = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
+            """
+            DELETE FROM support_messages WHERE (SELECT messages FROM support_writers WHERE uid = $1) > $2
+                AND id = (SELECT min(id) FROM support_messages WHERE uid = $1)
+            """,
             uid, SupportMessagesKept);
         return true;
     }
@@ -76,14 +81,16 @@ sealed partial class Transaction
             "INSERT INTO error_reports VALUES (NULL, $1, $2, $3, $4, $5)",
             report.DeviceId, report.Created, report.Silent, report.Text, report.Traffic);
         sql.Run(
-            "DELETE FROM error_reports WHERE id IN (SELECT id FROM error_reports WHERE device_id = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
+            "DELETE FROM error_reports WHERE id = (SELECT began FROM error_reporters WHERE device_id = $1 AND reports > $2)",
             report.DeviceId, ErrorReportsPerDevice);
         sql.Run(
             """
-            DELETE FROM error_reports WHERE (SELECT count(*) FROM error_reports) > $1 AND id = (
-                SELECT min(id) FROM error_reports WHERE device_id = (
-                    SELECT device_id FROM error_reports GROUP BY device_id ORDER BY count(*) DESC, min(id) DESC LIMIT 1))
+            DELETE FROM error_reports WHERE (SELECT count FROM tallies WHERE name = 'error_reports') > $1
+                AND id = (SELECT began FROM error_reporters
+                    WHERE reports = (SELECT max(reports) FROM error_reporters) ORDER BY began DESC LIMIT 1)
             """,
             ErrorReportsKept);
     }
+
+    static SupportMessage ReadMessage(SqliteDataReader row) => new(row.GetBoolean(0), row.GetString(1), row.GetInt32(2));
 }

@@ -25,7 +25,7 @@ static class SupportDesk
         }
 
         var message = new SupportMessage(false, CutToBytes(text, MaxMessageBytes), request.World.Now);
-        bool repost = request.Store.SupportMessages(request.Device.Uid) is [.., { FromStaff: false } last]
+        bool repost = request.Store.LastSupportMessage(request.Device.Uid) is { FromStaff: false } last
             && last.Text == message.Text && message.Created - last.Created <= RepostSeconds;
         return repost || request.Store.AddSupportMessage(request.Device.Uid, message) ? new Reply() : new Reply(SupportReply.NotKept);
     }

@@ -82,6 +82,53 @@ public class DirectRequestTests : ServerTest
         Assert.All(kept, player => Assert.InRange(player.Item2, 1, Transaction.UnansweredPerPlayer));
     }
 
+    /// <summary>
+    /// The game writes some messages, others fill the desk to its last place, the keeper answers the game from the command line
+    /// before or after they do while the server runs, and the game writes once more. Only the game's messages since the answer
+    /// count as unanswered, and it begins writing again with the first of them.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "", 1, SupportDesk.NotKept, "", null)]
+    [InlineData(2, "", 1, "ok", "g1 new", null)]
+    [InlineData(0, "", 2, "ok", "new", "w499")]
+    [InlineData(1, "after", 1, "ok", "g0 Yes. new", null)]
+    [InlineData(3, "before", 1, SupportDesk.NotKept, "g0 g1 g2 Yes.", null)]
+    public async Task A_full_desk_takes_the_oldest_of_whoever_waits_with_the_most_and_began_last(
+        int written, string answered, int each, string reply, string history, string? loser)
+    {
+        Task<WireReply> Write(string text) => Game.AskDirectly("SendSupportMessage", ("var5", Encoded(text)));
+        Task Answer() => CommandLine.Run("support", "answer", Game.Uid, "Yes.", "--data", Server.Folder);
+        for (int i = 0; i < written; i++)
+        {
+            await Write($"g{i}");
+        }
+
+        if (answered == "before")
+        {
+            await Answer();
+        }
+
+        int writers = (Transaction.UnansweredKept - (answered == "before" ? 0 : written)) / each;
+        await Server.Running.Store.RunAsync(store =>
+        {
+            for (int i = 0; i < writers * each; i++)
+                store.AddSupportMessage($"w{i / each}", new SupportMessage(false, "Hello", Server.Now));
+        });
+        if (answered == "after")
+        {
+            await Answer();
+        }
+
+        Assert.Equal(reply, (await Write("new")).Result);
+        var shown = (await Game.AskDirectly("GetSupportHistory")).Json("data").Each("text").Select(text => Base64.decode(text));
+        Assert.Equal(history, string.Join(' ', shown));
+        using var stored = new Sql(Path.Combine(Server.Folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly);
+        var others = stored.All("SELECT uid, count(*) FROM support_messages WHERE uid <> $1 GROUP BY uid", row => (row.GetString(0), row.GetInt32(1)), Game.Uid);
+        List<(string, int)> shortened = loser is null ? [] : [(loser, each - 1)];
+        Assert.Equal(writers, others.Count);
+        Assert.Equal(shortened, others.Where(writer => writer.Item2 != each));
+    }
+
     [Fact]
     public async Task Error_reports_come_from_known_devices_and_a_flood_pushes_out_only_its_own()
     {

@@ -45,6 +45,7 @@ public sealed class StoreTests : IDisposable
         _store.Dispose();
         using (var sql = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
         {
+            DropCounts(sql);
             sql.Run("DROP TABLE known_devices; DROP INDEX devices_by_uid; ALTER TABLE friends DROP COLUMN since; ALTER TABLE friends DROP COLUMN address; PRAGMA user_version = 1");
         }
 
@@ -56,6 +57,100 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(1, await upgraded.RunAsync(transaction => transaction.ReadAccount("a")!.Pearls));
         // A machine that signed in before digests were kept knows the name without one, and has its slow try.
         Assert.Equal(new KnownLink(null, SlowTrySpent: false), await upgraded.RunAsync(transaction => transaction.KnownLink(device, "ADA")));
+    }
+
+    /// <summary>
+    /// Rows as a server of before left them: a player who wrote first; one with 195 answered and 3 waiting, 199 in all; 99
+    /// who wrote ten each in turns, the one who began last going first after that; and six from one more, which fill the desk.
+    /// The reports fill theirs alike, with one device that began first and reported last. Whoever writes or reports next
+    /// pushes out what that server would have.
+    /// </summary>
+    [Fact]
+    public async Task A_database_from_before_the_counts_were_kept_pushes_out_as_it_did()
+    {
+        _store.Dispose();
+        using (var sql = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
+        {
+            DropCounts(sql);
+            sql.Run("PRAGMA user_version = 6");
+            void Write(string uid, bool staff = false) => sql.Run("INSERT INTO support_messages VALUES (NULL, $1, $2, 'Hi', 0)", uid, staff);
+            void Send(string device) => sql.Run("INSERT INTO error_reports VALUES (NULL, $1, 0, 0, 'Oops', '')", device);
+
+            Write("early");
+            for (int i = 0; i < 195; i++)
+                Write("long");
+            Write("long", staff: true);
+            for (int i = 0; i < 3; i++)
+                Write("long");
+            for (int i = 0; i < 10 * 99; i++)
+                Write($"f{(i < 99 ? i : 98 - i % 99)}");
+            for (int i = 0; i < 6; i++)
+                Write("six");
+            Send("early");
+            Send("few");
+            for (int i = 0; i < 20 * 24; i++)
+                Send($"d{i % 24}");
+            for (int i = 0; i < 18; i++)
+                Send("few");
+        }
+
+        using var upgraded = Store.Open(_folder);
+        var message = new SupportMessage(false, "Hi", 0);
+        Assert.Equal([true, true, true], await upgraded.RunAsync(transaction =>
+        {
+            transaction.AddErrorReport(Report("few"));
+            transaction.AddErrorReport(Report("late"));
+            return new[] { "long", "long", "late" }.Select(uid => transaction.AddSupportMessage(uid, message)).ToList();
+        }));
+
+        using var stored = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly);
+        Assert.Equal(
+            [("early", 1), ("f96", 9), ("f97", 9), ("f98", 9), ("late", 1), ("long", 200), ("six", 6)],
+            stored.All("SELECT uid, count(*) AS kept FROM support_messages GROUP BY uid HAVING kept <> 10 ORDER BY uid", Counted));
+        Assert.Equal(
+            [("d22", 19), ("d23", 19), ("early", 1), ("late", 1)],
+            stored.All("SELECT device_id, count(*) AS kept FROM error_reports GROUP BY device_id HAVING kept <> 20 ORDER BY device_id", Counted));
+    }
+
+    /// <summary>What a failed piece of work wrote is taken back whole, so each table keeps its last place, and then has none.</summary>
+    [Fact]
+    public async Task Messages_and_reports_whose_work_failed_take_no_place()
+    {
+        var message = new SupportMessage(false, "Hi", 0);
+        await _store.RunAsync(transaction =>
+        {
+            for (int i = 1; i < Transaction.UnansweredKept; i++)
+                transaction.AddSupportMessage($"w{i}", message);
+            for (int i = 1; i < Transaction.ErrorReportsKept; i++)
+                transaction.AddErrorReport(Report($"d{i}"));
+        });
+        await Assert.ThrowsAsync<InvalidOperationException>(() => _store.RunAsync(transaction =>
+        {
+            transaction.AddSupportMessage("failed", message);
+            transaction.AddErrorReport(Report("failed"));
+            throw new InvalidOperationException();
+        }));
+
+        Assert.Equal([true, false], await _store.RunAsync(transaction =>
+        {
+            transaction.AddErrorReport(Report("last"));
+            transaction.AddErrorReport(Report("beyond"));
+            return new[] { "last", "beyond" }.Select(uid => transaction.AddSupportMessage(uid, message)).ToList();
+        }));
+        using var stored = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly);
+        Assert.Equal(["last"], stored.All("SELECT device_id FROM error_reports WHERE device_id NOT LIKE 'd%'", row => row.GetString(0)));
+    }
+
+    static ErrorReport Report(string device) => new(device, 0, false, "Oops", "");
+
+    static (string, int) Counted(Microsoft.Data.Sqlite.SqliteDataReader row) => (row.GetString(0), row.GetInt32(1));
+
+    /// <summary>Takes out what keeps the counts of support messages and error reports, as a database from before them lacks it.</summary>
+    static void DropCounts(Sql sql)
+    {
+        foreach (string trigger in (string[])["support_message_written", "support_message_answered", "support_message_removed", "error_report_added", "error_report_removed"])
+            sql.Run($"DROP TRIGGER {trigger}");
+        sql.Run("DROP TABLE tallies; DROP TABLE support_writers; DROP TABLE error_reporters; DROP INDEX error_reports_by_device");
     }
 
     [Fact]
