@@ -33,17 +33,25 @@ static class SocialViews
         }).ToList(),
     };
 
-    /// <summary>Scores are the records' own dragon points, so there is none to post and none to forge.</summary>
-    public static object Leaderboard(Request request) => new
+    /// <summary>
+    /// Scores are the records' own dragon points, so there is none to post and none to forge. Ties share a rank, one more than
+    /// the number of games with more points. Every game above a leader is listed above it, so a leader's rank is the place of
+    /// the first leader with as many points.
+    /// </summary>
+    public static object Leaderboard(Request request)
     {
-        result = "ok",
-        leaders = request.Store.Leaders(LeadersShown).ConvertAll(leader => Place(request, leader)),
-        you = Place(request, request.Account),
-    };
+        var leaders = request.Store.Leaders(LeadersShown);
+        return new
+        {
+            result = "ok",
+            leaders = leaders.ConvertAll(leader => Place(request, leader, 1 + leaders.FindIndex(other => other.DragonPoints == leader.DragonPoints))),
+            you = Place(request, request.Account, request.Store.RankOf(request.Account.DragonPoints)),
+        };
+    }
 
-    static object Place(Request request, Account account) => new
+    static object Place(Request request, Account account, int rank) => new
     {
-        rank = request.Store.RankOf(account.DragonPoints),
+        rank,
         name = account.Nickname ?? "",
         icon = account.Icon ?? "",
         score = account.DragonPoints,

@@ -45,17 +45,69 @@ public sealed class StoreTests : IDisposable
         _store.Dispose();
         using (var sql = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
         {
-            sql.Run("DROP TABLE known_devices; DROP INDEX devices_by_uid; ALTER TABLE friends DROP COLUMN since; ALTER TABLE friends DROP COLUMN address; PRAGMA user_version = 1");
+            sql.Run(UndoTurnsAndCounts + "DROP TABLE known_devices; DROP INDEX devices_by_uid; ALTER TABLE friends DROP COLUMN since; ALTER TABLE friends DROP COLUMN address; PRAGMA user_version = 1");
         }
 
         using var upgraded = Store.Open(_folder);
         await upgraded.RunAsync(transaction => transaction.SetFriendship("a", "c", Friendship.InviteReceived, 5));
         Assert.Equal(
             [("b", Friendship.InviteReceived), ("c", Friendship.InviteReceived)],
-            await upgraded.RunAsync(transaction => transaction.Friends("a").Order().ToList()));
+            await upgraded.RunAsync(transaction => transaction.FriendsShown("a", 25)));
         Assert.Equal(1, await upgraded.RunAsync(transaction => transaction.ReadAccount("a")!.Pearls));
         // A machine that signed in before digests were kept knows the name without one.
         Assert.Equal(new KnownLink(null), await upgraded.RunAsync(transaction => transaction.KnownLink(device, "ADA")));
+    }
+
+    /// <summary>What the last step of the schema adds, so that a database can be made as it was before it.</summary>
+    const string UndoTurnsAndCounts = "DROP INDEX friends_by_turn; DROP INDEX friends_by_address; ALTER TABLE friends DROP COLUMN turn; DROP TABLE board_counts;";
+
+    /// <summary>
+    /// A database from before invites kept their turns and the leaderboard its counts lists the same invites in the same order,
+    /// and gives every score the same rank, as the queries that counted them all did.
+    /// </summary>
+    [Fact]
+    public async Task A_database_from_before_turns_and_counts_lists_and_ranks_as_it_did()
+    {
+        int[] scores = [40, 7, 40, 0, 12, 7, 7, 95];
+        await _store.RunAsync(transaction =>
+        {
+            for (int i = 0; i < scores.Length; i++)
+            {
+                var account = new Account { Uid = $"g{i}" };
+                transaction.AddAccount(account);
+                (account.GamesId, account.DragonPoints) = (i == 4 ? null : $"{i}", scores[i]);
+            }
+
+            // Three addresses, one of which floods, and invites that came in the same second.
+            for (int i = 0; i < 40; i++)
+            {
+                transaction.SetFriendship("a", $"s{i:D2}", Friendship.InviteReceived, since: i < 30 ? i / 2 : 100 - i, address: i < 30 ? "x" : $"y{i % 2}");
+            }
+
+            transaction.SetFriendship("a", "s07", Friendship.Mutual);
+        });
+        _store.Dispose();
+        List<string> listed;
+        List<int> ranks;
+        using (var sql = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
+        {
+            sql.Run(UndoTurnsAndCounts + $"PRAGMA user_version = {sql.Number("PRAGMA user_version") - 1}");
+            listed = sql.All(
+                """
+                SELECT friend_uid FROM friends WHERE uid = 'a' AND type <> 1
+                UNION ALL
+                SELECT friend_uid FROM (
+                    SELECT friend_uid, since, row_number() OVER (PARTITION BY address ORDER BY since, friend_uid) AS turn
+                    FROM friends WHERE uid = 'a' AND type = 1 ORDER BY turn, since, friend_uid LIMIT 25)
+                """,
+                row => row.GetString(0));
+            ranks = [.. Enumerable.Range(-1, 100).Select(points =>
+                sql.Number("SELECT count(*) + 1 FROM accounts WHERE games_id IS NOT NULL AND dragon_points > $1", points))];
+        }
+
+        using var upgraded = Store.Open(_folder);
+        Assert.Equal(listed, await upgraded.RunAsync(transaction => transaction.FriendsShown("a", 25).ConvertAll(friend => friend.Uid)));
+        Assert.Equal(ranks, await upgraded.RunAsync(transaction => Enumerable.Range(-1, 100).Select(transaction.RankOf).ToList()));
     }
 
     [Fact]
