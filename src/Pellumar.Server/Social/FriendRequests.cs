@@ -101,7 +101,7 @@ static class FriendRequests
     /// </summary>
     static object Entry(Request request, string uid, Friendship type)
     {
-        var friend = request.Store.ReadAccount(uid)!;
+        var friend = request.Store.FaceOf(uid)!;
         bool mutual = type == Friendship.Mutual;
         return new
         {

@@ -15,7 +15,7 @@ static class SocialViews
     {
         result = "ok",
         data = request.Store.MutualFriends(request.Device.Uid)
-            .Select(uid => request.Store.ReadAccount(uid)!)
+            .Select(uid => request.Store.FaceOf(uid)!)
             .Where(friend => request.Store.FindIdentity(friend.SocialId) is not null)
             .Select(friend => new { id = friend.SocialId, name = friend.Nickname ?? "" })
             .ToList(),
@@ -45,16 +45,16 @@ static class SocialViews
         {
             result = "ok",
             leaders = leaders.ConvertAll(leader => Place(request, leader, 1 + leaders.FindIndex(other => other.DragonPoints == leader.DragonPoints))),
-            you = Place(request, request.Account, request.Store.RankOf(request.Account.DragonPoints)),
+            you = Place(request, Transaction.FaceOf(request.Account), request.Store.RankOf(request.Account.DragonPoints)),
         };
     }
 
-    static object Place(Request request, Account account, int rank) => new
+    static object Place(Request request, Face game, int rank) => new
     {
         rank,
-        name = account.Nickname ?? "",
-        icon = account.Icon ?? "",
-        score = account.DragonPoints,
-        isYou = account.Uid == request.Device.Uid,
+        name = game.Nickname ?? "",
+        icon = game.Icon ?? "",
+        score = game.DragonPoints,
+        isYou = game.Uid == request.Device.Uid,
     };
 }

@@ -9,8 +9,8 @@ sealed partial class Transaction
 {
     const long LastPlace = 1L << 32;
 
-    /// <summary>The linked games that have more points than this.</summary>
-    int GamesAbove(int dragonPoints) => sql.Number(
+    /// <summary>One more than the number of linked games that have more points than this, so that ties share a rank.</summary>
+    public int RankOf(int dragonPoints) => 1 + sql.Number(
         """
         WITH RECURSIVE down(node) AS (
             SELECT $1 WHERE $1 > 0

@@ -11,8 +11,12 @@ sealed partial class Transaction
     /// The player's own entries: friends, invites sent, and what became of them. Never the invites received, which others send
     /// in any number, where a player has at most <c>maxFriends</c> of these.
     /// </summary>
-    public List<(string Uid, Friendship Type)> Friends(string uid) => sql.All(
-        "SELECT friend_uid, type FROM friends WHERE uid = $1 AND type IN ($2, $3, $4, $5) ORDER BY friend_uid", ReadFriend, [uid, .. OwnEntries]);
+    /// <remarks>Sorted here, by friend as before: sorted in the query, the rows would be found by the key, among all the invites.</remarks>
+    public List<(string Uid, Friendship Type)> Friends(string uid) =>
+    [
+        .. sql.All("SELECT friend_uid, type FROM friends WHERE uid = $1 AND type IN ($2, $3, $4, $5)", ReadFriend, [uid, .. OwnEntries])
+            .OrderBy(friend => friend.Uid, StringComparer.Ordinal),
+    ];
 
     /// <summary>
     /// The player's own entries and, of the invites received, as many as are shown: the first that came from each address, in
@@ -102,11 +106,6 @@ sealed partial class Transaction
         SELECT record FROM accounts WHERE social_id IN proved OR games_id IN proved ORDER BY dragon_points DESC LIMIT $2
         """,
         ReadRecord, device.Id, limit);
-
-    public List<Account> Leaders(int limit) =>
-        sql.All("SELECT record FROM accounts WHERE games_id IS NOT NULL ORDER BY dragon_points DESC LIMIT $1", ReadRecord, limit);
-
-    public int RankOf(int dragonPoints) => 1 + GamesAbove(dragonPoints);
 
     static (string Uid, Friendship Type) ReadFriend(SqliteDataReader row) => (row.GetString(0), (Friendship)row.GetInt32(1));
 
