@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Pellumar.Server;
 
-/// <summary>What a list shows of another player: a friends list, the leaderboard.</summary>
+/// <summary>What a friends list or the leaderboard shows of a game.</summary>
 sealed record Face(string Uid, string? Nickname, string? Icon, string? SocialId, int DragonPoints, int LastPlayed);
 
 sealed partial class Transaction

@@ -41,8 +41,8 @@ sealed partial class Transaction
     /// <param name="address">Whence an invite received was sent, as <see cref="Senders.AddressOf"/> counts it.</param>
     /// <remarks>
     /// An invite received takes the turn after the last of those from its address that wait for the player, which one lookup
-    /// finds, so that no address's next invite goes ahead of another's earlier one. Answering an invite leaves the others their
-    /// turns: an address whose invites the player has answered has had those turns.
+    /// finds. Answering an invite leaves the others their turns: an address whose invites the player has answered has had
+    /// those turns, and its next waits behind the other addresses' invites of the same turns.
     /// </remarks>
     public void SetFriendship(string uid, string friendUid, Friendship type, int since = 0, string address = "") => sql.Run(
         """
