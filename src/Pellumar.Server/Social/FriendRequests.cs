@@ -90,8 +90,7 @@ static class FriendRequests
         return new Reply();
     }
 
-    static bool HasMaxFriends(Request request) =>
-        request.Store.Friends(request.Device.Uid).Count(friend => friend.Type != Friendship.InviteReceived) >= request.Player.Pond.MaxFriends;
+    static bool HasMaxFriends(Request request) => request.Store.Friends(request.Device.Uid).Count >= request.Player.Pond.MaxFriends;
 
     static Reply WithFriend(string result, Request request, string uid) =>
         new Reply(result).AddJson("friend", Entry(request, uid, request.Store.FriendshipOf(request.Device.Uid, uid)));
@@ -102,7 +101,7 @@ static class FriendRequests
     /// </summary>
     static object Entry(Request request, string uid, Friendship type)
     {
-        var friend = request.Store.ReadAccount(uid)!;
+        var friend = request.Store.FaceOf(uid)!;
         bool mutual = type == Friendship.Mutual;
         return new
         {

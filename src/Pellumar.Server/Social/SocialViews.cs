@@ -15,7 +15,7 @@ static class SocialViews
     {
         result = "ok",
         data = request.Store.MutualFriends(request.Device.Uid)
-            .Select(uid => request.Store.ReadAccount(uid)!)
+            .Select(uid => request.Store.FaceOf(uid)!)
             .Where(friend => request.Store.FindIdentity(friend.SocialId) is not null)
             .Select(friend => new { id = friend.SocialId, name = friend.Nickname ?? "" })
             .ToList(),
@@ -33,20 +33,28 @@ static class SocialViews
         }).ToList(),
     };
 
-    /// <summary>Scores are the records' own dragon points, so there is none to post and none to forge.</summary>
-    public static object Leaderboard(Request request) => new
+    /// <summary>
+    /// Scores are the records' own dragon points, so there is none to post and none to forge. Ties share a rank, one more than
+    /// the number of games with more points. Every game above a leader is listed above it, so a leader's rank is the place of
+    /// the first leader with as many points.
+    /// </summary>
+    public static object Leaderboard(Request request)
     {
-        result = "ok",
-        leaders = request.Store.Leaders(LeadersShown).ConvertAll(leader => Place(request, leader)),
-        you = Place(request, request.Account),
-    };
+        var leaders = request.Store.Leaders(LeadersShown);
+        return new
+        {
+            result = "ok",
+            leaders = leaders.ConvertAll(leader => Place(request, leader, 1 + leaders.FindIndex(other => other.DragonPoints == leader.DragonPoints))),
+            you = Place(request, Transaction.FaceOf(request.Account), request.Store.RankOf(request.Account.DragonPoints)),
+        };
+    }
 
-    static object Place(Request request, Account account) => new
+    static object Place(Request request, Face game, int rank) => new
     {
-        rank = request.Store.RankOf(account.DragonPoints),
-        name = account.Nickname ?? "",
-        icon = account.Icon ?? "",
-        score = account.DragonPoints,
-        isYou = account.Uid == request.Device.Uid,
+        rank,
+        name = game.Nickname ?? "",
+        icon = game.Icon ?? "",
+        score = game.DragonPoints,
+        isYou = game.Uid == request.Device.Uid,
     };
 }

@@ -171,6 +171,28 @@ static class Schema
             UPDATE tallies SET count = count - 1 WHERE name = 'error_reports';
         END;
         """,
+
+        // A list and a rank read a bounded number of rows, however many invites wait or games are linked. Each invite received
+        // keeps its turn among those that wait from its address, numbered here as the list numbered them. The linked games are
+        // counted by score in a Fenwick tree, whose places run from the most points down, so that the games above a score are
+        // a prefix (see Transaction.Board.cs).
+        """
+        ALTER TABLE friends ADD COLUMN turn INTEGER NOT NULL DEFAULT 0;
+        UPDATE friends SET turn = numbered.turn
+        FROM (
+            SELECT uid, friend_uid, row_number() OVER (PARTITION BY uid, address ORDER BY since, friend_uid) AS turn
+            FROM friends WHERE type = 1) AS numbered
+        WHERE friends.uid = numbered.uid AND friends.friend_uid = numbered.friend_uid;
+        CREATE INDEX friends_by_turn ON friends (uid, type, turn, since, friend_uid);
+        CREATE INDEX friends_by_address ON friends (uid, type, address, turn);
+
+        CREATE TABLE board_counts (node INTEGER PRIMARY KEY, games INTEGER NOT NULL);
+        WITH RECURSIVE up(node) AS (
+            SELECT 2147483648 - dragon_points FROM accounts WHERE games_id IS NOT NULL
+            UNION ALL
+            SELECT node + (node & -node) FROM up WHERE node + (node & -node) <= 4294967296)
+        INSERT INTO board_counts (node, games) SELECT node, count(*) FROM up GROUP BY node;
+        """,
     ];
 
     /// <summary>Looks at an existing file without writing to it.</summary>

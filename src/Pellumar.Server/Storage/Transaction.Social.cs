@@ -5,23 +5,31 @@ namespace Pellumar.Server;
 // Friends and sign-ins.
 sealed partial class Transaction
 {
-    public List<(string Uid, Friendship Type)> Friends(string uid) => sql.All(
-        "SELECT friend_uid, type FROM friends WHERE uid = $1", row => (row.GetString(0), (Friendship)row.GetInt32(1)), uid);
+    static readonly object[] OwnEntries = [(int)Friendship.InviteSent, (int)Friendship.Mutual, (int)Friendship.Expired, (int)Friendship.Rejected];
 
     /// <summary>
-    /// Every entry but the invites received, and of those as many as are shown: the first that came from each address, in the
-    /// order that they came, then the second from each, and so on.
+    /// The player's own entries: friends, invites sent, and what became of them. Never the invites received, which others send
+    /// in any number, where a player has at most <c>maxFriends</c> of these.
     /// </summary>
-    public List<(string Uid, Friendship Type)> FriendsShown(string uid, int invitesShown) => sql.All(
-        """
-        SELECT friend_uid, type FROM friends WHERE uid = $1 AND type <> $2
-        UNION ALL
-        SELECT friend_uid, type FROM (
-            SELECT friend_uid, type, since, row_number() OVER (PARTITION BY address ORDER BY since, friend_uid) AS turn
-            FROM friends WHERE uid = $1 AND type = $2
-            ORDER BY turn, since, friend_uid LIMIT $3)
-        """,
-        row => (row.GetString(0), (Friendship)row.GetInt32(1)), uid, (int)Friendship.InviteReceived, invitesShown);
+    /// <remarks>Sorted here, by friend as before: sorted in the query, the rows would be found by the key, among all the invites.</remarks>
+    public List<(string Uid, Friendship Type)> Friends(string uid) =>
+    [
+        .. sql.All("SELECT friend_uid, type FROM friends WHERE uid = $1 AND type IN ($2, $3, $4, $5)", ReadFriend, [uid, .. OwnEntries])
+            .OrderBy(friend => friend.Uid, StringComparer.Ordinal),
+    ];
+
+    /// <summary>
+    /// The player's own entries and, of the invites received, as many as are shown: the first that came from each address, in
+    /// the order that they came, then the second from each, and so on, each invite counted as it came among those of its
+    /// address that were waiting (see <see cref="SetFriendship"/>).
+    /// </summary>
+    public List<(string Uid, Friendship Type)> FriendsShown(string uid, int invitesShown) =>
+    [
+        .. Friends(uid),
+        .. sql.All(
+            "SELECT friend_uid, type FROM friends WHERE uid = $1 AND type = $2 ORDER BY turn, since, friend_uid LIMIT $3",
+            ReadFriend, uid, (int)Friendship.InviteReceived, invitesShown),
+    ];
 
     public IEnumerable<string> MutualFriends(string uid) =>
         Friends(uid).Where(friend => friend.Type == Friendship.Mutual).Select(friend => friend.Uid);
@@ -29,10 +37,19 @@ sealed partial class Transaction
     public Friendship FriendshipOf(string uid, string friendUid) =>
         (Friendship)sql.Number("SELECT type FROM friends WHERE uid = $1 AND friend_uid = $2", uid, friendUid);
 
-    /// <param name="since">When the entry took this state; invites received are shown in its order.</param>
+    /// <param name="since">When the entry took this state; invites received that share a turn are shown in its order.</param>
     /// <param name="address">Whence an invite received was sent, as <see cref="Senders.AddressOf"/> counts it.</param>
-    public void SetFriendship(string uid, string friendUid, Friendship type, int since = 0, string address = "") =>
-        sql.Run("REPLACE INTO friends (uid, friend_uid, type, since, address) VALUES ($1, $2, $3, $4, $5)", uid, friendUid, (int)type, since, address);
+    /// <remarks>
+    /// An invite received takes the turn after the last of those from its address that wait for the player, which one lookup
+    /// finds. Answering an invite leaves the others their turns: an address whose invites the player has answered has had
+    /// those turns, and its next waits behind the other addresses' invites of the same turns.
+    /// </remarks>
+    public void SetFriendship(string uid, string friendUid, Friendship type, int since = 0, string address = "") => sql.Run(
+        """
+        REPLACE INTO friends (uid, friend_uid, type, since, address, turn) VALUES ($1, $2, $3, $4, $5, CASE $3 WHEN $6 THEN 1 + coalesce(
+            (SELECT max(turn) FROM friends WHERE uid = $1 AND type = $6 AND address = $5 AND friend_uid <> $2), 0) ELSE 0 END)
+        """,
+        uid, friendUid, (int)type, since, address, (int)Friendship.InviteReceived);
 
     public void RemoveFriend(string uid, string friendUid) =>
         sql.Run("DELETE FROM friends WHERE uid = $1 AND friend_uid = $2", uid, friendUid);
@@ -99,11 +116,7 @@ sealed partial class Transaction
         """,
         ReadRecord, device.Id, limit);
 
-    public List<Account> Leaders(int limit) =>
-        sql.All("SELECT record FROM accounts WHERE games_id IS NOT NULL ORDER BY dragon_points DESC LIMIT $1", ReadRecord, limit);
-
-    public int RankOf(int dragonPoints) =>
-        sql.Number("SELECT count(*) + 1 FROM accounts WHERE games_id IS NOT NULL AND dragon_points > $1", dragonPoints);
+    static (string Uid, Friendship Type) ReadFriend(SqliteDataReader row) => (row.GetString(0), (Friendship)row.GetInt32(1));
 
     static Identity ReadIdentity(SqliteDataReader row) => new(row.GetString(0), row.GetString(1), row.GetString(2));
 }

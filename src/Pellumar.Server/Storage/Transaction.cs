@@ -46,6 +46,7 @@ sealed partial class Transaction(Sql sql, AccountCache cache)
                 sql.Run(
                     "UPDATE accounts SET nickname_key = $2, social_id = $3, games_id = $4, dragon_points = $5 WHERE uid = $1",
                     account.Uid, listing.NicknameKey, listing.SocialId, listing.GamesId, listing.DragonPoints);
+                MoveOnBoard(before.Score, listing.Score);
             }
         }
     }
@@ -88,5 +89,8 @@ sealed partial class Transaction(Sql sql, AccountCache cache)
     {
         public static Listing Of(Account account) =>
             new(account.Nickname is { } name ? Fold(name) : null, account.SocialId, account.GamesId, account.DragonPoints);
+
+        /// <summary>What the leaderboard counts the game at; none while it is linked to no games id.</summary>
+        public int? Score => GamesId is null ? null : DragonPoints;
     }
 }

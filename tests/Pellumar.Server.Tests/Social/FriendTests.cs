@@ -130,6 +130,40 @@ public class FriendTests : ServerTest
         Assert.Equal("ok", (await Change(cedar, "accept_invite", Game)).Result);
     }
 
+    /// <summary>
+    /// Each invite keeps the turn that it took from its address as it came, while the player answers others. Those that wait
+    /// show each address's next in turn, and an address whose invites the player has answered has had those turns: a newcomer's
+    /// first invite goes ahead of them, and a flood's newest waits behind its earlier ones.
+    /// </summary>
+    [Fact]
+    public async Task Answered_invites_leave_the_others_their_turns()
+    {
+        var cedar = await Join("c", "Cedar");
+        async Task<WireGame> Stranger(string address, string name)
+        {
+            var stranger = From(address, name);
+            await stranger.Start();
+            Assert.Equal("ok", (await Invite(stranger, "Cedar")).Result);
+            Server.Pass(1);
+            return stranger;
+        }
+
+        var flood = new List<WireGame>();
+        for (int i = 0; i < 30; i++)
+            flood.Add(await Stranger("127.0.0.2", $"x{i}"));
+        var few = new List<WireGame>();
+        for (int i = 0; i < 5; i++)
+            few.Add(await Stranger("127.0.0.3", $"y{i}"));
+        foreach (var answered in flood[..10])
+            Assert.Equal("ok", (await Change(cedar, "delete", answered)).Result);
+        Assert.Equal("ok", (await Change(cedar, "accept_invite", few[0])).Result);
+        var newcomer = await Stranger("127.0.0.4", "z");
+        flood.Add(await Stranger("127.0.0.2", "x30"));
+
+        var listed = (await cedar.AskDirectly("GetServerFriendsData")).Json("friends").Each("uid");
+        Assert.Equal([few[0].Uid, newcomer.Uid, .. few[1..].Select(game => game.Uid), .. flood[10..30].Select(game => game.Uid)], listed);
+    }
+
     [Fact]
     public async Task A_gift_exists_exactly_once_also_when_its_reply_is_lost()
     {

@@ -45,15 +45,14 @@ public sealed class StoreTests : IDisposable
         _store.Dispose();
         using (var sql = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
         {
-            DropCounts(sql);
-            sql.Run("DROP TABLE known_devices; DROP INDEX devices_by_uid; ALTER TABLE friends DROP COLUMN since; ALTER TABLE friends DROP COLUMN address; PRAGMA user_version = 1");
+            sql.RewindTo(1);
         }
 
         using var upgraded = Store.Open(_folder);
         await upgraded.RunAsync(transaction => transaction.SetFriendship("a", "c", Friendship.InviteReceived, 5));
         Assert.Equal(
             [("b", Friendship.InviteReceived), ("c", Friendship.InviteReceived)],
-            await upgraded.RunAsync(transaction => transaction.Friends("a").Order().ToList()));
+            await upgraded.RunAsync(transaction => transaction.FriendsShown("a", 25)));
         Assert.Equal(1, await upgraded.RunAsync(transaction => transaction.ReadAccount("a")!.Pearls));
         // A machine that signed in before digests were kept knows the name without one, and has its slow try.
         Assert.Equal(new KnownLink(null, SlowTrySpent: false), await upgraded.RunAsync(transaction => transaction.KnownLink(device, "ADA")));
@@ -71,8 +70,7 @@ public sealed class StoreTests : IDisposable
         _store.Dispose();
         using (var sql = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
         {
-            DropCounts(sql);
-            sql.Run("PRAGMA user_version = 6");
+            sql.RewindTo(OldDatabase.CountsKept - 1);
             void Write(string uid, bool staff = false) => sql.Run("INSERT INTO support_messages VALUES (NULL, $1, $2, 'Hi', 0)", uid, staff);
             void Send(string device) => sql.Run("INSERT INTO error_reports VALUES (NULL, $1, 0, 0, 'Oops', '')", device);
 
@@ -145,12 +143,53 @@ public sealed class StoreTests : IDisposable
 
     static (string, int) Counted(Microsoft.Data.Sqlite.SqliteDataReader row) => (row.GetString(0), row.GetInt32(1));
 
-    /// <summary>Takes out what keeps the counts of support messages and error reports, as a database from before them lacks it.</summary>
-    static void DropCounts(Sql sql)
+    /// <summary>
+    /// A database from before invites kept their turns and the leaderboard its counts lists the same invites in the same order,
+    /// and gives every score the same rank, as the queries that counted them all did.
+    /// </summary>
+    [Fact]
+    public async Task A_database_from_before_turns_and_counts_lists_and_ranks_as_it_did()
     {
-        foreach (string trigger in (string[])["support_message_written", "support_message_answered", "support_message_removed", "error_report_added", "error_report_removed"])
-            sql.Run($"DROP TRIGGER {trigger}");
-        sql.Run("DROP TABLE tallies; DROP TABLE support_writers; DROP TABLE error_reporters; DROP INDEX error_reports_by_device");
+        int[] scores = [40, 7, 40, 0, 12, 7, 7, 95];
+        await _store.RunAsync(transaction =>
+        {
+            for (int i = 0; i < scores.Length; i++)
+            {
+                var account = new Account { Uid = $"g{i}" };
+                transaction.AddAccount(account);
+                (account.GamesId, account.DragonPoints) = (i == 4 ? null : $"{i}", scores[i]);
+            }
+
+            // Three addresses, one of which floods, and invites that came in the same second.
+            for (int i = 0; i < 40; i++)
+            {
+                transaction.SetFriendship("a", $"s{i:D2}", Friendship.InviteReceived, since: i < 30 ? i / 2 : 100 - i, address: i < 30 ? "x" : $"y{i % 2}");
+            }
+
+            transaction.SetFriendship("a", "s07", Friendship.Mutual);
+        });
+        _store.Dispose();
+        List<string> listed;
+        List<int> ranks;
+        using (var sql = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
+        {
+            sql.RewindTo(OldDatabase.TurnsKept - 1);
+            listed = sql.All(
+                """
+                SELECT friend_uid FROM friends WHERE uid = 'a' AND type <> 1
+                UNION ALL
+                SELECT friend_uid FROM (
+                    SELECT friend_uid, since, row_number() OVER (PARTITION BY address ORDER BY since, friend_uid) AS turn
+                    FROM friends WHERE uid = 'a' AND type = 1 ORDER BY turn, since, friend_uid LIMIT 25)
+                """,
+                row => row.GetString(0));
+            ranks = [.. Enumerable.Range(-1, 100).Select(points =>
+                sql.Number("SELECT count(*) + 1 FROM accounts WHERE games_id IS NOT NULL AND dragon_points > $1", points))];
+        }
+
+        using var upgraded = Store.Open(_folder);
+        Assert.Equal(listed, await upgraded.RunAsync(transaction => transaction.FriendsShown("a", 25).ConvertAll(friend => friend.Uid)));
+        Assert.Equal(ranks, await upgraded.RunAsync(transaction => Enumerable.Range(-1, 100).Select(transaction.RankOf).ToList()));
     }
 
     [Fact]
