@@ -88,11 +88,11 @@ public class DirectRequestTests : ServerTest
     /// count as unanswered, and it begins writing again with the first of them.
     /// </summary>
     [Theory]
-    [InlineData(0, "", 1, SupportDesk.NotKept, "", null)]
+    [InlineData(0, "", 1, SupportReply.NotKept, "", null)]
     [InlineData(2, "", 1, "ok", "g1 new", null)]
     [InlineData(0, "", 2, "ok", "new", "w499")]
     [InlineData(1, "after", 1, "ok", "g0 Yes. new", null)]
-    [InlineData(3, "before", 1, SupportDesk.NotKept, "g0 g1 g2 Yes.", null)]
+    [InlineData(3, "before", 1, SupportReply.NotKept, "g0 g1 g2 Yes.", null)]
     public async Task A_full_desk_takes_the_oldest_of_whoever_waits_with_the_most_and_began_last(
         int written, string answered, int each, string reply, string history, string? loser)
     {
