@@ -15,7 +15,8 @@ sealed partial class StoreBenchmark
     const int HistoryMessages = 200;
     const int WritersWaiting = 200;
     const int ReportingDevices = 100;
-    const int MaxReportField = 10_240;
+    /// <summary>As long as the server keeps a field of an error report.</summary>
+    public const int MaxReportField = 10_240;
 
     /// <summary>What the server keeps at most of each, written straight to the store, which is quick, and not by requests.</summary>
     sealed partial class Cast
@@ -116,5 +117,5 @@ sealed partial class StoreBenchmark
         stem + string.Concat(number.ToString(System.Globalization.CultureInfo.InvariantCulture).Select(digit => (char)('a' + digit - '0')));
 
     /// <summary>A message of the most bytes that the desk keeps, told apart by its number so that none is taken for a repost.</summary>
-    static string Message(int number) => $"{number} {new string('m', SupportDesk.MaxMessageBytes)}"[..SupportDesk.MaxMessageBytes];
+    public static string Message(int number) => $"{number} {new string('m', SupportDesk.MaxMessageBytes)}"[..SupportDesk.MaxMessageBytes];
 }
