@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Pellumar.Server;
@@ -18,6 +19,9 @@ sealed class Store : IDisposable
     readonly AccountCache _accounts = new(CachedAccounts);
     readonly Thread _thread;
     readonly BlockingCollection<Job> _waiting = new(MaxWaiting);
+
+    // Written by the store's thread alone, in timestamps of the stopwatch.
+    long _jobs, _working, _batches, _committing;
 
     Store(Sql sql)
     {
@@ -98,6 +102,14 @@ sealed class Store : IDisposable
         return true;
     });
 
+    /// <summary>
+    /// What the store's thread has spent since it started: on the work, each piece in its savepoint, and on beginning and
+    /// committing the batches. It is always kept, since it costs a tick next to nothing, so a benchmark in this process can
+    /// tell what one request costs the thread by reading it before and after.
+    /// </summary>
+    public StoreTime Spent => new(
+        Interlocked.Read(ref _jobs), Interlocked.Read(ref _working), Interlocked.Read(ref _batches), Interlocked.Read(ref _committing));
+
     public void Dispose()
     {
         lock (_waiting)
@@ -115,6 +127,8 @@ sealed class Store : IDisposable
         long version = 0;
         foreach (var first in _waiting.GetConsumingEnumerable())
         {
+            long began = Stopwatch.GetTimestamp(), workedBefore = _working;
+            SqliteException? trouble = null;
             batch.Add(first);
             try
             {
@@ -134,21 +148,32 @@ sealed class Store : IDisposable
                 }
 
                 _sql.Run("COMMIT");
-                batch.ForEach(job => job.Complete());
             }
             catch (SqliteException e)
             {
                 RollBack();
                 _accounts.Clear();
-                batch.ForEach(job => job.Fail(new StoreUnavailableException(e.Message, e)));
+                trouble = e;
             }
 
+            // Counted before anyone hears, so that whoever reads the time after an answer finds the work in it.
+            Interlocked.Increment(ref _batches);
+            Interlocked.Add(ref _committing, Stopwatch.GetTimestamp() - began - (_working - workedBefore));
+            batch.ForEach(job =>
+            {
+                if (trouble is null)
+                    job.Complete();
+                else
+                    job.Fail(new StoreUnavailableException(trouble.Message, trouble));
+            });
             batch.Clear();
         }
     }
 
     void Attempt(Job job)
     {
+        long began = Stopwatch.GetTimestamp();
+        Exception? failure = null;
         _sql.Run("SAVEPOINT job");
         var transaction = new Transaction(_sql, _accounts);
         try
@@ -163,10 +188,14 @@ sealed class Store : IDisposable
             _sql.Run("ROLLBACK TO job");
             foreach (var account in transaction.Edited)
                 _accounts.Forget(account.Uid);
-            job.Fail(e);
+            failure = e;
         }
 
         _sql.Run("RELEASE job");
+        Interlocked.Increment(ref _jobs);
+        Interlocked.Add(ref _working, Stopwatch.GetTimestamp() - began);
+        if (failure is not null)
+            job.Fail(failure);
     }
 
     void RollBack()
@@ -206,6 +235,17 @@ sealed class Store : IDisposable
 
         public override void Fail(Exception failure) => _outcome.TrySetException(failure);
     }
+}
+
+/// <summary>How much work the store's thread has run and its time, and how many batches it has committed and their own time.</summary>
+readonly record struct StoreTime(long Jobs, long WorkingTimestamps, long Batches, long CommittingTimestamps)
+{
+    public TimeSpan Working => Stopwatch.GetElapsedTime(0, WorkingTimestamps);
+    public TimeSpan Committing => Stopwatch.GetElapsedTime(0, CommittingTimestamps);
+
+    public static StoreTime operator -(StoreTime later, StoreTime earlier) => new(
+        later.Jobs - earlier.Jobs, later.WorkingTimestamps - earlier.WorkingTimestamps,
+        later.Batches - earlier.Batches, later.CommittingTimestamps - earlier.CommittingTimestamps);
 }
 
 sealed class StoreUnavailableException(string message, Exception? cause = null) : Exception(message, cause);

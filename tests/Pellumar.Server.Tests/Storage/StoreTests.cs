@@ -226,4 +226,29 @@ public sealed class StoreTests : IDisposable
         using var reader = Store.Open(_folder);
         Assert.Equal(10, await reader.RunAsync(transaction => transaction.ReadAccount("a")!.Pearls));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Work_and_its_time_are_counted_by_the_time_its_caller_hears_of_it(bool fails)
+    {
+        var before = _store.Spent;
+        var work = _store.RunAsync(_ =>
+        {
+            Thread.Sleep(20);
+            if (fails)
+                throw new InvalidOperationException();
+        });
+        await Task.WhenAny(work);
+        var spent = _store.Spent - before;
+
+        Assert.Equal(1, spent.Jobs);
+        Assert.InRange(spent.Working, TimeSpan.FromMilliseconds(20), TimeSpan.FromDays(1));
+        if (!fails)
+        {
+            // Work that is kept is heard of only once its batch is committed.
+            Assert.Equal(1, spent.Batches);
+            Assert.True(spent.Committing > TimeSpan.Zero);
+        }
+    }
 }

@@ -37,6 +37,9 @@ sealed partial class Siege(Uri root, string database, Func<TimeSpan> serverTime,
             await ManyMachinesLog(fresh);
             await UnknownMachinesLog();
             LogInAnyMinute();
+
+            // Last, since they leave the store's tables full, and so that no other check's figures are taken beside them.
+            await StoreFloods(fresh);
         }
         finally
         {
