@@ -102,7 +102,7 @@ sealed partial class StoreBenchmark
         new("support history", (cast, _) => Answered(cast.You.AskDirectly("GetSupportHistory"))),
         new("support message", (cast, i) => Answered(cast.You.AskDirectly("SendSupportMessage", ("var5", Base64.encode_nonStandard(Message(HistoryMessages + i))))))
         {
-            OrElse = SupportDesk.NotKept,
+            OrElse = SupportReply.NotKept,
         },
         new("feeds", (cast, _) => Answered(cast.You.AskDirectly("RegisterFeedsIveSent"))),
         new("error report", (cast, i) => Answered(cast.You.AskDirectly(
