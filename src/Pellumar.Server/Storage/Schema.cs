@@ -7,7 +7,7 @@ static class Schema
 {
     const int ApplicationId = 0x50454C32;
 
-    static readonly string[] Steps =
+    static readonly Step[] Steps =
     [
         """
         CREATE TABLE accounts (
@@ -97,7 +97,28 @@ static class Schema
         ALTER TABLE known_devices ADD COLUMN passphrase_digest BLOB;
         ALTER TABLE known_devices ADD COLUMN digest_under BLOB;
         """,
+
+        // The restore list takes the best games of an id straight off an index, passing by those that hold nothing to restore:
+        // each game says whether it is fresh, as read from its record once here, and whether it is listed, as a fresh one is
+        // only with a friend. A friend's entry is found by its type.
+        new(
+            """
+            ALTER TABLE accounts ADD COLUMN fresh INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE accounts ADD COLUMN listed INTEGER NOT NULL DEFAULT 1;
+            DROP INDEX accounts_by_social_id;
+            DROP INDEX accounts_by_games_id;
+            CREATE INDEX accounts_listed_by_social_id ON accounts (social_id, listed, dragon_points, uid) WHERE social_id IS NOT NULL;
+            CREATE INDEX accounts_listed_by_games_id ON accounts (games_id, listed, dragon_points, uid) WHERE games_id IS NOT NULL;
+            CREATE INDEX friends_by_type ON friends (uid, type);
+            """,
+            Transaction.MarkFreshGames),
     ];
+
+    /// <summary>Statements, and then what only code can build from the rows already there.</summary>
+    readonly record struct Step(string Statements, Action<Sql>? Then = null)
+    {
+        public static implicit operator Step(string statements) => new(statements);
+    }
 
     /// <summary>Looks at an existing file without writing to it.</summary>
     /// <returns>What is wrong with it, or null.</returns>
@@ -122,7 +143,8 @@ static class Schema
         sql.Run("BEGIN IMMEDIATE");
         for (int version = sql.Number("PRAGMA user_version"); version < Steps.Length; version++)
         {
-            sql.Run(Steps[version]);
+            sql.Run(Steps[version].Statements);
+            Steps[version].Then?.Invoke(sql);
             sql.Run($"PRAGMA application_id = {ApplicationId}; PRAGMA user_version = {version + 1}");
         }
 

@@ -17,6 +17,19 @@ public sealed class StoreTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
+    /// <summary>Takes a database back to before games were marked as listed for restoring.</summary>
+    internal const string BeforeListing =
+        """
+        DROP INDEX accounts_listed_by_social_id;
+        DROP INDEX accounts_listed_by_games_id;
+        DROP INDEX friends_by_type;
+        ALTER TABLE accounts DROP COLUMN fresh;
+        ALTER TABLE accounts DROP COLUMN listed;
+        CREATE INDEX accounts_by_social_id ON accounts (social_id) WHERE social_id IS NOT NULL;
+        CREATE INDEX accounts_by_games_id ON accounts (games_id) WHERE games_id IS NOT NULL;
+        PRAGMA user_version = 6;
+        """;
+
     Task<int> Pearls(Store store) => store.RunAsync(transaction => transaction.EditAccount("a")!.Pearls);
 
     [Fact]
@@ -45,6 +58,7 @@ public sealed class StoreTests : IDisposable
         _store.Dispose();
         using (var sql = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
         {
+            sql.Run(BeforeListing);
             sql.Run("DROP TABLE known_devices; DROP INDEX devices_by_uid; ALTER TABLE friends DROP COLUMN since; ALTER TABLE friends DROP COLUMN address; PRAGMA user_version = 1");
         }
 
