@@ -9,12 +9,8 @@ namespace Pellumar.Server;
     DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     IgnoreReadOnlyProperties = true)]
 [JsonSerializable(typeof(Account))]
-[JsonSerializable(typeof(Listed))]
 [JsonSerializable(typeof(InLine))]
 sealed partial class AccountJson : JsonSerializerContext;
-
-/// <summary>What the restore list shows of a game: these members of its record, and no more of it is read.</summary>
-sealed record Listed(string Uid, int DragonPoints, int Pearls, int LastPlayed, bool Resting);
 
 /// <summary>What a device's line of games reads of each: these members of its record, and no more of it is read.</summary>
 sealed record InLine(string ActiveDevice, Dictionary<string, string>? FormerGames);

@@ -98,20 +98,24 @@ static class Schema
         ALTER TABLE known_devices ADD COLUMN digest_under BLOB;
         """,
 
-        // The restore list takes the best games of an id straight off an index, passing by those that hold nothing to restore:
-        // each game says whether it is fresh, as read from its record once here, and whether it is listed, as a fresh one is
-        // only with a friend. A friend's entry is found by its type.
+        // The restore list takes the best games of an id straight off an index, passing by those that hold nothing to restore,
+        // and shows them without reading their records: each game says whether it is fresh, as read from its record once here,
+        // whether it is listed, as a fresh one is only with a friend, and what the list shows of it. A friend's entry is found
+        // by its type.
         new(
             """
             ALTER TABLE accounts ADD COLUMN fresh INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE accounts ADD COLUMN listed INTEGER NOT NULL DEFAULT 1;
+            ALTER TABLE accounts ADD COLUMN pearls INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE accounts ADD COLUMN last_played INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE accounts ADD COLUMN resting INTEGER NOT NULL DEFAULT 0;
             DROP INDEX accounts_by_social_id;
             DROP INDEX accounts_by_games_id;
             CREATE INDEX accounts_listed_by_social_id ON accounts (social_id, listed, dragon_points, uid) WHERE social_id IS NOT NULL;
             CREATE INDEX accounts_listed_by_games_id ON accounts (games_id, listed, dragon_points, uid) WHERE games_id IS NOT NULL;
             CREATE INDEX friends_by_type ON friends (uid, type);
             """,
-            Transaction.MarkFreshGames),
+            Transaction.ListAll),
     ];
 
     /// <summary>Statements, and then what only code can build from the rows already there.</summary>

@@ -94,21 +94,22 @@ sealed partial class Transaction
 
     /// <summary>
     /// The listed games that are linked to an id which this device has proved, the best first. Each index gives its best
-    /// of each id, one for each service at most, so however many games share an id only these are read.
+    /// of each id, one for each service at most, so however many games share an id only these are read, and of each only
+    /// what the list shows, which is kept beside its record.
     /// </summary>
     public List<Listed> LinkedGames(Device device, int limit)
     {
         var proved = sql.All("SELECT DISTINCT CAST(identity_id AS TEXT) FROM sign_ins WHERE device_id = $1", row => row.GetString(0), device.Id);
         return proved.Count == 0 ? [] : sql.All(
             """
-            SELECT record FROM accounts WHERE uid IN (
+            SELECT uid, dragon_points, pearls, last_played, resting FROM accounts WHERE uid IN (
                 SELECT uid FROM (SELECT uid FROM accounts WHERE social_id = $1 AND listed = 1 ORDER BY dragon_points DESC, uid DESC LIMIT $3)
                 UNION SELECT uid FROM (SELECT uid FROM accounts WHERE games_id = $1 AND listed = 1 ORDER BY dragon_points DESC, uid DESC LIMIT $3)
                 UNION SELECT uid FROM (SELECT uid FROM accounts WHERE social_id = $2 AND listed = 1 ORDER BY dragon_points DESC, uid DESC LIMIT $3)
                 UNION SELECT uid FROM (SELECT uid FROM accounts WHERE games_id = $2 AND listed = 1 ORDER BY dragon_points DESC, uid DESC LIMIT $3))
             ORDER BY dragon_points DESC, uid DESC LIMIT $3
             """,
-            row => ReadRecord(row, AccountJson.Default.Listed), proved[0], proved[^1], limit);
+            row => new Listed(row.GetString(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetBoolean(4)), proved[0], proved[^1], limit);
     }
 
     /// <summary>The player has a friend who accepted, found by the entry's type: the invites that strangers sent are never read.</summary>
@@ -123,3 +124,6 @@ sealed partial class Transaction
 
     static Identity ReadIdentity(SqliteDataReader row) => new(row.GetString(0), row.GetString(1), row.GetString(2));
 }
+
+/// <summary>What the restore list shows of a game.</summary>
+sealed record Listed(string Uid, int DragonPoints, int Pearls, int LastPlayed, bool Resting);

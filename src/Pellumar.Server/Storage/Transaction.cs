@@ -46,7 +46,9 @@ sealed partial class Transaction(Sql sql, AccountCache cache)
         foreach (var (account, before) in _editing.Values)
         {
             byte[] record = JsonSerializer.SerializeToUtf8Bytes(account, AccountJson.Default.Account);
-            sql.Run("UPDATE accounts SET record = $2 WHERE uid = $1", account.Uid, record);
+            sql.Run(
+                "UPDATE accounts SET record = $2, pearls = $3, last_played = $4, resting = $5 WHERE uid = $1",
+                account.Uid, record, account.Pearls, account.LastPlayed, account.Resting);
             if (Listing.Of(account) is var listing && listing != before)
             {
                 sql.Run(
@@ -65,26 +67,29 @@ sealed partial class Transaction(Sql sql, AccountCache cache)
         "UPDATE accounts SET listed = NOT fresh OR EXISTS (SELECT 1 FROM friends WHERE friends.uid = $1 AND type IN ($2, $3)) WHERE uid = $1",
         uid, (int)Friendship.InviteSent, (int)Friendship.Mutual);
 
-    /// <summary>For the step of the schema that brings in <see cref="Listing.Fresh"/>: each record is read once.</summary>
-    public static void MarkFreshGames(Sql sql)
+    /// <summary>
+    /// For the step of the schema that brings in <see cref="Listing.Fresh"/> and what the restore list shows beside each
+    /// record: each record is read once.
+    /// </summary>
+    public static void ListAll(Sql sql)
     {
-        var fresh = sql.All("SELECT record, uid FROM accounts", row => IsFresh(row) ? row.GetString(1) : null);
-        foreach (string uid in fresh.OfType<string>())
+        foreach (object?[] columns in sql.All("SELECT record FROM accounts", Columns).OfType<object?[]>())
         {
-            sql.Run("UPDATE accounts SET fresh = 1 WHERE uid = $1", uid);
-            Relist(sql, uid);
+            sql.Run("UPDATE accounts SET fresh = $2, pearls = $3, last_played = $4, resting = $5 WHERE uid = $1", columns);
+            Relist(sql, (string)columns[0]!);
         }
 
-        // A damaged record is left listed, so that reading it for the list fails as it did.
-        static bool IsFresh(SqliteDataReader row)
+        // A damaged record keeps the defaults, and restoring it fails as reading it did.
+        static object?[]? Columns(SqliteDataReader row)
         {
             try
             {
-                return Listing.Of(ReadRecord(row)).Fresh;
+                var account = ReadRecord(row);
+                return [account.Uid, Listing.Of(account).Fresh, account.Pearls, account.LastPlayed, account.Resting];
             }
             catch (StoreUnavailableException)
             {
-                return false;
+                return null;
             }
         }
     }

@@ -25,6 +25,9 @@ public sealed class StoreTests : IDisposable
         DROP INDEX friends_by_type;
         ALTER TABLE accounts DROP COLUMN fresh;
         ALTER TABLE accounts DROP COLUMN listed;
+        ALTER TABLE accounts DROP COLUMN pearls;
+        ALTER TABLE accounts DROP COLUMN last_played;
+        ALTER TABLE accounts DROP COLUMN resting;
         CREATE INDEX accounts_by_social_id ON accounts (social_id) WHERE social_id IS NOT NULL;
         CREATE INDEX accounts_by_games_id ON accounts (games_id) WHERE games_id IS NOT NULL;
         PRAGMA user_version = 6;
