@@ -173,13 +173,14 @@ public class SignInTests : ServerTest
         var laptop = await Join("laptop");
         string id = await Link(laptop, "Ada");
         await Arrange(laptop, player => (player.Account.DragonPoints, player.Account.Koi[0].Data.Xp) = (5, 1));
-        var real = await LinkedGames(id, 19, game => game.Koi[0].Data.Xp = 1);
+        var real = await LinkedGames(id, 19, game => (game.Koi[0].Data.Xp, game.Pearls, game.LastPlayed, game.Resting) = (1, 33, Server.Now - 60, true));
         var befriended = await LinkedGames(id, 1);
         await LinkedGames(id, 20);
         await Server.Running.Store.RunAsync(store => store.SetFriendship(befriended[0], laptop.Uid, Friendship.InviteSent));
 
         string list = (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]!;
         Assert.Equal(real.Concat(befriended).Order(), list.Split('~').Select(entry => entry.Split('^')[0]).Order());
+        Assert.Contains($"{real[0]}^0^33^60^1", list.Split('~'));
 
         await Server.Running.DisposeAsync();
         using (var sql = new Sql(Path.Combine(Server.Folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
