@@ -80,7 +80,7 @@ static class DailyQuests
     static IEnumerable<Quest> FriendQuests(Player player, Transaction store)
     {
         var account = player.Account;
-        if (!store.MutualFriends(account.Uid).Any())
+        if (!store.HasMutualFriend(account.Uid))
         {
             yield break;
         }

@@ -10,23 +10,37 @@ static class Restoring
     const int MaxListed = 20;
 
     /// <summary>
-    /// The list of <see cref="RestoreList"/>. A game played lately and not closed since is listed too, so that the game can say
-    /// that it is open on another device; one that was never played is not, since there is nothing in it to restore.
+    /// The games in a machine's line, its own among them: a household's players and a few more. A start or a restore walks
+    /// no further, so what it reads is bounded however many games a machine has restored; an older game drops out.
     /// </summary>
-    public static string ListOtherGames(Request request) => string.Join('~',
-        from game in request.Store.LinkedAccounts(request.Device, MaxListed)
-        where game.Uid != request.Device.Uid && !(NeverPlayed(game) && !HasFriends(request.Store, game.Uid))
-        select Entry(game, Math.Max(0, request.Player.Now - game.LastPlayed)));
+    const int GamesInLine = 10;
 
-    static string Entry(Account game, int secondsIdle) => game.Resting && secondsIdle <= RestoreList.SecondsIdleBeforeListed
+    /// <summary>
+    /// The machines whose game before this one a game remembers, those that restored it last: a player's own machines and a
+    /// friend's. So however many machines restore one game, its record stays small.
+    /// </summary>
+    const int MachinesRemembered = 10;
+
+    /// <summary>
+    /// The list of <see cref="RestoreList"/>. A game played lately and not closed since is listed too, so that the game can say
+    /// that it is open on another device; one that was never played is not, since there is nothing in it to restore, and takes
+    /// no place from one that was. The device's own game may be among those linked, so one more is read.
+    /// </summary>
+    public static string ListOtherGames(Request request) => string.Join('~', request.Store.LinkedGames(request.Device, MaxListed + 1)
+        .Where(game => game.Uid != request.Device.Uid)
+        .Take(MaxListed)
+        .Select(game => Entry(game, Math.Max(0, request.Player.Now - game.LastPlayed))));
+
+    static string Entry(Listed game, int secondsIdle) => game.Resting && secondsIdle <= RestoreList.SecondsIdleBeforeListed
         ? Wire.Join('^', game.Uid, game.DragonPoints, game.Pearls, secondsIdle, RestoreList.Closed)
         : Wire.Join('^', game.Uid, game.DragonPoints, game.Pearls, secondsIdle);
 
     /// <summary>
     /// The game holds nothing but what a new one is given. A device that signs in files its own game under the name, and so
     /// does one that has begun afresh since its game was restored elsewhere, however soon it restores another. Anything that
-    /// play, a purchase, a gift, a video, a second day, a nickname or an icon brings counts as progress, and so does a friend,
-    /// whom the store keeps beside the record.
+    /// play, a purchase, a gift, a video, a second day, a nickname or an icon brings counts as progress, and so does a friend
+    /// that the player made or invited, whom the store keeps beside the record. The store keeps this beside the record too, as
+    /// each game was last saved, so a change to it needs a step of the schema that marks the games again.
     /// </summary>
     public static bool NeverPlayed(Account game) =>
         game is { Nickname: null, Icon: null }
@@ -39,9 +53,6 @@ static class Restoring
         && game.Slots == Fresh.Slots
         && Enum.GetValues<AwardStat>().All(stat => Awards.Measure(game, stat) <= (stat is AwardStat.LoginDays or AwardStat.KoiLevel
             or AwardStat.KoiCollected or AwardStat.PatternsCollected ? 1 : 0));
-
-    /// <summary>A friend that the player made or invited; an invite that a stranger sent is nothing that the player did.</summary>
-    static bool HasFriends(Transaction store, string uid) => store.Friends(uid).Exists(friend => friend.Type is Friendship.Mutual or Friendship.InviteSent);
 
     static readonly Account Fresh = new() { Uid = "" };
 
@@ -64,12 +75,12 @@ static class Restoring
         }
 
         var moved = game.Uid == device.Uid ? device : device with { Uid = game.Uid, StartNews = StartNews.None };
-        store.SignOutOtherPlayers(game.Uid, moved);
+        store.SignOutLeftMachine(game.Uid, game.ActiveDevice, moved);
         var restored = new Request(form, moved, store, request.World);
         if (game.Uid != device.Uid)
         {
             Unlink(game.Uid, device, store);
-            (restored.Account.FormerGames ??= [])[device.Id] = device.Uid;
+            Remember(restored.Account, device);
         }
 
         return GameStart.Begin(restored);
@@ -78,18 +89,18 @@ static class Restoring
     /// <summary>
     /// The games that a device has played run, newest first, from the one that it plays through each one's former game.
     /// A game that it restores again leaves its place in that line for the head, and the one before it takes its former
-    /// game, so that no game of the device's own drops out of the line.
+    /// game, so that no game of the device's own drops out of the line. Only the newest <see cref="GamesInLine"/> are looked at.
     /// </summary>
     static void Unlink(string uid, Device device, Transaction store)
     {
         var passed = new HashSet<string>();
-        for (string? at = device.Uid; at is not null && passed.Add(at);)
+        for (string? at = device.Uid; at is not null && passed.Count < GamesInLine && passed.Add(at);)
         {
-            string? next = store.ReadAccount(at)?.FormerGames?.GetValueOrDefault(device.Id);
+            string? next = store.ReadInLine(at)?.FormerGames?.GetValueOrDefault(device.Id);
             if (next == uid)
             {
                 var before = store.EditAccount(at)!.FormerGames!;
-                if (store.ReadAccount(uid)?.FormerGames?.GetValueOrDefault(device.Id) is { } after && after != at)
+                if (store.ReadInLine(uid)?.FormerGames?.GetValueOrDefault(device.Id) is { } after && after != at)
                     before[device.Id] = after;
                 else
                     before.Remove(device.Id);
@@ -100,16 +111,24 @@ static class Restoring
         }
     }
 
+    /// <summary>The device's game until now, as the one that it goes back to when this one leaves it. The newest is last.</summary>
+    static void Remember(Account game, Device device)
+    {
+        var others = (game.FormerGames ?? []).Where(machine => machine.Key != device.Id).TakeLast(MachinesRemembered - 1);
+        game.FormerGames = new(others.Append(KeyValuePair.Create(device.Id, device.Uid)));
+    }
+
     /// <summary>
     /// The game that this device played before it restored the one that has now left it, if the device still holds it.
-    /// One that has gone on to another machine too is passed by for the game before it.
+    /// One that has gone on to another machine too is passed by for the game before it, within the line.
     /// </summary>
     public static string? FormerGame(Device device, Transaction store)
     {
         var passed = new HashSet<string> { device.Uid };
-        for (string? uid = store.ReadAccount(device.Uid)?.FormerGames?.GetValueOrDefault(device.Id); uid is not null && passed.Add(uid);)
+        for (string? uid = store.ReadInLine(device.Uid)?.FormerGames?.GetValueOrDefault(device.Id);
+            uid is not null && passed.Count < GamesInLine && passed.Add(uid);)
         {
-            var game = store.ReadAccount(uid);
+            var game = store.ReadInLine(uid);
             if (game?.ActiveDevice == device.Id)
             {
                 return uid;

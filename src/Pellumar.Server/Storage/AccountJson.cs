@@ -9,7 +9,11 @@ namespace Pellumar.Server;
     DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     IgnoreReadOnlyProperties = true)]
 [JsonSerializable(typeof(Account))]
+[JsonSerializable(typeof(InLine))]
 sealed partial class AccountJson : JsonSerializerContext;
+
+/// <summary>What a device's line of games reads of each: these members of its record, and no more of it is read.</summary>
+sealed record InLine(string ActiveDevice, Dictionary<string, string>? FormerGames);
 
 abstract class TextForm<T>(Func<string, T?> parse) : JsonConverter<T>
     where T : class

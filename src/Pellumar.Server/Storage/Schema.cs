@@ -7,7 +7,7 @@ static class Schema
 {
     const int ApplicationId = 0x50454C32;
 
-    static readonly string[] Steps =
+    static readonly Step[] Steps =
     [
         """
         CREATE TABLE accounts (
@@ -193,7 +193,30 @@ static class Schema
             SELECT node + (node & -node) FROM up WHERE node + (node & -node) <= 4294967296)
         INSERT INTO board_counts (node, games) SELECT node, count(*) FROM up GROUP BY node;
         """,
+
+        // The restore list takes the best games of an id straight off an index, passing by those that hold nothing to restore,
+        // and shows them without reading their records: each game says whether it is fresh, as read from its record once here,
+        // whether it is listed, as a fresh one is only with a friend, and what the list shows of it.
+        new(
+            """
+            ALTER TABLE accounts ADD COLUMN fresh INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE accounts ADD COLUMN listed INTEGER NOT NULL DEFAULT 1;
+            ALTER TABLE accounts ADD COLUMN pearls INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE accounts ADD COLUMN last_played INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE accounts ADD COLUMN resting INTEGER NOT NULL DEFAULT 0;
+            DROP INDEX accounts_by_social_id;
+            DROP INDEX accounts_by_games_id;
+            CREATE INDEX accounts_listed_by_social_id ON accounts (social_id, listed, dragon_points, uid) WHERE social_id IS NOT NULL;
+            CREATE INDEX accounts_listed_by_games_id ON accounts (games_id, listed, dragon_points, uid) WHERE games_id IS NOT NULL;
+            """,
+            Transaction.ListAll),
     ];
+
+    /// <summary>Statements, and then what only code can build from the rows already there.</summary>
+    readonly record struct Step(string Statements, Action<Sql>? Then = null)
+    {
+        public static implicit operator Step(string statements) => new(statements);
+    }
 
     /// <summary>Looks at an existing file without writing to it.</summary>
     /// <returns>What is wrong with it, or null.</returns>
@@ -218,7 +241,8 @@ static class Schema
         sql.Run("BEGIN IMMEDIATE");
         for (int version = sql.Number("PRAGMA user_version"); version < Steps.Length; version++)
         {
-            sql.Run(Steps[version]);
+            sql.Run(Steps[version].Statements);
+            Steps[version].Then?.Invoke(sql);
             sql.Run($"PRAGMA application_id = {ApplicationId}; PRAGMA user_version = {version + 1}");
         }
 

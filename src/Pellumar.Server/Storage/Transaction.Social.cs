@@ -44,15 +44,22 @@ sealed partial class Transaction
     /// finds. Answering an invite leaves the others their turns: an address whose invites the player has answered has had
     /// those turns, and its next waits behind the other addresses' invites of the same turns.
     /// </remarks>
-    public void SetFriendship(string uid, string friendUid, Friendship type, int since = 0, string address = "") => sql.Run(
-        """
-        REPLACE INTO friends (uid, friend_uid, type, since, address, turn) VALUES ($1, $2, $3, $4, $5, CASE $3 WHEN $6 THEN 1 + coalesce(
-            (SELECT max(turn) FROM friends WHERE uid = $1 AND type = $6 AND address = $5 AND friend_uid <> $2), 0) ELSE 0 END)
-        """,
-        uid, friendUid, (int)type, since, address, (int)Friendship.InviteReceived);
+    public void SetFriendship(string uid, string friendUid, Friendship type, int since = 0, string address = "")
+    {
+        sql.Run(
+            """
+            REPLACE INTO friends (uid, friend_uid, type, since, address, turn) VALUES ($1, $2, $3, $4, $5, CASE $3 WHEN $6 THEN 1 + coalesce(
+                (SELECT max(turn) FROM friends WHERE uid = $1 AND type = $6 AND address = $5 AND friend_uid <> $2), 0) ELSE 0 END)
+            """,
+            uid, friendUid, (int)type, since, address, (int)Friendship.InviteReceived);
+        Relist(sql, uid);
+    }
 
-    public void RemoveFriend(string uid, string friendUid) =>
+    public void RemoveFriend(string uid, string friendUid)
+    {
         sql.Run("DELETE FROM friends WHERE uid = $1 AND friend_uid = $2", uid, friendUid);
+        Relist(sql, uid);
+    }
 
     /// <summary>None when the name is taken.</summary>
     public Identity? AddIdentity(string name, string passphraseHash) =>
@@ -101,22 +108,45 @@ sealed partial class Transaction
     public void SignOut(Device device, string service) =>
         sql.Run("DELETE FROM sign_ins WHERE device_id = $1 AND service = $2", device.Id, service);
 
-    /// <summary>Signs out every other device that has played this game, so that none takes it back without signing in again.</summary>
-    public void SignOutOtherPlayers(string uid, Device keeper) =>
-        sql.Run("DELETE FROM sign_ins WHERE device_id IN (SELECT id FROM devices WHERE uid = $1 AND id <> $2)", uid, keeper.Id);
+    /// <summary>
+    /// Signs out the machine that the game leaves, if it plays it still, so that it does not take it back without signing in
+    /// again. Each machine that the game left before was signed out as it left.
+    /// </summary>
+    /// <param name="holder">The device that held the game until now.</param>
+    public void SignOutLeftMachine(string uid, string holder, Device keeper) =>
+        sql.Run("DELETE FROM sign_ins WHERE device_id = (SELECT id FROM devices WHERE id = $2 AND uid = $1 AND id <> $3)", uid, holder, keeper.Id);
 
     public bool HasProved(Device device, string? id) =>
         sql.Number("SELECT count(*) FROM sign_ins WHERE device_id = $1 AND CAST(identity_id AS TEXT) = $2", device.Id, id) > 0;
 
-    /// <summary>The games that are linked to an id which this device has proved, the best first.</summary>
-    public List<Account> LinkedAccounts(Device device, int limit) => sql.All(
-        """
-        WITH proved AS (SELECT CAST(identity_id AS TEXT) FROM sign_ins WHERE device_id = $1)
-        SELECT record FROM accounts WHERE social_id IN proved OR games_id IN proved ORDER BY dragon_points DESC LIMIT $2
-        """,
-        ReadRecord, device.Id, limit);
+    /// <summary>
+    /// The listed games that are linked to an id which this device has proved, the best first. Each index gives its best
+    /// of each id, one for each service at most, so however many games share an id only these are read, and of each only
+    /// what the list shows, which is kept beside its record.
+    /// </summary>
+    public List<Listed> LinkedGames(Device device, int limit)
+    {
+        var proved = sql.All("SELECT DISTINCT CAST(identity_id AS TEXT) FROM sign_ins WHERE device_id = $1", row => row.GetString(0), device.Id);
+        return proved.Count == 0 ? [] : sql.All(
+            """
+            SELECT uid, dragon_points, pearls, last_played, resting FROM accounts WHERE uid IN (
+                SELECT uid FROM (SELECT uid FROM accounts WHERE social_id = $1 AND listed = 1 ORDER BY dragon_points DESC, uid DESC LIMIT $3)
+                UNION SELECT uid FROM (SELECT uid FROM accounts WHERE games_id = $1 AND listed = 1 ORDER BY dragon_points DESC, uid DESC LIMIT $3)
+                UNION SELECT uid FROM (SELECT uid FROM accounts WHERE social_id = $2 AND listed = 1 ORDER BY dragon_points DESC, uid DESC LIMIT $3)
+                UNION SELECT uid FROM (SELECT uid FROM accounts WHERE games_id = $2 AND listed = 1 ORDER BY dragon_points DESC, uid DESC LIMIT $3))
+            ORDER BY dragon_points DESC, uid DESC LIMIT $3
+            """,
+            row => new Listed(row.GetString(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetBoolean(4)), proved[0], proved[^1], limit);
+    }
+
+    /// <summary>The player has a friend who accepted, found by the entry's type: the invites that strangers sent are never read.</summary>
+    public bool HasMutualFriend(string uid) =>
+        sql.Number("SELECT EXISTS (SELECT 1 FROM friends WHERE uid = $1 AND type = $2)", uid, (int)Friendship.Mutual) == 1;
 
     static (string Uid, Friendship Type) ReadFriend(SqliteDataReader row) => (row.GetString(0), (Friendship)row.GetInt32(1));
 
     static Identity ReadIdentity(SqliteDataReader row) => new(row.GetString(0), row.GetString(1), row.GetString(2));
 }
+
+/// <summary>What the restore list shows of a game.</summary>
+sealed record Listed(string Uid, int DragonPoints, int Pearls, int LastPlayed, bool Resting);

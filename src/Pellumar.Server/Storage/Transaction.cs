@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Microsoft.Data.Sqlite;
 
 namespace Pellumar.Server;
@@ -33,6 +34,11 @@ sealed partial class Transaction(Sql sql, AccountCache cache)
         _editing.Add(account.Uid, (account, default));
     }
 
+    /// <summary>How the game stands in the device's line of games, as <see cref="ReadAccount"/> would tell.</summary>
+    public InLine? ReadInLine(string uid) => _editing.TryGetValue(uid, out var open)
+        ? new InLine(open.Account.ActiveDevice, open.Account.FormerGames)
+        : sql.One("SELECT record FROM accounts WHERE uid = $1", row => ReadRecord(row, AccountJson.Default.InLine), uid);
+
     public string? FindUidByNickname(string nickname) => sql.Text("SELECT uid FROM accounts WHERE nickname_key = $1", Fold(nickname));
 
     public void SaveAccounts()
@@ -40,13 +46,51 @@ sealed partial class Transaction(Sql sql, AccountCache cache)
         foreach (var (account, before) in _editing.Values)
         {
             byte[] record = JsonSerializer.SerializeToUtf8Bytes(account, AccountJson.Default.Account);
-            sql.Run("UPDATE accounts SET record = $2 WHERE uid = $1", account.Uid, record);
+            sql.Run(
+                "UPDATE accounts SET record = $2, pearls = $3, last_played = $4, resting = $5 WHERE uid = $1",
+                account.Uid, record, account.Pearls, account.LastPlayed, account.Resting);
             if (Listing.Of(account) is var listing && listing != before)
             {
                 sql.Run(
-                    "UPDATE accounts SET nickname_key = $2, social_id = $3, games_id = $4, dragon_points = $5 WHERE uid = $1",
-                    account.Uid, listing.NicknameKey, listing.SocialId, listing.GamesId, listing.DragonPoints);
+                    "UPDATE accounts SET nickname_key = $2, social_id = $3, games_id = $4, dragon_points = $5, fresh = $6 WHERE uid = $1",
+                    account.Uid, listing.NicknameKey, listing.SocialId, listing.GamesId, listing.DragonPoints, listing.Fresh);
                 MoveOnBoard(before.Score, listing.Score);
+                Relist(sql, account.Uid);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the restore list shows the game: unless it is fresh, or with a friend that the player made or invited. An invite
+    /// that a stranger sent is nothing that the player did. Kept beside the listing wherever either changes.
+    /// </summary>
+    static void Relist(Sql sql, string uid) => sql.Run(
+        "UPDATE accounts SET listed = NOT fresh OR EXISTS (SELECT 1 FROM friends WHERE friends.uid = $1 AND type IN ($2, $3)) WHERE uid = $1",
+        uid, (int)Friendship.InviteSent, (int)Friendship.Mutual);
+
+    /// <summary>
+    /// For the step of the schema that brings in <see cref="Listing.Fresh"/> and what the restore list shows beside each
+    /// record: each record is read once.
+    /// </summary>
+    public static void ListAll(Sql sql)
+    {
+        foreach (object?[] columns in sql.All("SELECT record FROM accounts", Columns).OfType<object?[]>())
+        {
+            sql.Run("UPDATE accounts SET fresh = $2, pearls = $3, last_played = $4, resting = $5 WHERE uid = $1", columns);
+            Relist(sql, (string)columns[0]!);
+        }
+
+        // A damaged record keeps the defaults, and restoring it fails as reading it did.
+        static object?[]? Columns(SqliteDataReader row)
+        {
+            try
+            {
+                var account = ReadRecord(row);
+                return [account.Uid, Listing.Of(account).Fresh, account.Pearls, account.LastPlayed, account.Resting];
+            }
+            catch (StoreUnavailableException)
+            {
+                return null;
             }
         }
     }
@@ -72,11 +116,14 @@ sealed partial class Transaction(Sql sql, AccountCache cache)
 
     static string Fold(string name) => name.ToUpperInvariant();
 
-    static Account ReadRecord(SqliteDataReader row)
+    static Account ReadRecord(SqliteDataReader row) => ReadRecord(row, AccountJson.Default.Account);
+
+    /// <summary>The first column's record, or as much of it as the type holds: the rest is passed by unread.</summary>
+    static T ReadRecord<T>(SqliteDataReader row, JsonTypeInfo<T> type)
     {
         try
         {
-            return JsonSerializer.Deserialize((byte[])row[0], AccountJson.Default.Account) ?? throw new JsonException();
+            return JsonSerializer.Deserialize((byte[])row[0], type) ?? throw new JsonException();
         }
         catch (Exception e) when (e is JsonException or FormatException)
         {
@@ -84,11 +131,16 @@ sealed partial class Transaction(Sql sql, AccountCache cache)
         }
     }
 
-    /// <summary>What accounts are looked up by. It has columns and indexes of its own, which a tick seldom has to touch.</summary>
-    readonly record struct Listing(string? NicknameKey, string? SocialId, string? GamesId, int DragonPoints)
+    /// <summary>
+    /// What accounts are looked up by. It has columns and indexes of its own, which a tick seldom has to touch. A new row
+    /// stands for the default: no names, no points, and not fresh.
+    /// </summary>
+    /// <param name="Fresh">The game holds nothing to restore (<see cref="Restoring.NeverPlayed"/>).</param>
+    readonly record struct Listing(string? NicknameKey, string? SocialId, string? GamesId, int DragonPoints, bool Fresh)
     {
-        public static Listing Of(Account account) =>
-            new(account.Nickname is { } name ? Fold(name) : null, account.SocialId, account.GamesId, account.DragonPoints);
+        public static Listing Of(Account account) => new(
+            account.Nickname is { } name ? Fold(name) : null, account.SocialId, account.GamesId, account.DragonPoints,
+            Restoring.NeverPlayed(account));
 
         /// <summary>What the leaderboard counts the game at; none while it is linked to no games id.</summary>
         public int? Score => GamesId is null ? null : DragonPoints;

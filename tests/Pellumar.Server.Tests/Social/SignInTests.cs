@@ -185,6 +185,93 @@ public class SignInTests : ServerTest
         Assert.Equal($"{begun}^0^20^420", (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]);
     }
 
+    /// <summary>
+    /// Games never played that share the id take no places, however they tie on points with real ones, and neither does the
+    /// machine's own game. A database from before games were marked for the list lists the same once it is upgraded.
+    /// </summary>
+    [Fact]
+    public async Task The_restore_list_passes_by_games_never_played_before_it_takes_twenty()
+    {
+        var laptop = await Join("laptop");
+        string id = await Link(laptop, "Ada");
+        await Arrange(laptop, player => (player.Account.DragonPoints, player.Account.Koi[0].Data.Xp) = (5, 1));
+        var real = await LinkedGames(id, 19, game => (game.Koi[0].Data.Xp, game.Pearls, game.LastPlayed, game.Resting) = (1, 33, Server.Now - 60, true));
+        var befriended = await LinkedGames(id, 1);
+        await LinkedGames(id, 20);
+        await Server.Running.Store.RunAsync(store => store.SetFriendship(befriended[0], laptop.Uid, Friendship.InviteSent));
+
+        string list = (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]!;
+        Assert.Equal(real.Concat(befriended).Order(), list.Split('~').Select(entry => entry.Split('^')[0]).Order());
+        Assert.Contains($"{real[0]}^0^33^60^1", list.Split('~'));
+
+        await Server.Running.DisposeAsync();
+        using (var sql = new Sql(Path.Combine(Server.Folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
+        {
+            sql.RewindTo(OldDatabase.ListingKept - 1);
+        }
+
+        await Server.StartAsync();
+        laptop.Root = Server.Running.RootUrl;
+        Assert.Equal(list, (await laptop.Ask("GetGamesMatchingSocialIDs"))["list"]);
+    }
+
+    /// <summary>Games of a new machine's first start, linked to the id; each may be changed first.</summary>
+    Task<List<string>> LinkedGames(string id, int count, Action<Account>? change = null) => Server.Running.Store.RunAsync(store =>
+        Enumerable.Range(0, count).Select(_ =>
+        {
+            var game = GameStart.NewPlayer(Device.NewUid(), store, Server.Running.World).Account;
+            game.SocialId = id;
+            change?.Invoke(game);
+            return game.Uid;
+        }).ToList());
+
+    /// <summary>
+    /// A machine goes back through its newest ten games, its own among them, and no further, so that what a start or a restore
+    /// reads stays bounded however many games it has restored.
+    /// </summary>
+    [Theory]
+    [InlineData(9, "2")]
+    [InlineData(10, "1")]
+    public async Task A_machine_goes_back_through_its_newest_ten_games(int restored, string told)
+    {
+        var laptop = await Join("laptop");
+        string own = laptop.Uid;
+        string id = await Link(laptop, "Ada");
+        var games = await LinkedGames(id, restored, game => game.Koi[0].Data.Xp = 1);
+        foreach (string game in games)
+        {
+            Assert.Equal("ok", (await laptop.Restore(game)).Result);
+        }
+
+        await Server.Running.Store.RunAsync(store => games.ForEach(game => store.EditAccount(game)!.ActiveDevice = "elsewhere"));
+        var start = await laptop.Start();
+        Assert.Equal(told, start["restoredElsewhere"]);
+        Assert.Equal(told == "2", await Played(laptop) == own);
+    }
+
+    /// <summary>A game remembers whence the ten machines that restored it last came, so its record stays small however many do.</summary>
+    [Fact]
+    public async Task A_game_that_many_machines_restore_remembers_whence_the_last_ten_came()
+    {
+        string shared = Game.Uid;
+        await Link(Game, "Ada");
+        var machines = new List<WireGame>();
+        for (int i = 0; i < 12; i++)
+        {
+            var machine = await Join($"machine{i}");
+            await AskAccount(machine, "sign-in", "Ada", Passphrase);
+            Assert.Equal("ok", (await machine.Restore(shared)).Result);
+            machines.Add(machine);
+        }
+
+        var remembered = (await Record()).FormerGames!;
+        Assert.Equal(machines[2..].Select(machine => machine.DeviceId), remembered.Keys);
+        var last = machines[^1];
+        await AskAccount(Game, "sign-in", "Ada", Passphrase);
+        await Game.Restore(shared);
+        Assert.Equal(("2", remembered[last.DeviceId]), ((await last.Start())["restoredElsewhere"], await Played(last)));
+    }
+
     [Fact]
     public async Task A_household_that_restores_back_and_forth_always_plays_and_makes_one_new_game_at_most()
     {

@@ -12,6 +12,9 @@ static class OldDatabase
     /// <summary>Invites keep their turns, and the leaderboard its counts by score, from this version on.</summary>
     public const int TurnsKept = 9;
 
+    /// <summary>Each game says beside its record whether and how the restore list shows it from this version on.</summary>
+    public const int ListingKept = 10;
+
     /// <summary>What takes each step out, by the version that it brought.</summary>
     static readonly Dictionary<int, string> Undo = new()
     {
@@ -27,6 +30,13 @@ static class OldDatabase
             DROP TABLE tallies; DROP TABLE support_writers; DROP TABLE error_reporters; DROP INDEX error_reports_by_device;
             """,
         [TurnsKept] = "DROP INDEX friends_by_turn; DROP INDEX friends_by_address; ALTER TABLE friends DROP COLUMN turn; DROP TABLE board_counts;",
+        [ListingKept] = """
+            DROP INDEX accounts_listed_by_social_id; DROP INDEX accounts_listed_by_games_id;
+            ALTER TABLE accounts DROP COLUMN fresh; ALTER TABLE accounts DROP COLUMN listed; ALTER TABLE accounts DROP COLUMN pearls;
+            ALTER TABLE accounts DROP COLUMN last_played; ALTER TABLE accounts DROP COLUMN resting;
+            CREATE INDEX accounts_by_social_id ON accounts (social_id) WHERE social_id IS NOT NULL;
+            CREATE INDEX accounts_by_games_id ON accounts (games_id) WHERE games_id IS NOT NULL;
+            """,
     };
 
     /// <summary>Takes the database back to the version given, with the rows that it holds.</summary>
