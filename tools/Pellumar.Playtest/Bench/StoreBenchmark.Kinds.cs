@@ -17,17 +17,9 @@ sealed partial class StoreBenchmark
     /// </summary>
     static readonly Dictionary<string, string> Reasons = new()
     {
-        ["tick with a link"] = $"reads the {LinkedGames:N0} games linked to the id, to offer the best 20",
-        ["friends list"] = "ranks all the player's invites, some 30,000, by address to show 25, and reads the 74 records shown",
-        ["friend invite"] = "reads all the player's friends and invites, some 30,000, to count the friends",
-        ["friend accept"] = "reads all the player's friends and invites, some 30,000, to count the friends",
-        ["restore list"] = $"reads the {LinkedGames:N0} games linked to the id, to list the best 20",
-        ["restore"] = $"signs out the {MachinesOfOneGame:N0} machines that played the game",
-        ["support history"] = $"reads the {HistoryMessages} messages of {SupportDesk.MaxMessageBytes:N0} bytes that it shows",
-        ["support message"] = $"reads the sender's {HistoryMessages} messages of {SupportDesk.MaxMessageBytes:N0} bytes for a repost, and counts the {Transaction.UnansweredKept:N0} unanswered by player",
-        ["error report"] = $"counts all {Transaction.ErrorReportsKept} reports by device, which no index holds",
-        ["account/friends"] = "reads all the player's friends and invites, some 30,000, to find the 49 friends, and their records",
-        ["account/leaderboard"] = "reads the 50 leaders' records, and counts the games ranked above the player: some 30,000",
+        ["friends list"] = "reads the name, icon and score of each player that it shows: 74 here, 5 at the empty server",
+        ["support history"] = $"reads the {HistoryMessages} messages of {SupportDesk.MaxMessageBytes:N0} bytes that it shows; of a player who has not been answered, 10 at most",
+        ["account/friends"] = "reads the nickname and the name's id of each friend that it shows: 49 here, 4 at the empty server",
     };
 
     /// <param name="Send">Sends one, and gives the result that it was answered with.</param>
