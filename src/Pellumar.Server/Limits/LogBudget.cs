@@ -48,7 +48,10 @@ sealed class LogBudget(TimeProvider clock)
     {
         Written,
 
-        /// <summary>Longer than <see cref="MostAtOnce"/>, and written cut to the room there is, as <see cref="LogBudget.Cut(string, string, int, int)"/> cuts it.</summary>
+        /// <summary>
+        /// Longer than <see cref="MostAtOnce"/> with its note, and written cut to the room there is, as
+        /// <see cref="LogBudget.Cut(string, string, int, int)"/> cuts it.
+        /// </summary>
         Cut,
 
         /// <summary>Left out, and the first since the log was last full: <see cref="Full"/> is written in its place.</summary>
@@ -78,7 +81,8 @@ sealed class LogBudget(TimeProvider clock)
             Refill();
             note = _leftOut == 0 ? "" : $" ({_leftOut} lines before it, {_leftOutBytes} bytes, were not logged, as the log had written its most for a minute)";
             room = (int)_room - ForFull - note.Length;
-            if (bytes <= room || (bytes > MostAtOnce && room >= LeastCut))
+            // A line that the note about those left out would keep from fitting even an idle log could never be written whole.
+            if (bytes <= room || (bytes > MostAtOnce - note.Length && room >= LeastCut))
             {
                 room = Math.Min(bytes, room);
                 _room -= room + note.Length;

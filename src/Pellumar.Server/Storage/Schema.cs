@@ -103,7 +103,7 @@ static class Schema
         "ALTER TABLE known_devices ADD COLUMN slow_try_spent INTEGER NOT NULL DEFAULT 0;",
 
         // What pushing out needs, kept beside the rows by triggers, so that a new message or report finds it in one lookup
-        // however many wait, and whoever writes the tables (the server, the support desk's command, the owner by hand) keeps it
+        // however many wait, and whoever writes the tables (the server, the support desk's command, an owner who deletes rows by hand) keeps it
         // true: each player's messages, how many of them await an answer and the first of those; each device's reports and
         // its first; and the totals. It is built from the rows already there.
         """

@@ -41,11 +41,11 @@ sealed partial class Transaction
     /// <param name="address">Whence an invite received was sent, as <see cref="Senders.AddressOf"/> counts it.</param>
     /// <remarks>
     /// An invite received takes the turn after the last of those from its address that wait for the player, which one lookup
-    /// finds. Answering an invite leaves the others their turns: an address whose invites the player has answered has had
-    /// those turns, and its next waits behind the other addresses' invites of the same turns.
+    /// finds. One that stops waiting gives its turn to the next from its address (<see cref="PassTurnOn"/>).
     /// </remarks>
     public void SetFriendship(string uid, string friendUid, Friendship type, int since = 0, string address = "")
     {
+        PassTurnOn(uid, friendUid);
         sql.Run(
             """
             REPLACE INTO friends (uid, friend_uid, type, since, address, turn) VALUES ($1, $2, $3, $4, $5, CASE $3 WHEN $6 THEN 1 + coalesce(
@@ -57,8 +57,30 @@ sealed partial class Transaction
 
     public void RemoveFriend(string uid, string friendUid)
     {
+        PassTurnOn(uid, friendUid);
         sql.Run("DELETE FROM friends WHERE uid = $1 AND friend_uid = $2", uid, friendUid);
         Relist(sql, uid);
+    }
+
+    /// <summary>
+    /// An invite received that stops waiting, answered or sent again, gives its turn to the next that waits from its address,
+    /// so that the first that waits from each address always has the first turn: strangers at fewer addresses than the list
+    /// shows cannot hide it, whatever the player has answered. The later ones keep their turns, which one write would not
+    /// renumber.
+    /// </summary>
+    void PassTurnOn(string uid, string friendUid)
+    {
+        if (sql.One(
+            "SELECT address, turn FROM friends WHERE uid = $1 AND friend_uid = $2 AND type = $3",
+            row => (Address: row.GetString(0), Turn: row.GetInt32(1)), uid, friendUid, (int)Friendship.InviteReceived) is ({ } address, var turn))
+        {
+            sql.Run(
+                """
+                UPDATE friends SET turn = $4 WHERE uid = $1 AND friend_uid = (
+                    SELECT friend_uid FROM friends WHERE uid = $1 AND type = $2 AND address = $3 AND turn > $4 ORDER BY turn LIMIT 1)
+                """,
+                uid, (int)Friendship.InviteReceived, address, turn);
+        }
     }
 
     /// <summary>None when the name is taken.</summary>

@@ -159,6 +159,23 @@ public class LogTests : ServerTest
         Assert.Contains("(1 lines before it", lines[4], StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// A line that an idle log would take alone, but not with the note that counts the lines left out before it, is cut to
+    /// the room beside the note, not left out for as long as lines are.
+    /// </summary>
+    [Fact]
+    public void A_line_that_fits_an_idle_log_only_without_the_note_before_it_is_cut()
+    {
+        var budget = new LogBudget(Server);
+        Assert.Equal(LogBudget.Verdict.Written, budget.Take(LogBudget.MostAtOnce, out _, out _));
+        Assert.Equal(LogBudget.Verdict.ToldFull, budget.Take(500, out _, out _));
+        Server.Pass(60);
+
+        Assert.Equal(LogBudget.Verdict.Cut, budget.Take(LogBudget.MostAtOnce - 20, out string note, out int room));
+        Assert.StartsWith(" (1 lines before it", note, StringComparison.Ordinal);
+        Assert.Equal(LogBudget.MostAtOnce - note.Length, room);
+    }
+
     sealed class Lines(List<string> lines) : ILoggerProvider, ILogger
     {
         public ILogger CreateLogger(string category) => this;

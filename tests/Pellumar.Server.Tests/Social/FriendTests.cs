@@ -131,12 +131,12 @@ public class FriendTests : ServerTest
     }
 
     /// <summary>
-    /// Each invite keeps the turn that it took from its address as it came, while the player answers others. Those that wait
-    /// show each address's next in turn, and an address whose invites the player has answered has had those turns: a newcomer's
-    /// first invite goes ahead of them, and a flood's newest waits behind its earlier ones.
+    /// An invite that the player answers gives its turn to the next from its address, so the first that waits from each
+    /// address goes in the first turn, beside a newcomer's; the later ones keep the turns that they came with, and a flood's
+    /// newest waits behind its earlier ones.
     /// </summary>
     [Fact]
-    public async Task Answered_invites_leave_the_others_their_turns()
+    public async Task An_answered_invite_gives_its_turn_to_the_next_from_its_address()
     {
         var cedar = await Join("c", "Cedar");
         async Task<WireGame> Stranger(string address, string name)
@@ -161,7 +161,9 @@ public class FriendTests : ServerTest
         flood.Add(await Stranger("127.0.0.2", "x30"));
 
         var listed = (await cedar.AskDirectly("GetServerFriendsData")).Json("friends").Each("uid");
-        Assert.Equal([few[0].Uid, newcomer.Uid, .. few[1..].Select(game => game.Uid), .. flood[10..30].Select(game => game.Uid)], listed);
+        Assert.Equal(
+            [few[0].Uid, flood[10].Uid, few[1].Uid, newcomer.Uid, .. few[2..].Select(game => game.Uid), .. flood[11..30].Select(game => game.Uid)],
+            listed);
     }
 
     [Fact]
