@@ -20,6 +20,8 @@ sealed partial class StoreBenchmark
         ["friends list"] = "reads the name, icon and score of each player that it shows: 74 here, 5 at the empty server",
         ["support history"] = $"reads the {HistoryMessages} messages of {SupportDesk.MaxMessageBytes:N0} bytes that it shows; of a player who has not been answered, 10 at most",
         ["account/friends"] = "reads the nickname and the name's id of each friend that it shows: 49 here, 4 at the empty server",
+        ["account/leaderboard"] = "reads the name, icon and score of each of the 50 leaders, and some 32 places of the board's tree for the player's rank",
+        ["restore"] = "signs out the machine that the game leaves, walks the machine's line of ten games at most, and starts the game",
     };
 
     /// <param name="Send">Sends one, and gives the result that it was answered with.</param>
