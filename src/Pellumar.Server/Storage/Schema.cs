@@ -210,6 +210,17 @@ static class Schema
             CREATE INDEX accounts_listed_by_games_id ON accounts (games_id, listed, dragon_points, uid) WHERE games_id IS NOT NULL;
             """,
             Transaction.ListAll),
+
+        // A friends list and the leaderboard show each game's nickname and icon beside its score and when it was played,
+        // without reading its record.
+        """
+        ALTER TABLE accounts ADD COLUMN nickname TEXT;
+        ALTER TABLE accounts ADD COLUMN icon TEXT;
+        UPDATE accounts SET
+                nickname = json_extract(CAST(record AS TEXT), '$.Nickname'),
+                icon = json_extract(CAST(record AS TEXT), '$.Icon')
+            WHERE json_valid(CAST(record AS TEXT));
+        """,
     ];
 
     /// <summary>Statements, and then what only code can build from the rows already there.</summary>

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Pellumar.Server;
@@ -9,15 +8,10 @@ sealed record Face(string Uid, string? Nickname, string? Icon, string? SocialId,
 sealed partial class Transaction
 {
     /// <summary>
-    /// The members of a record that a list shows, read out in the query: a list reads dozens of records, and each whole would
-    /// cost several times as much. A record that is no JSON reads as damaged, as it does whole.
+    /// What a list shows of a game, kept beside its record whenever that is saved: a list reads dozens of games, and reading
+    /// each record would cost many times as much.
     /// </summary>
-    const string FaceColumns = $"""
-        uid, json_valid({Json}), CASE WHEN json_valid({Json}) THEN json_extract({Json}, '$.Nickname', '$.Icon', '$.LastPlayed') END,
-        social_id, dragon_points
-        """;
-
-    const string Json = "CAST(record AS TEXT)";
+    const string FaceColumns = "uid, nickname, icon, social_id, dragon_points, last_played";
 
     public Face? FaceOf(string uid) => _editing.TryGetValue(uid, out var open)
         ? FaceOf(open.Account)
@@ -30,16 +24,6 @@ sealed partial class Transaction
     public static Face FaceOf(Account account) =>
         new(account.Uid, account.Nickname, account.Icon, account.SocialId, account.DragonPoints, account.LastPlayed);
 
-    static Face ReadFace(SqliteDataReader row)
-    {
-        if (row.GetInt32(1) != 1)
-        {
-            throw new StoreUnavailableException("An account's record is damaged.");
-        }
-
-        var shown = JsonElement.Parse(row.GetString(2));
-        return new(row.GetString(0), Text(shown[0]), Text(shown[1]), row[3] as string, row.GetInt32(4), shown[2].ValueKind == JsonValueKind.Number ? shown[2].GetInt32() : 0);
-
-        static string? Text(JsonElement value) => value.ValueKind == JsonValueKind.String ? value.GetString() : null;
-    }
+    static Face ReadFace(SqliteDataReader row) =>
+        new(row.GetString(0), row[1] as string, row[2] as string, row[3] as string, row.GetInt32(4), row.GetInt32(5));
 }

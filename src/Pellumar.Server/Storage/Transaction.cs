@@ -47,8 +47,8 @@ sealed partial class Transaction(Sql sql, AccountCache cache)
         {
             byte[] record = JsonSerializer.SerializeToUtf8Bytes(account, AccountJson.Default.Account);
             sql.Run(
-                "UPDATE accounts SET record = $2, pearls = $3, last_played = $4, resting = $5 WHERE uid = $1",
-                account.Uid, record, account.Pearls, account.LastPlayed, account.Resting);
+                "UPDATE accounts SET record = $2, pearls = $3, last_played = $4, resting = $5, nickname = $6, icon = $7 WHERE uid = $1",
+                account.Uid, record, account.Pearls, account.LastPlayed, account.Resting, account.Nickname, account.Icon);
             if (Listing.Of(account) is var listing && listing != before)
             {
                 sql.Run(

@@ -15,6 +15,9 @@ static class OldDatabase
     /// <summary>Each game says beside its record whether and how the restore list shows it from this version on.</summary>
     public const int ListingKept = 10;
 
+    /// <summary>Each game's nickname and icon are kept beside its record from this version on.</summary>
+    public const int FacesKept = 11;
+
     /// <summary>What takes each step out, by the version that it brought.</summary>
     static readonly Dictionary<int, string> Undo = new()
     {
@@ -37,6 +40,7 @@ static class OldDatabase
             CREATE INDEX accounts_by_social_id ON accounts (social_id) WHERE social_id IS NOT NULL;
             CREATE INDEX accounts_by_games_id ON accounts (games_id) WHERE games_id IS NOT NULL;
             """,
+        [FacesKept] = "ALTER TABLE accounts DROP COLUMN nickname; ALTER TABLE accounts DROP COLUMN icon;",
     };
 
     /// <summary>Takes the database back to the version given, with the rows that it holds.</summary>

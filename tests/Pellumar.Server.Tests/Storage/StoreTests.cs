@@ -192,6 +192,26 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(ranks, await upgraded.RunAsync(transaction => Enumerable.Range(-1, 100).Select(transaction.RankOf).ToList()));
     }
 
+    /// <summary>A database from before each game's nickname and icon were kept beside its record shows them as the record holds them.</summary>
+    [Fact]
+    public async Task A_database_from_before_faces_were_kept_shows_them_as_its_records_hold_them()
+    {
+        await _store.RunAsync(transaction =>
+        {
+            var account = transaction.EditAccount("a")!;
+            (account.Nickname, account.Icon) = ("Willow", "3^000000^FFFFFF");
+        });
+        _store.Dispose();
+        using (var sql = new Sql(Path.Combine(_folder, Store.FileName), Microsoft.Data.Sqlite.SqliteOpenMode.ReadWrite))
+        {
+            sql.RewindTo(OldDatabase.FacesKept - 1);
+        }
+
+        using var upgraded = Store.Open(_folder);
+        var face = await upgraded.RunAsync(transaction => transaction.FaceOf("a"));
+        Assert.Equal(("Willow", "3^000000^FFFFFF"), (face?.Nickname, face?.Icon));
+    }
+
     [Fact]
     public async Task A_new_database_is_for_its_owner_alone()
     {
